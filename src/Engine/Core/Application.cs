@@ -1,0 +1,110 @@
+namespace Engine;
+
+/// <summary>Application-wide facts and events raised by the host.</summary>
+public static class Application
+{
+    /// <summary>The desktop runs the phone build's logic, so the platform reports Android by default.</summary>
+    public static RuntimePlatform Platform { get; set; } = RuntimePlatform.Android;
+
+    public static bool IsMobilePlatform => Platform is RuntimePlatform.Android or RuntimePlatform.IPhonePlayer;
+
+    public static bool IsEditor => false;
+
+    public static string Version { get; set; } = "1.0.0";
+
+    public static string ProductName { get; set; } = "Kindred Parts";
+
+    public static string Identifier { get; set; } = "com.kindredparts.game";
+
+    public static int TargetFrameRate { get; set; } = 60;
+
+    public static bool IsFocused { get; internal set; } = true;
+
+    public static bool IsPaused { get; internal set; }
+
+    public static bool IsQuitting { get; internal set; }
+
+    public static bool RunInBackground { get; set; }
+
+    /// <summary>The operating system's language as an English name ("English", "Russian"...).</summary>
+    public static string SystemLanguage { get; set; } = "English";
+
+    public static string PersistentDataPath => Storage.DataPaths.PersistentDataPath;
+
+    public static string TemporaryCachePath => Storage.DataPaths.TemporaryCachePath;
+
+    public static event Action<bool> FocusChanged;
+
+    public static event Action<bool> PauseChanged;
+
+    public static event Action Quitting;
+
+    /// <summary>Asks the host to end the run after the current frame.</summary>
+    public static void Quit() => QuitRequested = true;
+
+    public static bool QuitRequested { get; internal set; }
+
+    /// <summary>Opens an http(s) address in the user's browser through the host; anything else is refused.</summary>
+    public static void OpenURL(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Warning($"OpenURL refused a non-http address: {url}");
+            return;
+        }
+        LastOpenedUrl = uri.ToString();
+        UrlOpener?.Invoke(uri);
+    }
+
+    public static string LastOpenedUrl { get; private set; }
+
+    /// <summary>Set by the desktop host to actually launch a browser.</summary>
+    public static Action<Uri> UrlOpener { get; set; }
+
+    internal static void RaiseFocus(bool focused)
+    {
+        IsFocused = focused;
+        SafeInvoke(FocusChanged, focused);
+    }
+
+    internal static void RaisePause(bool paused)
+    {
+        IsPaused = paused;
+        SafeInvoke(PauseChanged, paused);
+    }
+
+    internal static void RaiseQuitting()
+    {
+        IsQuitting = true;
+        if (Quitting == null) return;
+        foreach (Action handler in Quitting.GetInvocationList())
+        {
+            try { handler(); }
+            catch (Exception ex) { Log.Exception(ex, "Application.Quitting handler"); }
+        }
+    }
+
+    private static void SafeInvoke(Action<bool> evt, bool value)
+    {
+        if (evt == null) return;
+        foreach (Action<bool> handler in evt.GetInvocationList())
+        {
+            try { handler(value); }
+            catch (Exception ex) { Log.Exception(ex, "Application event handler"); }
+        }
+    }
+
+    internal static void Reset()
+    {
+        FocusChanged = null;
+        PauseChanged = null;
+        Quitting = null;
+        IsFocused = true;
+        IsPaused = false;
+        IsQuitting = false;
+        QuitRequested = false;
+        Platform = RuntimePlatform.Android;
+        TargetFrameRate = 60;
+        LastOpenedUrl = null;
+    }
+}

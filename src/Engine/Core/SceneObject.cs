@@ -1,0 +1,137 @@
+namespace Engine;
+
+/// <summary>An object placed in a scene: a transform, a list of components and an active flag.</summary>
+public sealed class SceneObject : EngineObject
+{
+    internal readonly List<SceneComponent> Components = new();
+    private bool _activeSelf = true;
+
+    /// <summary>Creates a root object in the active scene (or under <paramref name="parent"/>).</summary>
+    public SceneObject(string name = "SceneObject", Transform parent = null)
+    {
+        Name = name;
+        Transform = new Transform(this);
+        var world = EngineWorld.Current;
+        world.Scenes.AddRoot(this, world.Scenes.ActiveScene);
+        if (parent != null) Transform.SetParent(parent, false);
+        world.OnObjectCreated(this);
+    }
+
+    public Transform Transform { get; }
+
+    public string Tag { get; set; } = "Untagged";
+
+    /// <summary>Physics and rendering layer, 0..31.</summary>
+    public int Layer { get; set; }
+
+    public Scene Scene { get; internal set; }
+
+    public bool ActiveSelf => _activeSelf;
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            if (!_activeSelf || IsDestroyed) return false;
+            var parent = Transform.Parent;
+            return ReferenceEquals(parent, null) || parent.SceneObject.ActiveInHierarchy;
+        }
+    }
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value || IsDestroyed) return;
+        bool wasActive = ActiveInHierarchy;
+        _activeSelf = value;
+        bool isActive = ActiveInHierarchy;
+        if (wasActive != isActive) EngineWorld.Current.OnActiveInHierarchyChanged(this, isActive);
+    }
+
+    public T AddComponent<T>() where T : SceneComponent, new() => (T)AddComponent(new T());
+
+    public SceneComponent AddComponent(Type type) => AddComponent((SceneComponent)Activator.CreateInstance(type));
+
+    private SceneComponent AddComponent(SceneComponent component)
+    {
+        if (IsDestroyed) throw new InvalidOperationException($"Cannot add {component.GetType().Name} to destroyed object '{Name}'");
+        component.Attach(this);
+        Components.Add(component);
+        EngineWorld.Current.OnComponentAdded(component);
+        return component;
+    }
+
+    public T GetComponent<T>() where T : class
+    {
+        var list = Components;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is T t && !list[i].IsDestroyed) return t;
+        return null;
+    }
+
+    public SceneComponent GetComponent(Type type)
+    {
+        foreach (var c in Components)
+            if (type.IsInstanceOfType(c) && !c.IsDestroyed) return c;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>();
+        return component != null;
+    }
+
+    public T[] GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in Components)
+            if (c is T t && !c.IsDestroyed) list.Add(t);
+        return list.ToArray();
+    }
+
+    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            var found = Transform.GetChild(i).SceneObject.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        CollectInChildren(list, includeInactive);
+        return list.ToArray();
+    }
+
+    internal void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return;
+        foreach (var c in Components)
+            if (c is T t && !c.IsDestroyed) list.Add(t);
+        for (int i = 0; i < Transform.ChildCount; i++)
+            Transform.GetChild(i).SceneObject.CollectInChildren(list, includeInactive);
+    }
+
+    public T GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; !ReferenceEquals(t, null); t = t.Parent)
+        {
+            var found = t.SceneObject.GetComponent<T>();
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Finds a live object by name in every loaded scene (slow: for set-up code only).</summary>
+    public static SceneObject Find(string name) => EngineWorld.Current.Scenes.FindByName(name);
+
+    public static SceneObject FindWithTag(string tag) => EngineWorld.Current.Scenes.FindByTag(tag);
+}

@@ -1,0 +1,37 @@
+namespace Engine.Hosting;
+
+/// <summary>Command-line options shared by the desktop and headless runs.</summary>
+public sealed class HostOptions
+{
+    public string DataDir { get; set; }
+    public bool Headless { get; set; }
+    public int? Frames { get; set; }
+    public string Screenshot { get; set; }
+    public int Seed { get; set; }
+    public string FirstScene { get; set; } = "InitScene";
+
+    /// <summary>Parses --data-dir DIR, --headless, --frames N, --screenshot FILE, --seed N, --scene NAME.</summary>
+    public static HostOptions Parse(string[] args)
+    {
+        var o = new HostOptions();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
+            switch (args[i])
+            {
+                case "--data-dir": o.DataDir = Next(); break;
+                case "--headless": o.Headless = true; break;
+                case "--frames":
+                    o.Frames = int.TryParse(Next(), out var f) && f >= 0 ? f : throw new ArgumentException("--frames takes a whole number");
+                    break;
+                case "--screenshot": o.Screenshot = Next(); break;
+                case "--seed":
+                    o.Seed = int.TryParse(Next(), out var s) ? s : throw new ArgumentException("--seed takes a whole number");
+                    break;
+                case "--scene": o.FirstScene = Next(); break;
+                default: throw new ArgumentException($"Unknown option '{args[i]}'");
+            }
+        }
+        return o;
+    }
+}
