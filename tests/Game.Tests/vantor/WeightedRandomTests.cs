@@ -26,10 +26,9 @@ namespace Game.Tests.Vantor
         [InlineData(float.NaN)]
         public void A_needle_above_a_rounded_down_last_share_still_picks_a_valid_index(float needle)
         {
-            // Shares of ten equal weights add up to slightly less than 1 in single precision.
-            var lookups = WeightedRandom.CalcLookups(Enumerable.Repeat(0.1f, 10).ToArray());
-            int index = WeightedRandom.BinarySearch(needle, lookups);
-            Assert.InRange(index, 0, 9);
+            // Summed shares can end just below 1 in single precision while the random value reaches 1.
+            var lookups = new[] { 0.3f, 0.6f, 0.99999994f };
+            Assert.InRange(WeightedRandom.BinarySearch(needle, lookups), 0, 2);
         }
 
         [Fact]
