@@ -11,8 +11,8 @@ public static class ServiceLocator
     /// <summary>Registers <paramref name="value"/> under T unless T is taken: the first registration wins, silently.</summary>
     public static void SetService<T>(T value)
     {
-        // A null would hold the key and lock out the real service registered after it.
-        if (value is null)
+        // A missing service would hold the key and lock out the real one registered after it.
+        if (value is null || (value is Engine.EngineObject engineObject && !engineObject))
             return;
         ServiceContainer.TryAdd(typeof(T), value);
     }
