@@ -6,7 +6,7 @@ namespace Game.Tests.Core;
 
 public sealed class IdentifierTests : CoreTestBase
 {
-    // Every id the design quotes, so a change to the hash cannot slip through on names not yet in use.
+    // Ids the game and its data already rely on, so a change to the hash cannot slip through on names not yet in use.
     [Theory]
     [InlineData("a", 16731104)]
     [InlineData("A", 14633920)]
