@@ -7,6 +7,12 @@ public static class GameBootstrap
 {
     public const string FirstScene = "InitScene";
 
+    static GameBootstrap()
+    {
+        // Every new host starts the game's static registries afresh (tests boot many hosts in one process).
+        GameHost.StaticsResetting += Core.CoreStatics.Reset;
+    }
+
     /// <summary>Registers the game's scenes, templates and assets with the host's world.</summary>
     public static void Configure(GameHost host)
     {
