@@ -7,5 +7,6 @@ public static class GameContent
     {
         CoreDescriptions.Register();
         InitScene.Register();
+        ProjectSettingsContent.Register();
     }
 }
