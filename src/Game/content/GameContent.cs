@@ -5,6 +5,10 @@ public static class GameContent
 {
     public static void RegisterAll()
     {
+        FrameworkAssets.Register();
+        GameIdentifiers.Register();
+        StaticDataAssets.Register();
+        PlayerAssets.Register();
         CoreDescriptions.Register();
         InitScene.Register();
         ProjectSettingsContent.Register();

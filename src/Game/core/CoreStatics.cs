@@ -12,5 +12,6 @@ internal static class CoreStatics
         ServiceLocator.Reset();
         EventBus.Reset();
         ZEZConfigManager.ResetStatics();
+        BrantelFramework.FrameworkStatics.Reset();
     }
 }
