@@ -19,8 +19,8 @@ public sealed class RenderTexture : Texture
     /// <summary>Depth-buffer bits; 0 draws without depth testing.</summary>
     public int Depth { get; }
 
-    /// <summary>Frame in which a camera last drew into it (0: never).</summary>
-    public int LastRenderedFrame { get; internal set; }
+    /// <summary>Frame in which a camera last drew into it (0: never); set by the renderer.</summary>
+    public int LastRenderedFrame { get; set; }
 
     /// <summary>Changes the size; the backend reallocates the image at its next draw.</summary>
     public void Resize(int width, int height)
