@@ -13,23 +13,14 @@ internal sealed unsafe class MeshLibrary : IDisposable
     public MeshLibrary()
     {
         _meshes[(int)PrimitiveType.Cube] = Raylib.GenMeshCube(1f, 1f, 1f);
-        _meshes[(int)PrimitiveType.Sphere] = Raylib.GenMeshSphere(0.5f, 12, 16);
-        _meshes[(int)PrimitiveType.Cylinder] = Centered(Raylib.GenMeshCylinder(0.5f, 2f, 16), -1f);
+        _meshes[(int)PrimitiveType.Sphere] = MeshBuilder.Sphere(0.5f, 14, 5);
+        _meshes[(int)PrimitiveType.Cylinder] = MeshBuilder.Cylinder(0.5f, 2f, 14);
         _meshes[(int)PrimitiveType.Plane] = Raylib.GenMeshPlane(10f, 10f, 1, 1);
         _meshes[(int)PrimitiveType.Quad] = MeshBuilder.Quad();
-        _meshes[(int)PrimitiveType.Capsule] = MeshBuilder.Capsule(0.5f, 2f, 16, 6);
+        _meshes[(int)PrimitiveType.Capsule] = MeshBuilder.Capsule(0.5f, 2f, 14, 4);
     }
 
     public Raylib_cs.Mesh Get(PrimitiveType type) => _meshes[(int)type];
-
-    // Raylib's cylinder stands on y = 0; ours is centred like every other primitive.
-    private static Raylib_cs.Mesh Centered(Raylib_cs.Mesh mesh, float dy)
-    {
-        var v = mesh.VerticesAs<Vector3>();
-        for (int i = 0; i < v.Length; i++) v[i].Y += dy;
-        Raylib.UpdateMeshBuffer(mesh, 0, mesh.Vertices, mesh.VertexCount * 3 * sizeof(float), 0);
-        return mesh;
-    }
 
     public void Dispose()
     {
