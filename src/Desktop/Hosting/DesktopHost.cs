@@ -1,4 +1,6 @@
+using Desktop.Audio;
 using Desktop.Content;
+using Desktop.Input;
 using Desktop.Rendering;
 using Engine;
 using Engine.Hosting;
@@ -16,6 +18,7 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopOptions _options;
     private GameHost _host;
     private DesktopRenderer _renderer;
+    private RaylibAudioBackend _audio;
     private bool _focused = true;
     private bool _minimized;
 
@@ -44,6 +47,8 @@ public sealed class DesktopHost : IDisposable
         Application.Platform = RuntimePlatform.Android;
         _renderer = new DesktopRenderer();
         _host.World.AddStage(LoopStage.Render, _renderer.RenderFrame);
+        _host.World.InputSource = new RaylibInputSource();
+        _audio = new RaylibAudioBackend(_host.World);
         RenderTestScene.Register();
         RegisterContent?.Invoke(_host);
 
@@ -96,6 +101,7 @@ public sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         _host?.Quit();
+        _audio?.Dispose();
         _renderer?.Dispose();
         _host?.Dispose();
         if (Raylib.IsWindowReady()) Raylib.CloseWindow();

@@ -32,7 +32,8 @@ public sealed class GamepadState
         Array.Copy(Buttons, PreviousButtons, Buttons.Length);
     }
 
-    internal void Clear()
+    /// <summary>Releases every button and centres every stick (a gamepad went away).</summary>
+    public void Clear()
     {
         Array.Clear(Buttons);
         LeftStick = RightStick = Vector2.Zero;
