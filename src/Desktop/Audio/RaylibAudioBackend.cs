@@ -22,8 +22,11 @@ internal sealed unsafe class RaylibAudioBackend : IDisposable
         _system = AudioSystem.Current;
         try
         {
+            AlsaQuiet.Install();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.InitAudioDevice();
             _open = Raylib.IsAudioDeviceReady();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         }
         catch (Exception ex)
         {

@@ -48,7 +48,7 @@ public sealed class DesktopRenderer : IDisposable
 
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RaylibColor.From(rw != null ? SkyColor(rw) : Engine.Color.Black));
-        if (rw != null) DrawScreenCameras(rw, w, h);
+        if (rw == null || !DrawScreenCameras(rw, w, h)) DrawNoCamera(w, h);
         _context.Width = w;
         _context.Height = h;
         ScreenPasses.Draw(_context);
@@ -77,9 +77,17 @@ public sealed class DesktopRenderer : IDisposable
         }
     }
 
-    private void DrawScreenCameras(RenderWorld rw, int w, int h)
+    private void DrawNoCamera(int w, int h)
+    {
+        const string message = "No camera is rendering";
+        var size = Text.Measure(message, 28f);
+        Text.Draw(message, (w - size.X) * 0.5f, (h - size.Y) * 0.5f, 28f, new Engine.Color(1f, 1f, 1f, 0.6f));
+    }
+
+    private bool DrawScreenCameras(RenderWorld rw, int w, int h)
     {
         Gather(rw, targets: false);
+        if (_cameras.Count == 0) return false;
         foreach (var cam in _cameras)
         {
             var r = cam.Rect;
@@ -102,6 +110,7 @@ public sealed class DesktopRenderer : IDisposable
                 Rlgl.Viewport(0, 0, w, h);
             }
         }
+        return true;
     }
 
     private static void Clear(Engine.Camera cam, RenderWorld rw)

@@ -146,6 +146,7 @@ public sealed class ParticleSystem : SceneComponent
     internal void Simulate(float dt)
     {
         if (_paused || !_playing || dt <= 0f) return;
+        if (_particles.Length != Math.Max(1, MaxParticles) || _burstFired.Length != Bursts.Count) EnsureCapacity();
         AgeParticles(dt);
         if (_emitting) EmitOverTime(dt);
         if (!_emitting && _alive == 0) Finish();

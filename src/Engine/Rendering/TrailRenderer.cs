@@ -15,6 +15,8 @@ public sealed class TrailRenderer : Renderer
     private int _head;
     private int _count;
     private float _now;
+    private Vector3 _lastDropped;
+    private bool _hasDropped;
 
     /// <summary>Seconds each point lives.</summary>
     public float Time { get; set; } = 5f;
@@ -50,6 +52,7 @@ public sealed class TrailRenderer : Renderer
     {
         _head = 0;
         _count = 0;
+        _hasDropped = false;
     }
 
     internal void Advance(float now)
@@ -62,11 +65,10 @@ public sealed class TrailRenderer : Renderer
         }
         if (!Emitting) return;
         var pos = Transform.Position;
-        if (_count > 0)
-        {
-            var last = _points[(_head + _count - 1) % Capacity];
-            if (Vector3.DistanceSquared(last, pos) < MinVertexDistance * MinVertexDistance) return;
-        }
+        // Measured from the last dropped point even after it faded, so a resting object leaves nothing.
+        if (_hasDropped && Vector3.DistanceSquared(_lastDropped, pos) < MinVertexDistance * MinVertexDistance) return;
+        _lastDropped = pos;
+        _hasDropped = true;
         if (_count == Capacity)
         {
             _head = (_head + 1) % Capacity;
