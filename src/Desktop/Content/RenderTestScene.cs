@@ -16,7 +16,7 @@ public static class RenderTestScene
     public static void Register()
     {
         SceneManager.Register(Name, _ => Build(6));
-        SceneManager.Register(BenchName, _ => Build(int.Parse(Environment.GetEnvironmentVariable("BENCH_FIGS") ?? "40")));
+        SceneManager.Register(BenchName, _ => Build(40));
     }
 
     public static void Build(int figures)
