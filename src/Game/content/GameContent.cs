@@ -6,6 +6,7 @@ public static class GameContent
     public static void RegisterAll()
     {
         CoreDescriptions.Register();
+        RemoteConfigContent.Register();
         InitScene.Register();
     }
 }
