@@ -1,0 +1,21 @@
+using Engine;
+
+namespace BrantelFramework;
+
+/// <summary>An action asset that adds or removes its modifier on a counter and publishes the new effective number at once.</summary>
+public class SetFloatModifierAction : ConfigAsset
+{
+    // Set by the asset's data.
+    public BaseModifierContainer<float> value;
+    public bool add;
+    public FloatModifiableCounter targetModifiable;
+
+    public void Invoke()
+    {
+        if (add)
+            targetModifiable.AddModifier(value);
+        else
+            targetModifiable.RemoveModifier(value, false);
+        targetModifiable.GetCalculatedValue();
+    }
+}
