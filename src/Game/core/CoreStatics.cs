@@ -14,5 +14,6 @@ internal static class CoreStatics
         ZEZConfigManager.ResetStatics();
         Gameplay.World.BaseBotConfing.ResetStatics();
         Gameplay.World.LevelSpawnerConfig.ResetStatics();
+        BrantelFramework.FrameworkStatics.Reset();
     }
 }

@@ -1,3 +1,6 @@
+using Vantor.ADS;
+using Vantor.ADS.Core;
+
 namespace Vantor;
 
 /// <summary>
@@ -16,6 +19,18 @@ public static class AdsManager
     {
         add => pendingInitListeners += value;
         remove => pendingInitListeners -= value;
+    }
+
+    /// <summary>
+    /// Whether advertisements beyond the minimum formats are on: false when no format or only the minimum set is
+    /// enabled, otherwise true on a mobile platform and in the editor.
+    /// </summary>
+    public static bool IsAdsEnabled()
+    {
+        var enabled = AdsInterop.enabledAds;
+        if (enabled == AdTypeFlags.None || enabled == AdsInterop.minimumAds)
+            return false;
+        return Engine.Application.IsMobilePlatform || Engine.Application.IsEditor;
     }
 
     /// <summary>The SDK's initialisation-complete callback.</summary>
