@@ -11,7 +11,8 @@ namespace BrantelFramework;
 public abstract class BaseModifiableCounter<T> : ConfigAsset
 {
     // Set by the asset's data.
-    public IModifiableCounterVariable<T> baseValueVariable;
+    // Its default is the base number; its current value holds the last effective number.
+    public ScriptableVariable<T> baseValueVariable;
 
     protected bool isDirty;
 

@@ -1,16 +1,13 @@
-using Engine;
-
 namespace BrantelFramework;
 
 /// <summary>An action asset that adds or removes its modifier on a counter and publishes the new effective number at once.</summary>
-public class SetFloatModifierAction : ConfigAsset
+public class SetFloatModifierAction : GenericScriptableAction<BaseModifierContainer<float>>
 {
     // Set by the asset's data.
-    public BaseModifierContainer<float> value;
     public bool add;
     public FloatModifiableCounter targetModifiable;
 
-    public void Invoke()
+    public override void Invoke()
     {
         if (add)
             targetModifiable.AddModifier(value);

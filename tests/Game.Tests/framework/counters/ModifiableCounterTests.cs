@@ -51,14 +51,14 @@ public sealed class ModifiableCounterTests : IDisposable
         counter.AddModifier(Modifier(ModifierCalculationType.Add, 1f));
         counter.GetCalculatedValue();
         counter.GetCalculatedValue();
-        Assert.Equal(1, variable.Changes);
+        Assert.Equal(1, variable.Count);
 
         var absent = Modifier(ModifierCalculationType.Add, 4f);
         counter.RemoveModifier(absent, false);
 
         Assert.True(counter.IsDirty);
         Assert.Equal(6f, counter.GetCalculatedValue());
-        Assert.Equal(1, variable.Changes);
+        Assert.Equal(1, variable.Count);
     }
 
     [Fact]
@@ -115,11 +115,31 @@ public sealed class ModifiableCounterTests : IDisposable
         Assert.Equal(5f, variable.Value);
     }
 
-    private static FloatModifiableCounter Counter(float baseValue, out TestFloatVariable variable)
+    private static FloatModifiableCounter Counter(float baseValue, out Changes variable)
     {
+        var speed = ConfigAsset.Create<PlayerMoveSpeedVariable>();
+        speed._defaultValue = baseValue;
         var counter = ConfigAsset.Create<FloatModifiableCounter>();
-        counter.baseValueVariable = variable = new TestFloatVariable(baseValue);
+        counter.baseValueVariable = speed;
+        variable = new Changes(speed);
         return counter;
+    }
+
+    /// <summary>Counts the variable's change notifications after its first load.</summary>
+    private sealed class Changes
+    {
+        private readonly FloatVariable variable;
+
+        public Changes(FloatVariable variable)
+        {
+            this.variable = variable;
+            _ = variable.Value;
+            variable.OnValueChanged += () => Count++;
+        }
+
+        public int Count { get; private set; }
+
+        public float Value => variable.Value;
     }
 
     private static FloatModifierContainer Modifier(ModifierCalculationType type, float value, string guid = "")
