@@ -5,7 +5,12 @@ public static class GameContent
 {
     public static void RegisterAll()
     {
+        FrameworkAssets.Register();
+        GameIdentifiers.Register();
+        StaticDataAssets.Register();
+        PlayerAssets.Register();
         CoreDescriptions.Register();
+        RemoteConfigContent.Register();
         InitScene.Register();
         ProjectSettingsContent.Register();
     }

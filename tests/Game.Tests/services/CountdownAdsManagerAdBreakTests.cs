@@ -10,7 +10,8 @@ public sealed class CountdownAdsManagerAdBreakTests : CoreTestBase
 {
     private readonly List<string> events = new();
 
-    public CountdownAdsManagerAdBreakTests()
+    // After the host exists: a new host starts the bus afresh.
+    private void ListenToBreaks()
     {
         EventBus.AddListener<AdBreakShowEvent>(new BusListener("break shown", events).Handle);
         EventBus.AddListener<OpenWindowEvent>(new BusListener("window opened", events).Handle);
@@ -22,6 +23,7 @@ public sealed class CountdownAdsManagerAdBreakTests : CoreTestBase
     public void The_panel_counts_down_before_the_interstitial_and_the_count_restarts_after_it()
     {
         using var ads = new AdsRun();
+        ListenToBreaks();
         var rig = CountdownRig.Create(RewardPanelMode.On);
 
         ads.Seconds(56.9f);
@@ -55,6 +57,7 @@ public sealed class CountdownAdsManagerAdBreakTests : CoreTestBase
     public void Without_panels_the_interstitial_comes_directly_once_one_is_ready()
     {
         using var ads = new AdsRun();
+        ListenToBreaks();
         AdsRun.Simulation.Interstitial.Fill = false;
         var rig = CountdownRig.Create(RewardPanelMode.On);
         rig.Manager.Apply(new AdBreakPanelsParam { IsShowPanel = false, IsShowPanelForInter = true, IsShowPanelForReward = true, TypePanel = 1 });
@@ -72,6 +75,7 @@ public sealed class CountdownAdsManagerAdBreakTests : CoreTestBase
     public void A_stopped_countdown_does_not_advance()
     {
         using var ads = new AdsRun();
+        ListenToBreaks();
         var rig = CountdownRig.Create(RewardPanelMode.On);
         rig.Manager.Stop();
         ads.Seconds(70f);
