@@ -18,6 +18,9 @@ public sealed class AdsSimulation
     /// <summary>Not null: building a manager throws it (a broken SDK set-up).</summary>
     public Exception BuildError { get; set; }
 
+    /// <summary>Whether the device's region asks for the consent question, as the initialisation reports it.</summary>
+    public bool ConsentRequired { get; set; }
+
     /// <summary>The answer the consent question gets when it is asked.</summary>
     public ConsentStatus ConsentAnswer { get; set; } = ConsentStatus.Accepted;
 

@@ -181,7 +181,7 @@ public sealed class MediationManager : IAdLoaderOwner, IAdOverlayOwner
     private void Initialize()
     {
         var settings = runtime.Settings;
-        configuration = new InitialConfiguration(this, "US", settings.UserConsent == ConsentStatus.Undefined, settings.UserConsent);
+        configuration = new InitialConfiguration(this, "US", runtime.Simulation.ConsentRequired, settings.UserConsent);
         if (IsEnabledAd(AdUnitType.Interstitial)) interstitial.Request();
         if (IsEnabledAd(AdUnitType.Rewarded)) rewarded.Request();
         if (IsEnabledAd(AdUnitType.AppOpen)) appOpen.Request();
