@@ -11,6 +11,7 @@ public static class GameContent
         PlayerAssets.Register();
         CoreDescriptions.Register();
         RemoteConfigContent.Register();
+        QuestsContent.Register();
         InitScene.Register();
         ProjectSettingsContent.Register();
     }
