@@ -200,6 +200,9 @@ public class DailyQuestsController : SceneComponent
 
     protected override void OnDestroy()
     {
+        // The quests listen to the process-wide bus and channels; they must not outlive their controller.
+        if (QuestsContainer != null)
+            QuestsContainer.Clear();
         if (ReferenceEquals(Instance, this))
             Instance = null;
     }
