@@ -32,7 +32,7 @@ public static class QuestsContent
     }
 
     // A day of five quests at five in the morning, local time; the extra set holds five others.
-    private static DailyQuestsSettings Settings() => new()
+    internal static DailyQuestsSettings Settings() => new()
     {
         useUtcTimeForRefresh = false,
         refreshQuestsHour = 5,

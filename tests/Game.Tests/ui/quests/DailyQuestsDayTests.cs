@@ -10,6 +10,13 @@ public sealed class DailyQuestsDayTests : CoreTestBase
 {
     private static readonly DateTime Morning = new(2026, 3, 10, 10, 0, 0);
 
+    private static bool PaysSomething(QuestRewardConfig reward) => reward.LoadData() switch
+    {
+        Game.QuestsModule.Rewards.CupsRewardData cups => cups.amount > 0,
+        Game.QuestsModule.Rewards.StarsRewardData stars => stars.amount > 0,
+        _ => false,
+    };
+
     [Fact]
     public void A_first_run_generates_the_authored_day_and_saves_it()
     {
@@ -30,6 +37,23 @@ public sealed class DailyQuestsDayTests : CoreTestBase
             saved.questsSave.quests.Select(q => (q.rewardInfo.poolId, q.rewardInfo.randomRewardId)));
         Assert.Contains("::: DailyQuestsInitializer >> [ Loaded ] >> True", game.Log.Messages);
         Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void Every_authored_quest_of_the_settings_exists_reads_its_data_and_pays_a_reward()
+    {
+        using var log = new Engine.LogCapture();
+        var settings = Game.Content.QuestsContent.Settings();
+        var database = Game.Content.DailyQuestsDatabase.Build();
+
+        foreach (var id in settings.defaultQuestIds.Concat(settings.refreshedQuestIds))
+        {
+            Assert.True(database.TryGetQuestConfig(id, out var config), $"quest {id}");
+            config.LoadData();
+            Assert.NotEmpty(config.availableRewards);
+            Assert.All(config.availableRewards.SelectMany(p => p.rewards), r => Assert.True(PaysSomething(r), $"quest {id}"));
+        }
+        Assert.Empty(log.Lines.Where(l => l.Level != Engine.LogLevel.Info));
     }
 
     [Fact]
