@@ -6,8 +6,11 @@ public static class GameContent
     public static void RegisterAll()
     {
         FrameworkAssets.Register();
+        LanguageAssets.Register();
+        TimerAssets.Register();
         GameIdentifiers.Register();
         StaticDataAssets.Register();
+        RewardBoosterAssets.Register();
         PlayerAssets.Register();
         CoreDescriptions.Register();
         RemoteConfigContent.Register();
