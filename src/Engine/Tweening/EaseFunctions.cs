@@ -87,7 +87,8 @@ public static class EaseFunctions
     // Below an amplitude of 1 the curve could not reach 1; it then uses amplitude 1.
     private static void ElasticShape(float amplitude, float period, out float a, out float s)
     {
-        if (amplitude < 1f)
+        // The shared default overshoot is meant for the back curves; elastic curves then use amplitude 1.
+        if (amplitude < 1f || amplitude == DefaultOvershoot)
         {
             a = 1f;
             s = period / 4f;

@@ -169,7 +169,13 @@ public abstract class Tween
         return t;
     }
 
-    public static Sequence Sequence() => new(TweenManager.Current.NewSequence());
+    /// <summary>An empty sequence; its own ease is linear unless set, so children keep their timing.</summary>
+    public static Sequence Sequence()
+    {
+        var core = TweenManager.Current.NewSequence();
+        core.Ease = Ease.Linear;
+        return new Sequence(core);
+    }
 
     /// <summary>Calls <paramref name="callback"/> after <paramref name="delay"/> seconds, of real time by default.</summary>
     public static Tween DelayedCall(float delay, Action callback, bool ignoreTimeScale = true)

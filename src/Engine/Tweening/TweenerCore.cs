@@ -90,7 +90,7 @@ internal sealed class TweenerCore : TweenCore
             case TweenMotion.Jump:
             {
                 var v = From + Change * e;
-                v.Y += JumpPower * MathF.Abs(MathF.Sin(MathF.PI * Math.Max(1, JumpCount) * e));
+                if (e > 0f && e < 1f) v.Y += JumpPower * MathF.Abs(MathF.Sin(MathF.PI * Math.Max(1, JumpCount) * e));
                 return v;
             }
             case TweenMotion.Path: return new Vector4(AlongPoints(e, true), 0f);
