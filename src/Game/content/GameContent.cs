@@ -1,0 +1,16 @@
+namespace Game.Content;
+
+/// <summary>Registers every scene, template and configuration asset the game authors. Call once per engine world, before the first scene loads.</summary>
+public static class GameContent
+{
+    public static void RegisterAll()
+    {
+        FrameworkAssets.Register();
+        GameIdentifiers.Register();
+        StaticDataAssets.Register();
+        PlayerAssets.Register();
+        CoreDescriptions.Register();
+        InitScene.Register();
+        ProjectSettingsContent.Register();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Game.Core;
+
+/// <summary>The music of one game mode.</summary>
+[Serializable]
+public class SceneMusicEntry
+{
+}
