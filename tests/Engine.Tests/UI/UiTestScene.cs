@@ -10,12 +10,15 @@ internal sealed class UiTestScene : IDisposable
 {
     public UiTestScene(int width = 1280, int height = 720)
     {
-        Host = new HeadlessHost();
+        _dataDir = Directory.CreateTempSubdirectory("ui-test").FullName;
+        Host = new HeadlessHost(_dataDir);
         Screen.Width = width;
         Screen.Height = height;
         Canvas = AddCanvas("Canvas", 0);
         Driver = new UiDriver(Host);
     }
+
+    private readonly string _dataDir;
 
     public HeadlessHost Host { get; }
 
@@ -49,5 +52,9 @@ internal sealed class UiTestScene : IDisposable
     public static Image Image(string name, SceneComponent parent, Vector2 anchor, Vector2 size, Vector2 position = default)
         => Element(name, parent, anchor, size, position).AddComponent<Image>();
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        try { Directory.Delete(_dataDir, true); } catch (IOException) { }
+    }
 }

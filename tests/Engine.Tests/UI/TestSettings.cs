@@ -1,2 +1,0 @@
-// Engine state is per world but reached through statics, so test classes must not run side by side.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
