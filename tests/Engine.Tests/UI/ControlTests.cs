@@ -104,17 +104,17 @@ public class ControlTests
         scene.Host.Step();
         scene.Host.Input.MousePosition = start + new Vector2(80f, 0f);
         scene.Host.Step();
-        Assert.Equal(1f, Input.GetAxis("Horizontal"), 3);
+        Assert.Equal(1f, Engine.Input.GetAxis("Horizontal"), 3);
         Assert.Equal(50f, handle.AnchoredPosition.X, 3);
         Assert.Equal(0f, handle.AnchoredPosition.Y, 3);
         scene.Host.Input.MousePosition = start + new Vector2(0f, -25f);
         scene.Host.Step();
-        Assert.Equal(-0.5f, Input.GetAxis("Vertical"), 3);
-        Assert.Equal(0f, Input.GetAxis("Horizontal"), 3);
+        Assert.Equal(-0.5f, Engine.Input.GetAxis("Vertical"), 3);
+        Assert.Equal(0f, Engine.Input.GetAxis("Horizontal"), 3);
 
         scene.Host.Input.ReleaseMouse(0);
         scene.Host.Step();
-        Assert.Equal(0f, Input.GetAxis("Vertical"));
+        Assert.Equal(0f, Engine.Input.GetAxis("Vertical"));
         Assert.False(stick.IsDragging);
     }
 }

@@ -101,4 +101,33 @@ public class PointerEventTests
         var ex = Assert.Throws<InvalidOperationException>(() => scene.Driver.Click("Button"));
         Assert.Contains("Curtain", ex.Message);
     }
+
+    [Fact]
+    public void Two_fingers_work_a_stick_and_a_button_at_once()
+    {
+        using var scene = new UiTestScene();
+        var stick = UiTestScene.Image("Stick", scene.Canvas, new Vector2(0.2f, 0.3f), new Vector2(200f, 200f)).AddComponent<OnScreenStick>();
+        var button = UiTestScene.Image("Jump", scene.Canvas, new Vector2(0.8f, 0.3f), new Vector2(100f, 100f)).AddComponent<Button>();
+        int jumps = 0;
+        button.OnClick.AddListener(() => jumps++);
+        var stickAt = scene.Driver.CenterOf("Stick");
+        var jumpAt = scene.Driver.CenterOf("Jump");
+        var input = scene.Host.Input;
+
+        input.TouchDown(0, stickAt);
+        scene.Host.Step();
+        input.TouchMove(0, stickAt + new Vector2(0f, 100f));
+        input.TouchDown(1, jumpAt);
+        scene.Host.Step();
+        Assert.True(EventSystem.IsPointerOverUI);
+        input.TouchUp(1);
+        scene.Host.Step();
+
+        Assert.Equal(1, jumps);
+        Assert.Equal(1f, Engine.Input.GetAxis("Vertical"), 3);
+        input.TouchUp(0);
+        scene.Host.Step();
+        Assert.Equal(0f, Engine.Input.GetAxis("Vertical"));
+        Assert.False(EventSystem.IsPointerOverUI);
+    }
 }

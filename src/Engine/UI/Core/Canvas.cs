@@ -36,8 +36,8 @@ public sealed class Canvas : SceneComponent
     /// <summary>Kept for code that sets it; drawing always snaps to whole pixels.</summary>
     public bool PixelPerfect { get; set; }
 
-    /// <summary>The camera of a camera-space or world-space canvas (held as given; drawing picks it up).</summary>
-    public object WorldCamera { get; set; }
+    /// <summary>The camera of a camera-space or world-space canvas.</summary>
+    public Camera WorldCamera { get; set; }
 
     public float PlaneDistance { get; set; } = 100f;
 

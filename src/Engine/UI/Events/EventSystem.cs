@@ -34,6 +34,9 @@ public sealed class EventSystem : SceneComponent
 
     public bool IsPointerOverGameObject() => IsPointerOverUI;
 
+    /// <summary>Whether one pointer (-1 the mouse, else a finger id) is over UI.</summary>
+    public bool IsPointerOverGameObject(int pointerId) => UiSystem.Current.Pointer.IsPointerOverUIFor(pointerId);
+
     public void SetSelectedGameObject(SceneObject selected) => CurrentSelectedGameObject = selected;
 
     protected override void OnEnable()

@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Engine.UI;
 
 /// <summary>
-/// Turns the mouse (which also stands in for one touch) into pointer events each frame, after input is
-/// sampled: enter and exit along the hovered hierarchy, down, up and click on the object that took the
-/// press, and begin-drag, drag, drop and end-drag once the pointer has moved past the drag threshold.
+/// Turns the mouse, or each finger when the device reports touches, into pointer events each frame,
+/// after input is sampled: enter and exit along the hovered hierarchy, down, up and click on the object
+/// that took the press, and begin-drag, drag, drop and end-drag once the pointer has moved past the
+/// drag threshold. A finger stops hovering when it lifts.
 /// </summary>
 public sealed class PointerEventDispatcher
 {
@@ -13,44 +14,103 @@ public sealed class PointerEventDispatcher
 
     private readonly UiSystem _system;
     private readonly InputState _input;
-    private readonly PointerEventData _data = new();
-    private readonly List<SceneObject> _hovered = new();
-    private SceneObject _clickTarget;
-    private Vector2 _lastPosition;
-    private bool _hasPosition;
-    private bool _wasHeld;
+    private readonly PointerState _mouse = new();
+    private readonly PointerState[] _fingers = new PointerState[InputState.MaxTouches];
+    private PointerState _p;
 
     internal PointerEventDispatcher(UiSystem system, InputState input)
     {
         _system = system;
         _input = input;
+        _mouse.Reset(-1);
+        for (int i = 0; i < _fingers.Length; i++) _fingers[i] = new PointerState();
     }
 
     /// <summary>Pixels the pointer must move with the button held before a drag begins.</summary>
     public float DragThreshold { get; set; } = 10f;
 
     /// <summary>The mouse pointer's event data as of this frame.</summary>
-    public PointerEventData Data => _data;
+    public PointerEventData Data => _mouse.Data;
 
-    /// <summary>True when the pointer is over a UI graphic that takes raycasts.</summary>
-    public bool IsPointerOverUI => _data.PointerCurrentRaycast.IsValid && _data.PointerCurrentRaycast.Graphic;
+    /// <summary>True when the mouse or a finger is over a UI graphic that takes raycasts.</summary>
+    public bool IsPointerOverUI
+    {
+        get
+        {
+            if (Over(_mouse)) return true;
+            for (int i = 0; i < _fingers.Length; i++) if (_fingers[i].InUse && Over(_fingers[i])) return true;
+            return false;
+        }
+    }
+
+    /// <summary>True when the given pointer (-1 the mouse, else a finger id) is over a UI graphic.</summary>
+    public bool IsPointerOverUIFor(int pointerId)
+    {
+        if (pointerId < 0) return Over(_mouse);
+        for (int i = 0; i < _fingers.Length; i++) if (_fingers[i].InUse && _fingers[i].Data.PointerId == pointerId) return Over(_fingers[i]);
+        return false;
+    }
+
+    private static bool Over(PointerState p) => p.Data.PointerCurrentRaycast.IsValid && p.Data.PointerCurrentRaycast.Graphic;
 
     internal void Process()
     {
-        var position = _input.MousePosition;
-        bool held = _input.Mouse[0];
-        bool pressed = held && !_wasHeld;
-        bool released = !held && _wasHeld;
-        _wasHeld = held;
+        // Fingers still tracked are finished even on the frame the device stops reporting touches.
+        if (!_input.TouchesFromDevice && !AnyFinger())
+        {
+            ProcessPointer(_mouse, _input.MousePosition, _input.Mouse[0], _input.ScrollDelta);
+            return;
+        }
+        for (int i = 0; i < _input.TouchCount; i++)
+        {
+            var touch = _input.GetTouch(i);
+            var state = Finger(touch.FingerId);
+            if (state == null) continue;
+            bool lifted = touch.Phase is TouchPhase.Ended or TouchPhase.Canceled;
+            ProcessPointer(state, touch.Position, !lifted, System.Numerics.Vector2.Zero);
+            if (!lifted) continue;
+            _p = state;
+            ExitAndEnter(null);
+            state.InUse = false;
+        }
+    }
 
-        var d = _data;
+    private bool AnyFinger()
+    {
+        for (int i = 0; i < _fingers.Length; i++) if (_fingers[i].InUse) return true;
+        return false;
+    }
+
+    private PointerState Finger(int id)
+    {
+        PointerState free = null;
+        for (int i = 0; i < _fingers.Length; i++)
+        {
+            var f = _fingers[i];
+            if (f.InUse && f.Data.PointerId == id) return f;
+            if (!f.InUse && free == null) free = f;
+        }
+        if (free == null) return null;
+        free.Reset(id);
+        free.InUse = true;
+        return free;
+    }
+
+    private void ProcessPointer(PointerState state, Vector2 position, bool held, Vector2 scroll)
+    {
+        _p = state;
+        bool pressed = held && !state.WasHeld;
+        bool released = !held && state.WasHeld;
+        state.WasHeld = held;
+
+        var d = state.Data;
         d.Reset();
-        d.Delta = _hasPosition ? position - _lastPosition : Vector2.Zero;
-        _lastPosition = position;
-        _hasPosition = true;
+        d.Delta = state.HasPosition ? position - state.LastPosition : Vector2.Zero;
+        state.LastPosition = position;
+        state.HasPosition = true;
         d.Position = position;
         d.Button = PointerButton.Left;
-        d.ScrollDelta = _input.ScrollDelta;
+        d.ScrollDelta = scroll;
 
         var hit = _system.Raycaster.Raycast(position);
         d.PointerCurrentRaycast = hit;
@@ -63,10 +123,9 @@ public sealed class PointerEventDispatcher
         if (d.ScrollDelta != Vector2.Zero && over != null)
             ExecuteEvents.ExecuteHierarchy(over, d, ExecuteEvents.ScrollHandler);
     }
-
     private void Press(SceneObject over, RaycastResult hit)
     {
-        var d = _data;
+        var d = _p.Data;
         d.EligibleForClick = true;
         d.Delta = Vector2.Zero;
         d.Dragging = false;
@@ -86,7 +145,7 @@ public sealed class PointerEventDispatcher
 
         d.PointerPress = pressTarget;
         d.RawPointerPress = over;
-        _clickTarget = clickTarget;
+        _p.ClickTarget = clickTarget;
 
         d.PointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(over);
         if (d.PointerDrag != null) ExecuteEvents.Execute(d.PointerDrag, d, ExecuteEvents.InitializePotentialDrag);
@@ -94,17 +153,17 @@ public sealed class PointerEventDispatcher
 
     private void Release(SceneObject over)
     {
-        var d = _data;
+        var d = _p.Data;
         ExecuteEvents.Execute(d.PointerPress, d, ExecuteEvents.PointerUpHandler);
         var clickHandler = ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
-        if (_clickTarget != null && _clickTarget == clickHandler && d.EligibleForClick)
-            ExecuteEvents.Execute(_clickTarget, d, ExecuteEvents.PointerClickHandler);
+        if (_p.ClickTarget != null && _p.ClickTarget == clickHandler && d.EligibleForClick)
+            ExecuteEvents.Execute(_p.ClickTarget, d, ExecuteEvents.PointerClickHandler);
         if (d.PointerDrag != null && d.Dragging) ExecuteEvents.ExecuteHierarchy(over, d, ExecuteEvents.DropHandler);
 
         d.EligibleForClick = false;
         d.PointerPress = null;
         d.RawPointerPress = null;
-        _clickTarget = null;
+        _p.ClickTarget = null;
 
         if (d.PointerDrag != null && d.Dragging) ExecuteEvents.Execute(d.PointerDrag, d, ExecuteEvents.EndDragHandler);
         d.Dragging = false;
@@ -113,7 +172,7 @@ public sealed class PointerEventDispatcher
 
     private void Drag()
     {
-        var d = _data;
+        var d = _p.Data;
         if (d.PointerDrag == null) return;
         if (!d.PointerDrag)
         {
@@ -141,12 +200,12 @@ public sealed class PointerEventDispatcher
     // object and its ancestors up to the common one.
     private void ExitAndEnter(SceneObject target)
     {
-        var d = _data;
-        if (target == d.PointerEnter && (target != null || _hovered.Count == 0)) return;
+        var d = _p.Data;
+        if (target == d.PointerEnter && (target != null || _p.Hovered.Count == 0)) return;
         if (target == null || d.PointerEnter == null)
         {
-            for (int i = _hovered.Count - 1; i >= 0; i--) ExecuteEvents.Execute(_hovered[i], d, ExecuteEvents.PointerExitHandler);
-            _hovered.Clear();
+            for (int i = _p.Hovered.Count - 1; i >= 0; i--) ExecuteEvents.Execute(_p.Hovered[i], d, ExecuteEvents.PointerExitHandler);
+            _p.Hovered.Clear();
             d.PointerEnter = null;
             if (target == null) return;
         }
@@ -158,18 +217,18 @@ public sealed class PointerEventDispatcher
             {
                 if (common != null && ReferenceEquals(t, common.Transform)) break;
                 ExecuteEvents.Execute(t.SceneObject, d, ExecuteEvents.PointerExitHandler);
-                _hovered.Remove(t.SceneObject);
+                _p.Hovered.Remove(t.SceneObject);
             }
         }
-        for (int i = _hovered.Count - 1; i >= 0; i--)
-            if (!_hovered[i]) _hovered.RemoveAt(i);
+        for (int i = _p.Hovered.Count - 1; i >= 0; i--)
+            if (!_p.Hovered[i]) _p.Hovered.RemoveAt(i);
 
         d.PointerEnter = target;
         for (var t = target.Transform; !ReferenceEquals(t, null); t = t.Parent)
         {
             if (common != null && ReferenceEquals(t, common.Transform)) break;
             ExecuteEvents.Execute(t.SceneObject, d, ExecuteEvents.PointerEnterHandler);
-            if (!_hovered.Contains(t.SceneObject)) _hovered.Add(t.SceneObject);
+            if (!_p.Hovered.Contains(t.SceneObject)) _p.Hovered.Add(t.SceneObject);
         }
     }
 

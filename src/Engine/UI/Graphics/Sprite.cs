@@ -27,7 +27,7 @@ public sealed class Sprite
     public string IconName { get; }
 
     /// <summary>A texture drawn instead of the shape, when the renderer has one.</summary>
-    public ITexture Texture { get; init; }
+    public Texture Texture { get; init; }
 
     /// <summary>Natural size in canvas units (zero: none; <see cref="Graphic.SetNativeSize"/> then keeps the size).</summary>
     public Vector2 NativeSize { get; init; }
