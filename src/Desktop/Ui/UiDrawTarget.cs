@@ -1,0 +1,62 @@
+using System.Numerics;
+using Engine.UI;
+using Raylib_cs;
+
+namespace Desktop.Ui;
+
+/// <summary>One graphic placed in window pixels: its bounds, rotation, scale, colour and clip.</summary>
+internal struct UiDrawTarget
+{
+    /// <summary>Unrotated rectangle in window pixels (top-left origin), centred where the graphic is.</summary>
+    public Rectangle Rect;
+
+    /// <summary>Axis-aligned bounds in window pixels.</summary>
+    public Rectangle Bounds;
+
+    /// <summary>Turn in degrees, clockwise on screen.</summary>
+    public float Rotation;
+
+    /// <summary>Window pixels per canvas unit.</summary>
+    public float Scale;
+
+    /// <summary>The graphic's colour with the canvas groups' alpha applied.</summary>
+    public Engine.Color Color;
+
+    /// <summary>Product of the canvas groups' alphas.</summary>
+    public float GroupAlpha;
+
+    public bool Clipped;
+    public Rectangle Clip;
+
+    public bool IsRotated => MathF.Abs(Rotation) > 0.01f;
+
+    public static UiDrawTarget From(in UiDrawItem item, Vector3[] corners, int windowHeight)
+    {
+        var rt = item.Graphic.RectTransform;
+        rt.GetWorldCorners(corners);
+        var bl = Window(corners[0], windowHeight);
+        var tl = Window(corners[1], windowHeight);
+        var br = Window(corners[3], windowHeight);
+        float width = Vector2.Distance(bl, br), height = Vector2.Distance(bl, tl);
+        var centre = (Window(corners[0], windowHeight) + Window(corners[2], windowHeight)) * 0.5f;
+        var along = br - bl;
+        float localWidth = rt.Rect.Width;
+        var world = rt.WorldRect;
+        var color = item.Graphic.DrawColor;
+        var t = new UiDrawTarget
+        {
+            Rect = new Rectangle(centre.X - width * 0.5f, centre.Y - height * 0.5f, width, height),
+            Bounds = new Rectangle(world.X, windowHeight - world.YMax, world.Width, world.Height),
+            Rotation = along.LengthSquared() > 1e-6f ? MathF.Atan2(along.Y, along.X) * Engine.Mathf.Rad2Deg : 0f,
+            Scale = localWidth > 1e-4f ? width / localWidth : MathF.Abs(rt.Transform.LossyScale.Y),
+            Color = color with { A = color.A * item.Alpha },
+            GroupAlpha = item.Alpha,
+            Clipped = item.Clipped,
+        };
+        if (item.Clipped)
+            t.Clip = new Rectangle(item.Clip.X, windowHeight - item.Clip.YMax, item.Clip.Width, item.Clip.Height);
+        return t;
+    }
+
+    private static Vector2 Window(Vector3 p, int windowHeight) => new(p.X, windowHeight - p.Y);
+}
