@@ -31,6 +31,13 @@ public static class UiDemoScene
         var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         cam.ClearFlags = CameraClearFlags.SolidColor;
         cam.BackgroundColor = new Engine.Color(0.12f, 0.14f, 0.18f);
+        cam.Transform.Position = new Vector3(0f, 2.5f, -7f);
+        cam.Transform.LookAt(new Vector3(0f, 1f, 0f));
+        var sun = new SceneObject("Sun").AddComponent<Light>();
+        sun.Transform.Rotation = QuaternionUtil.Euler(50f, -30f, 0f);
+        var box = PrimitiveObject.Create(PrimitiveType.Cube, "Box", color: new Engine.Color(0.85f, 0.55f, 0.2f));
+        box.Transform.Position = new Vector3(0f, 0.5f, 0f);
+        BuildPopup(box.Transform);
 
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         var root = new SceneObject("Canvas");
@@ -131,6 +138,24 @@ public static class UiDemoScene
         // A little motion so a running window shows the tweens too.
         radial.DoFillAmount(0.15f, 2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         buttonRt.Transform.DoScale(1.05f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    // A world-space canvas floating over the box, as a pick-up prompt would.
+    private static void BuildPopup(Engine.Transform over)
+    {
+        var so = new SceneObject("Popup", over);
+        so.Transform.LocalPosition = new Vector3(0f, 1.3f, 0f);
+        var rt = so.AddComponent<RectTransform>();
+        rt.SizeDelta = new Vector2(240f, 80f);
+        so.Transform.LocalScale = new Vector3(0.01f);
+        var canvas = so.AddComponent<Canvas>();
+        canvas.RenderMode = Engine.UI.RenderMode.WorldSpace;
+        so.AddComponent<GraphicRaycaster>();
+        var back = Element("Back", rt, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).AddComponent<Engine.UI.Image>();
+        back.Sprite = Sprite.Rounded(20f);
+        back.Color = new Engine.Color(0f, 0f, 0f, 0.6f);
+        var text = Label("Text", rt, "Take", 44, TextAnchor.MiddleCenter, Engine.Color.White);
+        Stretch(text.RectTransform);
     }
 
     private static RectTransform Element(string name, RectTransform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)

@@ -7,13 +7,15 @@ using Raylib_cs;
 namespace Desktop.Ui;
 
 /// <summary>
-/// Draws the world's screen-space canvases after the 3D view, lowest sorting order first, each canvas's
-/// graphics in the layout pass's order: images, raw images and labels, with masks as scissor
-/// rectangles. World-space canvases are left out.
+/// Draws the world's canvases after the 3D view: world-space canvases first (flat, where their camera
+/// shows them, over the 3D image), then screen-space canvases, each group lowest sorting order first
+/// and each canvas's graphics in the layout pass's order: images, raw images and labels, with masks as
+/// scissor rectangles (masks clip screen-space canvases only).
 /// </summary>
 public sealed class UiScreenPass : IScreenPass
 {
     private readonly Vector3[] _corners = new Vector3[4];
+    private readonly Vector2[] _screen = new Vector2[4];
     private readonly UiScissor _scissor = new();
 
     public int LastGraphicsDrawn { get; private set; }
@@ -27,16 +29,21 @@ public sealed class UiScreenPass : IScreenPass
         var canvases = ui.SortedCanvases;
         try
         {
-            for (int ci = 0; ci < canvases.Count; ci++)
+            for (int pass = 0; pass < 2; pass++)
             {
-                var canvas = canvases[ci];
-                if (!canvas || !canvas.IsScreenSpace) continue;
-                var items = ui.ItemsOf(canvas);
-                for (int i = 0; i < items.Count; i++)
+                bool screenSpace = pass == 1;
+                for (int ci = 0; ci < canvases.Count; ci++)
                 {
-                    var item = items[i];
-                    if (!item.Visible || !item.Graphic || !item.Graphic.IsActiveAndEnabled || item.Alpha <= 0f) continue;
-                    DrawItem(item, context);
+                    var canvas = canvases[ci];
+                    if (!canvas || canvas.IsScreenSpace != screenSpace) continue;
+                    var items = ui.ItemsOf(canvas);
+                    for (int i = 0; i < items.Count; i++)
+                    {
+                        var item = items[i];
+                        if (!item.Visible || !item.Graphic || !item.Graphic.IsActiveAndEnabled || item.Alpha <= 0f) continue;
+                        if (!screenSpace) item.Clipped = false;
+                        DrawItem(canvas, item, context);
+                    }
                 }
             }
         }
@@ -48,9 +55,10 @@ public sealed class UiScreenPass : IScreenPass
         }
     }
 
-    private void DrawItem(in UiDrawItem item, ScreenDrawContext context)
+    private void DrawItem(Canvas canvas, in UiDrawItem item, ScreenDrawContext context)
     {
-        var t = UiDrawTarget.From(item, _corners, context.Height);
+        if (!UiProjection.ScreenCorners(item.Graphic.RectTransform, canvas, _corners, _screen)) return;
+        var t = UiDrawTarget.From(item, _screen, context.Height);
         if (t.Clipped && (t.Clip.Width <= 0f || t.Clip.Height <= 0f)) return;
         _scissor.Set(t.Clipped, t.Clip);
         LastGraphicsDrawn++;

@@ -82,3 +82,34 @@ public class RaycastTests
         Assert.False(EventSystem.IsPointerOverUI);
     }
 }
+
+public class WorldCanvasRaycastTests
+{
+    [Fact]
+    public void A_world_space_canvas_is_hit_where_the_main_camera_shows_it()
+    {
+        using var scene = new UiTestScene();
+        var camObj = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camObj.AddComponent<Camera>();
+        camObj.Transform.Position = new Vector3(0f, 0f, -10f);
+
+        var popup = scene.AddCanvas("Popup", 0);
+        popup.RenderMode = RenderMode.WorldSpace;
+        popup.RectTransform.SizeDelta = new Vector2(200f, 100f);
+        popup.Transform.LocalScale = new Vector3(0.01f, 0.01f, 0.01f);
+        var button = UiTestScene.Image("Take", popup, new Vector2(0.5f, 0.5f), new Vector2(200f, 100f)).AddComponent<Button>();
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        scene.Host.Step();
+
+        Assert.Equal("Take", scene.Driver.HitAt(new Vector2(640f, 360f)).Name);
+        Assert.Null(scene.Driver.HitAt(new Vector2(640f, 600f)));
+        scene.Driver.Click("Take");
+        Assert.Equal(1, clicks);
+
+        // Turned away from the camera's side, the canvas is still hit (no back-face culling of UI).
+        camObj.Transform.Position = new Vector3(0f, 0f, 50f);
+        camObj.Transform.Rotation = QuaternionUtil.Euler(0f, 180f, 0f);
+        Assert.Equal("Take", scene.Driver.HitAt(new Vector2(640f, 360f)).Name);
+    }
+}

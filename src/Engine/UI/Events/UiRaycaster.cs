@@ -6,11 +6,14 @@ namespace Engine.UI;
 /// Finds the graphics under a screen point: canvases from the top of the sorting order down, and within
 /// a canvas the last drawn first. A graphic is hit when it is a raycast target, no canvas group above it
 /// stops raycasts, the point is inside every mask above it and inside its own rectangle.
-/// Only screen-space canvases with a <see cref="GraphicRaycaster"/> take part.
+/// Only canvases with a <see cref="GraphicRaycaster"/> take part; a world-space canvas is hit where
+/// its camera shows it.
 /// </summary>
 public sealed class UiRaycaster
 {
     private readonly UiSystem _system;
+    private readonly Vector3[] _corners = new Vector3[4];
+    private readonly Vector2[] _quad = new Vector2[4];
 
     internal UiRaycaster(UiSystem system) => _system = system;
 
@@ -24,7 +27,7 @@ public sealed class UiRaycaster
             if (!Eligible(canvas)) continue;
             var items = canvas.Items;
             for (int i = items.Count - 1; i >= 0; i--)
-                if (Hits(items[i], screenPoint)) return new RaycastResult(items[i].Graphic, canvas, screenPoint, canvas.SortingOrder, i);
+                if (Hits(canvas, items[i], screenPoint)) return new RaycastResult(items[i].Graphic, canvas, screenPoint, canvas.SortingOrder, i);
         }
         return default;
     }
@@ -40,16 +43,18 @@ public sealed class UiRaycaster
             if (!Eligible(canvas)) continue;
             var items = canvas.Items;
             for (int i = items.Count - 1; i >= 0; i--)
-                if (Hits(items[i], screenPoint)) results.Add(new RaycastResult(items[i].Graphic, canvas, screenPoint, canvas.SortingOrder, i));
+                if (Hits(canvas, items[i], screenPoint)) results.Add(new RaycastResult(items[i].Graphic, canvas, screenPoint, canvas.SortingOrder, i));
         }
     }
 
-    private static bool Eligible(Canvas canvas) => canvas && canvas.IsScreenSpace && canvas.HasRaycaster();
+    private static bool Eligible(Canvas canvas) => canvas && canvas.HasRaycaster();
 
-    private static bool Hits(in UiDrawItem item, Vector2 p)
+    private bool Hits(Canvas canvas, in UiDrawItem item, Vector2 p)
     {
         var g = item.Graphic;
         if (!item.BlocksRaycasts || !g || !g.RaycastTarget || !g.IsActiveAndEnabled) return false;
+        if (!canvas.IsScreenSpace)
+            return UiProjection.ScreenCorners(g.RectTransform, canvas, _corners, _quad) && UiProjection.Contains(_quad, p);
         if (item.Clipped && !item.Clip.Contains(p)) return false;
         return g.Raycast(p);
     }

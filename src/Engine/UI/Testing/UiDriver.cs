@@ -12,6 +12,8 @@ namespace Engine.UI.Testing;
 public sealed class UiDriver
 {
     private readonly HeadlessHost _host;
+    private readonly Vector3[] _corners = new Vector3[4];
+    private readonly Vector2[] _screen = new Vector2[4];
 
     public UiDriver(HeadlessHost host) => _host = host ?? throw new ArgumentNullException(nameof(host));
 
@@ -39,12 +41,15 @@ public sealed class UiDriver
         return so.GetComponent<T>() ?? throw new InvalidOperationException($"'{nameOrPath}' has no {typeof(T).Name}");
     }
 
-    /// <summary>The screen point at the centre of the element's rectangle.</summary>
+    /// <summary>The screen point at the centre of the element's rectangle (through its camera on a world-space canvas).</summary>
     public Vector2 CenterOf(string nameOrPath)
     {
         var so = Require(nameOrPath, true);
         var rt = so.GetComponent<RectTransform>() ?? throw new InvalidOperationException($"'{nameOrPath}' is not a UI object");
-        return rt.WorldRect.Center;
+        var canvas = so.GetComponentInParent<Canvas>() ?? throw new InvalidOperationException($"'{nameOrPath}' is on no canvas");
+        if (!UiProjection.ScreenCorners(rt, canvas, _corners, _screen))
+            throw new InvalidOperationException($"'{nameOrPath}' is not in front of its canvas's camera");
+        return (_screen[0] + _screen[2]) * 0.5f;
     }
 
     /// <summary>The object the pointer would hit at the element's centre (the top graphic's object).</summary>
