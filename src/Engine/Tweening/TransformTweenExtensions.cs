@@ -75,18 +75,20 @@ public static class TransformTweenExtensions
     public static Tweener DoPunchRotation(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f)
         => Punch(t, TweenProperty.LocalEulerAngles, punch, duration, vibrato, elasticity);
 
-    public static Tweener DoShakePosition(this Transform t, float duration, float strength = 1f, int vibrato = 10, float randomness = 90f, bool snapping = false, bool fadeOut = true)
-        => DoShakePosition(t, duration, new Vector3(strength), vibrato, randomness, snapping, fadeOut);
+    public static Tweener DoShakePosition(this Transform t, float duration, float strength = 1f, int vibrato = 10, float randomness = 90f, bool snapping = false, bool fadeOut = true, ShakeRandomnessMode randomnessMode = ShakeRandomnessMode.Full)
+        => DoShakePosition(t, duration, new Vector3(strength), vibrato, randomness, snapping, fadeOut, randomnessMode);
 
     /// <summary>Shakes the local position by up to <paramref name="strength"/> per axis, ending where it started.</summary>
-    public static Tweener DoShakePosition(this Transform t, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool snapping = false, bool fadeOut = true)
-        => Shake(t, TweenProperty.LocalPosition, duration, strength, vibrato, randomness, fadeOut).SetSnapping(snapping);
+    public static Tweener DoShakePosition(this Transform t, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool snapping = false, bool fadeOut = true, ShakeRandomnessMode randomnessMode = ShakeRandomnessMode.Full)
+        => Shake(t, TweenProperty.LocalPosition, duration, strength, vibrato, Randomness(randomness, randomnessMode), fadeOut).SetSnapping(snapping);
 
-    public static Tweener DoShakeRotation(this Transform t, float duration, float strength = 90f, int vibrato = 10, float randomness = 90f, bool fadeOut = true)
-        => Shake(t, TweenProperty.LocalEulerAngles, duration, new Vector3(strength), vibrato, randomness, fadeOut);
+    public static Tweener DoShakeRotation(this Transform t, float duration, float strength = 90f, int vibrato = 10, float randomness = 90f, bool fadeOut = true, ShakeRandomnessMode randomnessMode = ShakeRandomnessMode.Full)
+        => Shake(t, TweenProperty.LocalEulerAngles, duration, new Vector3(strength), vibrato, Randomness(randomness, randomnessMode), fadeOut);
 
-    public static Tweener DoShakeScale(this Transform t, float duration, float strength = 1f, int vibrato = 10, float randomness = 90f, bool fadeOut = true)
-        => Shake(t, TweenProperty.LocalScale, duration, new Vector3(strength), vibrato, randomness, fadeOut);
+    public static Tweener DoShakeScale(this Transform t, float duration, float strength = 1f, int vibrato = 10, float randomness = 90f, bool fadeOut = true, ShakeRandomnessMode randomnessMode = ShakeRandomnessMode.Full)
+        => Shake(t, TweenProperty.LocalScale, duration, new Vector3(strength), vibrato, Randomness(randomness, randomnessMode), fadeOut);
+
+    private static float Randomness(float randomness, ShakeRandomnessMode mode) => mode == ShakeRandomnessMode.Harmonic ? MathF.Min(randomness, 15f) : randomness;
 
     /// <summary>Moves to <paramref name="to"/> in <paramref name="jumps"/> arcs rising <paramref name="jumpPower"/> above the straight line.</summary>
     public static Tweener DoJump(this Transform t, Vector3 to, float jumpPower, int jumps, float duration, bool snapping = false)

@@ -13,6 +13,16 @@ public static class UiTweenExtensions
 
     public static Tweener DoAnchorPosY(this RectTransform rt, float to, float duration) => Rect(rt, TweenProperty.AnchoredPosition, new Vector2(0f, to), duration, 0x2);
 
+    /// <summary>Moves the anchored position to <paramref name="to"/> in arcs rising <paramref name="jumpPower"/> above the straight line.</summary>
+    public static Tweener DoJumpAnchorPos(this RectTransform rt, Vector2 to, float jumpPower, int jumps, float duration, bool snapping = false)
+    {
+        var core = TweenFactory.Core(rt, rt, TweenProperty.AnchoredPosition, TweenMotion.Jump, new Vector4(to, 0f, 0f), duration, 0x3);
+        core.JumpPower = jumpPower;
+        core.JumpCount = Math.Max(1, jumps);
+        core.Ease = Ease.Linear;
+        return new Tweener(core).SetSnapping(snapping);
+    }
+
     public static Tweener DoSizeDelta(this RectTransform rt, Vector2 to, float duration, bool snapping = false)
         => Rect(rt, TweenProperty.SizeDelta, to, duration, 0x3).SetSnapping(snapping);
 

@@ -117,4 +117,47 @@ public class ControlTests
         Assert.Equal(0f, Engine.Input.GetAxis("Vertical"));
         Assert.False(stick.IsDragging);
     }
+
+    [Fact]
+    public void An_event_trigger_routes_pointer_events_to_its_listeners()
+    {
+        using var scene = new UiTestScene();
+        var trigger = UiTestScene.Image("Sprint", scene.Canvas, Centre, new Vector2(100f, 100f)).AddComponent<EventTrigger>();
+        var held = new List<bool>();
+        trigger.AddListener(EventTriggerType.PointerDown, _ => held.Add(true));
+        trigger.AddListener(EventTriggerType.PointerUp, _ => held.Add(false));
+
+        scene.Driver.Click("Sprint");
+
+        Assert.Equal(new[] { true, false }, held);
+    }
+
+    [Fact]
+    public void A_scrollbar_shows_and_sets_the_scroll_position_and_hides_when_not_needed()
+    {
+        using var scene = new UiTestScene();
+        var view = UiTestScene.Image("View", scene.Canvas, Centre, new Vector2(200f, 200f));
+        var content = UiTestScene.Element("Content", view.RectTransform, new Vector2(0.5f, 1f), new Vector2(200f, 800f));
+        content.Pivot = new Vector2(0.5f, 1f);
+        var track = UiTestScene.Image("Track", scene.Canvas, new Vector2(0.5f, 0.5f), new Vector2(20f, 200f), new Vector2(120f, 0f));
+        var bar = track.AddComponent<Scrollbar>();
+        bar.Direction = SliderDirection.BottomToTop;
+        bar.HandleRect = UiTestScene.Image("Handle", track.RectTransform, Centre, Vector2.Zero).RectTransform;
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Horizontal = false;
+        scroll.VerticalScrollbar = bar;
+        scroll.VerticalScrollbarVisibility = ScrollbarVisibility.AutoHide;
+        scene.Host.Step(2);
+
+        Assert.Equal(0.25f, bar.Size, 3);
+        Assert.Equal(1f, bar.Value, 3);        // content starts at its top
+        scene.Driver.Drag("Track/Handle", new Vector2(0f, -75f));
+        Assert.Equal(0.5f, scroll.VerticalNormalizedPosition, 2);
+        Assert.Equal(300f, content.AnchoredPosition.Y, 1);
+
+        content.SizeDelta = new Vector2(200f, 100f);
+        scene.Host.Step(2);
+        Assert.False(track.SceneObject.ActiveSelf);
+    }
 }

@@ -21,7 +21,19 @@ public class ScrollRect : UiComponent, IInitializePotentialDragHandler, IBeginDr
     private bool _snapping;
     private int _targetPage;
 
+    private Scrollbar _horizontalBar, _verticalBar;
+
     public RectTransform Content { get; set; }
+
+    /// <summary>Shows and sets the horizontal position.</summary>
+    public Scrollbar HorizontalScrollbar { get => _horizontalBar; set => Bind(ref _horizontalBar, value, OnHorizontalBar); }
+
+    /// <summary>Shows and sets the vertical position.</summary>
+    public Scrollbar VerticalScrollbar { get => _verticalBar; set => Bind(ref _verticalBar, value, OnVerticalBar); }
+
+    public ScrollbarVisibility HorizontalScrollbarVisibility { get; set; }
+
+    public ScrollbarVisibility VerticalScrollbarVisibility { get; set; }
 
     /// <summary>The visible area; this object's own rectangle when not set.</summary>
     public RectTransform Viewport { get => _viewport != null ? _viewport : RectTransform; set => _viewport = value; }
@@ -232,6 +244,9 @@ public class ScrollRect : UiComponent, IInitializePotentialDragHandler, IBeginDr
         }
         _previousPosition = Content.AnchoredPosition;
 
+        UpdateBar(_horizontalBar, 0, HorizontalScrollbarVisibility);
+        UpdateBar(_verticalBar, 1, VerticalScrollbarVisibility);
+
         var normalized = NormalizedPosition;
         if (normalized != _lastReported)
         {
@@ -239,6 +254,28 @@ public class ScrollRect : UiComponent, IInitializePotentialDragHandler, IBeginDr
             _lastReported = normalized;
             if (!first) OnValueChanged.Invoke(normalized);
         }
+    }
+
+    private void Bind(ref Scrollbar field, Scrollbar bar, Action<float> listener)
+    {
+        if (field != null) field.OnValueChanged.RemoveListener(listener);
+        field = bar;
+        if (field != null) field.OnValueChanged.AddListener(listener);
+    }
+
+    private void OnHorizontalBar(float value) => SetNormalized(0, value);
+
+    private void OnVerticalBar(float value) => SetNormalized(1, value);
+
+    private void UpdateBar(Scrollbar bar, int axis, ScrollbarVisibility visibility)
+    {
+        if (bar == null) return;
+        float content = _contentBounds.Size[axis];
+        float view = _viewBounds.Size[axis];
+        bool needed = content > view + 0.01f;
+        if (visibility != ScrollbarVisibility.Permanent && bar.SceneObject.ActiveSelf != needed) bar.SceneObject.SetActive(needed);
+        bar.Size = content > 0f ? Mathf.Clamp01(view / content) : 1f;
+        bar.SetValueWithoutNotify(Mathf.Clamp01(GetNormalized(axis)));
     }
 
     private void TickSnap(float dt)

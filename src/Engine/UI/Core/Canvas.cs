@@ -70,6 +70,9 @@ public sealed class Canvas : SceneComponent
     /// <summary>True when this canvas heads its own entry in the drawing and hit-testing order.</summary>
     internal bool IsSortingRoot => ParentCanvas == null || _overrideSorting;
 
+    /// <summary>Lays out every canvas now.</summary>
+    public static void ForceUpdateCanvases() => UiSystem.Current.LayoutNow();
+
     internal void MarkLayoutDirty()
     {
         if (_system != null) _system.MarkDirty();
