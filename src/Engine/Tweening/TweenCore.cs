@@ -101,7 +101,8 @@ internal abstract class TweenCore
     /// <summary>Runs the delay, start-up and time of one frame.</summary>
     internal void Advance(float dt)
     {
-        if (!Playing || !Active) return;
+        // A completed tween kept alive (auto-kill off) holds its end state until restarted.
+        if (!Playing || !Active || Completed) return;
         if (DelayElapsed < Delay)
         {
             DelayElapsed += dt;

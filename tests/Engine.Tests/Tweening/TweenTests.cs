@@ -160,6 +160,25 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_kept_tween_holds_its_end_after_completing_until_restarted()
+    {
+        using var t = new TweenTestHost();
+        float value = 0f;
+        int updates = 0;
+        var tween = Tween.To(() => value, v => value = v, 1f, 0.5f).SetEase(Ease.Linear).SetAutoKill(false).OnUpdate(() => updates++);
+        t.Step(10);
+        Assert.True(tween.IsActive() && tween.IsComplete());
+        Assert.Equal(5, updates);
+        value = 7f;
+        t.Step(2);
+        Assert.Equal(7f, value);
+
+        tween.Restart();
+        t.Step(1);
+        Assert.Equal(0.2f, value, 3);
+    }
+
+    [Fact]
     public void Pause_and_play_hold_and_resume_progress()
     {
         using var t = new TweenTestHost();

@@ -51,6 +51,25 @@ public class RaycastTests
         Assert.False(scene.Driver.IsReachable("HighButton"));
     }
 
+    [Theory]
+    [InlineData(false, false, "Back")]   // the panel's group lets hits through to everything below it
+    [InlineData(true, false, "Child")]   // a group that ignores its parents starts afresh
+    [InlineData(true, true, "Back")]
+    public void Canvas_groups_combine_down_the_tree_unless_told_to_ignore_parents(bool childIgnoresParents, bool childBlocksOff, string expected)
+    {
+        using var scene = new UiTestScene();
+        UiTestScene.Image("Back", scene.Canvas, Centre, new Vector2(600f, 600f));
+        var panel = UiTestScene.Image("Panel", scene.Canvas, Centre, new Vector2(300f, 300f));
+        panel.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        var child = UiTestScene.Image("Child", panel.RectTransform, Centre, new Vector2(100f, 100f));
+        var childGroup = child.AddComponent<CanvasGroup>();
+        childGroup.IgnoreParentGroups = childIgnoresParents;
+        childGroup.BlocksRaycasts = !childBlocksOff;
+        scene.Host.Step();
+
+        Assert.Equal(expected, scene.Driver.HitAt(new Vector2(640f, 360f)).Name);
+    }
+
     [Fact]
     public void Non_targets_hidden_canvases_and_masks_do_not_take_hits()
     {

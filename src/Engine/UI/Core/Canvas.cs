@@ -48,7 +48,8 @@ public sealed class Canvas : SceneComponent
     {
         get
         {
-            if (_rect == null) _rect = GetComponent<RectTransform>() ?? AddComponent<RectTransform>();
+            if (_rect == null) _rect = GetComponent<RectTransform>();
+            if (_rect == null) _rect = AddComponent<RectTransform>();
             return _rect;
         }
     }

@@ -9,7 +9,8 @@ public abstract class UiComponent : SceneComponent
     {
         get
         {
-            if (_rect == null) _rect = GetComponent<RectTransform>() ?? AddComponent<RectTransform>();
+            if (_rect == null) _rect = GetComponent<RectTransform>();
+            if (_rect == null) _rect = AddComponent<RectTransform>();
             return _rect;
         }
     }

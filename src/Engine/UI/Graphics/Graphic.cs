@@ -30,7 +30,8 @@ public abstract class Graphic : SceneComponent
     {
         get
         {
-            if (_rect == null) _rect = GetComponent<RectTransform>() ?? AddComponent<RectTransform>();
+            if (_rect == null) _rect = GetComponent<RectTransform>();
+            if (_rect == null) _rect = AddComponent<RectTransform>();
             return _rect;
         }
     }

@@ -38,15 +38,19 @@ public sealed class UiDriver
     public T Find<T>(string nameOrPath) where T : class
     {
         var so = Require(nameOrPath, false);
-        return so.GetComponent<T>() ?? throw new InvalidOperationException($"'{nameOrPath}' has no {typeof(T).Name}");
+        var component = so.GetComponent<T>();
+        if (component == null) throw new InvalidOperationException($"'{nameOrPath}' has no {typeof(T).Name}");
+        return component;
     }
 
     /// <summary>The screen point at the centre of the element's rectangle (through its camera on a world-space canvas).</summary>
     public Vector2 CenterOf(string nameOrPath)
     {
         var so = Require(nameOrPath, true);
-        var rt = so.GetComponent<RectTransform>() ?? throw new InvalidOperationException($"'{nameOrPath}' is not a UI object");
-        var canvas = so.GetComponentInParent<Canvas>() ?? throw new InvalidOperationException($"'{nameOrPath}' is on no canvas");
+        var rt = so.GetComponent<RectTransform>();
+        if (rt == null) throw new InvalidOperationException($"'{nameOrPath}' is not a UI object");
+        var canvas = so.GetComponentInParent<Canvas>();
+        if (canvas == null) throw new InvalidOperationException($"'{nameOrPath}' is on no canvas");
         if (!UiProjection.ScreenCorners(rt, canvas, _corners, _screen))
             throw new InvalidOperationException($"'{nameOrPath}' is not in front of its canvas's camera");
         return (_screen[0] + _screen[2]) * 0.5f;
@@ -107,7 +111,8 @@ public sealed class UiDriver
     public string ReadText(string nameOrPath)
     {
         var so = Require(nameOrPath, false);
-        var label = so.GetComponent<Label>() ?? so.GetComponentInChildren<Label>(true);
+        var label = so.GetComponent<Label>();
+        if (label == null) label = so.GetComponentInChildren<Label>(true);
         if (label == null) throw new InvalidOperationException($"'{nameOrPath}' shows no text");
         return label.Text;
     }
@@ -136,7 +141,8 @@ public sealed class UiDriver
 
     private SceneObject Require(string nameOrPath, bool mustBeActive)
     {
-        var so = Find(nameOrPath) ?? throw new InvalidOperationException($"No UI object '{nameOrPath}'");
+        var so = Find(nameOrPath);
+        if (so == null) throw new InvalidOperationException($"No UI object '{nameOrPath}'");
         if (mustBeActive && !so.ActiveInHierarchy) throw new InvalidOperationException($"UI object '{nameOrPath}' is inactive");
         return so;
     }
