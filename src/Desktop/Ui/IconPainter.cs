@@ -10,36 +10,50 @@ namespace Desktop.Ui;
 /// </summary>
 internal static class IconPainter
 {
+    private enum Kind { Letter, Star, Circle, Check, Cross, Plus, Minus, ArrowRight, ArrowLeft, ArrowUp, ArrowDown, Heart }
+
+    private static readonly Dictionary<string, Kind> Kinds = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["star"] = Kind.Star, ["circle"] = Kind.Circle, ["dot"] = Kind.Circle, ["check"] = Kind.Check, ["tick"] = Kind.Check,
+        ["cross"] = Kind.Cross, ["close"] = Kind.Cross, ["plus"] = Kind.Plus, ["minus"] = Kind.Minus,
+        ["arrow"] = Kind.ArrowRight, ["arrow_right"] = Kind.ArrowRight, ["play"] = Kind.ArrowRight,
+        ["arrow_left"] = Kind.ArrowLeft, ["arrow_up"] = Kind.ArrowUp, ["arrow_down"] = Kind.ArrowDown, ["heart"] = Kind.Heart,
+    };
+
+    // First letters of unknown icon names, made once per name so drawing allocates nothing.
+    private static readonly Dictionary<string, string> Letters = new(StringComparer.Ordinal);
+
     public static void Draw(string name, Rectangle r, Engine.Color color, TextRenderer text)
     {
         var c = RaylibColor.From(color);
         var centre = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
         float radius = MathF.Min(r.Width, r.Height) * 0.5f;
         float stroke = MathF.Max(2f, radius * 0.22f);
-        switch ((name ?? string.Empty).ToLowerInvariant())
+        var kind = name != null && Kinds.TryGetValue(name, out var k) ? k : Kind.Letter;
+        switch (kind)
         {
-            case "star": Star(centre, radius, c); break;
-            case "circle": case "dot": Raylib.DrawCircleV(centre, radius, c); break;
-            case "check": case "tick":
+            case Kind.Star: Star(centre, radius, c); break;
+            case Kind.Circle: Raylib.DrawCircleV(centre, radius, c); break;
+            case Kind.Check:
                 Raylib.DrawLineEx(centre + new Vector2(-0.6f, 0f) * radius, centre + new Vector2(-0.15f, 0.45f) * radius, stroke, c);
                 Raylib.DrawLineEx(centre + new Vector2(-0.15f, 0.45f) * radius, centre + new Vector2(0.65f, -0.5f) * radius, stroke, c);
                 break;
-            case "cross": case "close":
+            case Kind.Cross:
                 Raylib.DrawLineEx(centre + new Vector2(-0.6f, -0.6f) * radius, centre + new Vector2(0.6f, 0.6f) * radius, stroke, c);
                 Raylib.DrawLineEx(centre + new Vector2(0.6f, -0.6f) * radius, centre + new Vector2(-0.6f, 0.6f) * radius, stroke, c);
                 break;
-            case "plus":
+            case Kind.Plus:
                 Raylib.DrawLineEx(centre + new Vector2(-0.7f, 0f) * radius, centre + new Vector2(0.7f, 0f) * radius, stroke, c);
                 Raylib.DrawLineEx(centre + new Vector2(0f, -0.7f) * radius, centre + new Vector2(0f, 0.7f) * radius, stroke, c);
                 break;
-            case "minus":
+            case Kind.Minus:
                 Raylib.DrawLineEx(centre + new Vector2(-0.7f, 0f) * radius, centre + new Vector2(0.7f, 0f) * radius, stroke, c);
                 break;
-            case "arrow": case "arrow_right": case "play": Triangle(centre, radius, 0f, c); break;
-            case "arrow_left": Triangle(centre, radius, 180f, c); break;
-            case "arrow_up": Triangle(centre, radius, -90f, c); break;
-            case "arrow_down": Triangle(centre, radius, 90f, c); break;
-            case "heart":
+            case Kind.ArrowRight: Triangle(centre, radius, 0f, c); break;
+            case Kind.ArrowLeft: Triangle(centre, radius, 180f, c); break;
+            case Kind.ArrowUp: Triangle(centre, radius, -90f, c); break;
+            case Kind.ArrowDown: Triangle(centre, radius, 90f, c); break;
+            case Kind.Heart:
                 Raylib.DrawCircleV(centre + new Vector2(-0.35f, -0.25f) * radius, radius * 0.42f, c);
                 Raylib.DrawCircleV(centre + new Vector2(0.35f, -0.25f) * radius, radius * 0.42f, c);
                 Tri(centre + new Vector2(-0.76f, -0.1f) * radius, centre + new Vector2(0f, 0.8f) * radius, centre + new Vector2(0.76f, -0.1f) * radius, c);
@@ -48,7 +62,7 @@ internal static class IconPainter
                 Raylib.DrawCircleV(centre, radius, c);
                 if (!string.IsNullOrEmpty(name))
                 {
-                    var letter = name.Substring(0, 1).ToUpperInvariant();
+                    if (!Letters.TryGetValue(name, out var letter)) Letters[name] = letter = name.Substring(0, 1).ToUpperInvariant();
                     float size = radius * 1.2f;
                     var m = text.Measure(letter, size);
                     var ink = color.R + color.G + color.B > 1.5f ? Engine.Color.Black : Engine.Color.White;
