@@ -47,6 +47,7 @@ public sealed class DesktopHost : IDisposable
         Application.Platform = RuntimePlatform.Android;
         _renderer = new DesktopRenderer();
         _host.World.AddStage(LoopStage.Render, _renderer.RenderFrame);
+        _renderer.ScreenPasses.Add(ScreenPassOrder.Overlays, new Overlays.AdOverlayPass());
         _host.World.InputSource = new RaylibInputSource();
         _audio = new RaylibAudioBackend(_host.World);
         RenderTestScene.Register();

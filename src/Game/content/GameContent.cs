@@ -10,6 +10,7 @@ public static class GameContent
         StaticDataAssets.Register();
         PlayerAssets.Register();
         CoreDescriptions.Register();
+        RemoteConfigContent.Register();
         InitScene.Register();
         ProjectSettingsContent.Register();
     }

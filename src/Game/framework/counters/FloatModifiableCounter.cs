@@ -1,8 +1,15 @@
-using Engine;
-
 namespace BrantelFramework;
 
-/// <summary>Stand-in so the location descriptions can hold one; the modifiable-counter work replaces this file.</summary>
-public class FloatModifiableCounter : ConfigAsset
+/// <summary>A float counter (move speed, jump speed): recomputed only after a change, then read from its variable.</summary>
+public class FloatModifiableCounter : BaseModifiableCounter<float>
 {
+    public override float GetCalculatedValue()
+    {
+        if (isDirty)
+        {
+            isDirty = false;
+            baseValueVariable.Value = GetCalculatedValue(baseValueVariable.DefaultValue);
+        }
+        return baseValueVariable.Value;
+    }
 }
