@@ -1,5 +1,6 @@
 using BrantelFramework;
 using Engine;
+using Engine.UI;
 
 namespace Game.Content;
 
@@ -19,7 +20,13 @@ public static class LanguageAssets
     public static Language Load(string code) => Resources.Load<Language>(LanguagesFolder + "/" + code);
 
     private static void RegisterLanguage(string code, string displayName)
-        => Resources.Register(LanguagesFolder + "/" + code, () => new Language { Name = code, languageCode = code, displayName = displayName });
+        => Resources.Register(LanguagesFolder + "/" + code, () => new Language
+        {
+            Name = code,
+            languageCode = code,
+            displayName = displayName,
+            flag = new Sprite("Flag" + code, SpriteShape.Icon, iconName: "flag_" + code.ToLowerInvariant()),
+        });
 
     private static ConfigAsset BuildLocalizationData()
     {

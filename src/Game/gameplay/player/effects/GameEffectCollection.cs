@@ -1,5 +1,6 @@
 using BrantelFramework;
 using Engine;
+using Engine.UI;
 
 namespace Game.Gameplay.Player;
 
@@ -7,9 +8,12 @@ namespace Game.Gameplay.Player;
 public class GameEffectCollection : ConfigAsset
 {
     internal string _effectCollectionTerm;
+    internal Sprite _icon;
     internal GameEffect[] _effects = Array.Empty<GameEffect>();
 
     public string EffectCollectionName => TermLocalization.Current.GetTranslation(_effectCollectionTerm);
+
+    public Sprite Icon => _icon;
 
     public GameEffect[] Effects => _effects;
 }

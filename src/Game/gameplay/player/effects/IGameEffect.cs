@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Game.Core;
 
 namespace Game.Gameplay.Player;
@@ -17,6 +18,8 @@ public interface IGameEffect : IIdentifier, IUpdatable
     string EventName { get; }
 
     string Description { get; }
+
+    Sprite Icon { get; }
 
     SceneObject View { get; }
 

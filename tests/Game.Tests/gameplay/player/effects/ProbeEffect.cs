@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Game.Gameplay.Player;
 
 namespace Game.Tests.Gameplay.Player;
@@ -19,6 +20,8 @@ internal class ProbeEffect : IGameEffect
     public string EventName => "probe_" + Id;
 
     public string Description => string.Empty;
+
+    public Sprite Icon => null;
 
     public SceneObject View => null;
 
