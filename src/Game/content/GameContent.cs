@@ -9,6 +9,10 @@ public static class GameContent
         GameIdentifiers.Register();
         StaticDataAssets.Register();
         PlayerAssets.Register();
+        CameraZoomAssets.Register();
+        GameAudio.Register();
+        AudioTemplates.Register();
+        FrameworkManagerTemplates.Register();
         CoreDescriptions.Register();
         RemoteConfigContent.Register();
         InitScene.Register();
