@@ -12,7 +12,7 @@ namespace BrantelFramework;
 /// </summary>
 public class PauseManager : SceneComponent, IInitializable
 {
-    private const string WebLabel = "Web: ";
+    private const string WebTag = "Web";
 
     // Set by the scene data.
     public BoolVariable IsGamePaused;
@@ -88,7 +88,7 @@ public class PauseManager : SceneComponent, IInitializable
     /// <summary>The host web platform's pause notification.</summary>
     public void WebPlatformGameOnPause()
     {
-        LogState(WebLabel + "On Pause");
+        LogState(WebTag + " On Pause");
         pausedByWebPlatform = true;
         if (paused)
             return;
@@ -99,7 +99,7 @@ public class PauseManager : SceneComponent, IInitializable
     /// <summary>The host web platform's resume notification.</summary>
     public void WebPlatformGameOnResume()
     {
-        LogState(WebLabel + "On Resume");
+        LogState(WebTag + " On Resume");
         if (!paused)
             return;
         pausedByWebPlatform = false;
@@ -165,7 +165,7 @@ public class PauseManager : SceneComponent, IInitializable
     {
         if (!logging)
             return;
-        Log.Info("[PAUSE] " + phrase + ". " + WebLabel + pausedByWebPlatform + " | Focus: " + pausedByFocus + " | Manually: " + pausedManually);
+        Log.Info("[PAUSE] " + phrase + ". " + WebTag + ": " + pausedByWebPlatform + " | Focus: " + pausedByFocus + " | Manually: " + pausedManually);
     }
 
     /// <summary>Forgets the instance, for hosts that boot the game more than once in one process.</summary>

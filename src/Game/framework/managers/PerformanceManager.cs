@@ -52,6 +52,8 @@ public class PerformanceManager : SceneComponent, IInitializable
         _analyticService = ServiceLocator.Get<GameAnalyticService>();
         DontDestroyOnLoad(SceneObject);
         SetFPS();
+        // The first window starts when counting does, not at application start.
+        _lastUpdateAvg = Time.UnscaledTime;
         Subscribe();
         if (sendFPSInfo)
             StartRoutine(ReportRoutine());
