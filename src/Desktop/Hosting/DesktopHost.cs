@@ -47,9 +47,11 @@ public sealed class DesktopHost : IDisposable
         Application.Platform = RuntimePlatform.Android;
         _renderer = new DesktopRenderer();
         _host.World.AddStage(LoopStage.Render, _renderer.RenderFrame);
+        _renderer.ScreenPasses.Add(ScreenPassOrder.Overlays, new Overlays.AdOverlayPass());
         _host.World.InputSource = new RaylibInputSource();
         _audio = new RaylibAudioBackend(_host.World);
         RenderTestScene.Register();
+        Ui.DesktopUi.Install(_renderer, _host.World);
         RegisterContent?.Invoke(_host);
 
         string first = _options.BenchRender ? RenderTestScene.BenchName : o.FirstScene;

@@ -18,6 +18,12 @@ internal sealed class RaylibInputSource : IInputSource
 
     public void Sample(InputState state)
     {
+        // A full-screen advertisement is modal: the game sees nothing pressed while it is up.
+        if (Platform.Ads.MediationSdk.Overlay.IsVisible)
+        {
+            ReleaseAll(state);
+            return;
+        }
         for (int k = 1; k < KeyMap.Length; k++)
         {
             var key = KeyMap[k];
@@ -119,5 +125,11 @@ internal sealed class RaylibInputSource : IInputSource
         map[(int)KeyCode.Slash] = KeyboardKey.Slash;
         map[(int)KeyCode.BackQuote] = KeyboardKey.Grave;
         return map;
+    }
+
+    private static void ReleaseAll(InputState state)
+    {
+        for (int k = 1; k < KeyMap.Length; k++) state.SetKey((KeyCode)k, false);
+        for (int b = 0; b < InputState.MouseButtonCount; b++) state.SetMouseButton(b, false);
     }
 }
