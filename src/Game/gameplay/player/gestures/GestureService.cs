@@ -75,17 +75,25 @@ public class GestureService : IGestureService
         var handlers = OnTwistGestureDetected;
         if (handlers == null)
             return;
-        // Gestures are rare, so listing the handlers here costs nothing per idle frame.
-        foreach (Action<Gesture> handler in handlers.GetInvocationList())
+        if (handlers.HasSingleTarget)
         {
-            try
-            {
-                handler(gesture);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, nameof(GestureService));
-            }
+            Deliver(handlers, gesture);
+            return;
+        }
+        // Each subscriber on its own, so one that fails does not keep the gesture from the others.
+        foreach (Action<Gesture> handler in handlers.GetInvocationList())
+            Deliver(handler, gesture);
+    }
+
+    private static void Deliver(Action<Gesture> handler, Gesture gesture)
+    {
+        try
+        {
+            handler(gesture);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, nameof(GestureService));
         }
     }
 }
