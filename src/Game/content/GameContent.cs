@@ -12,6 +12,10 @@ public static class GameContent
         StaticDataAssets.Register();
         RewardBoosterAssets.Register();
         PlayerAssets.Register();
+        CameraZoomAssets.Register();
+        GameAudio.Register();
+        AudioTemplates.Register();
+        FrameworkManagerTemplates.Register();
         CoreDescriptions.Register();
         RemoteConfigContent.Register();
         InitScene.Register();

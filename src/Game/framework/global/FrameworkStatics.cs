@@ -7,5 +7,7 @@ internal static class FrameworkStatics
     {
         GlobalData.ResetInstance();
         TimerManager.ResetInstance();
+        PauseManager.ResetInstance();
+        MusicManager.ResetInstance();
     }
 }

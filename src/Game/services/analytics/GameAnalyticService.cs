@@ -10,4 +10,9 @@ public class GameAnalyticService
     public virtual void NewDesignEvent(string eventName)
     {
     }
+
+    /// <summary>Sends a design event with one value (only once the facade is initialised).</summary>
+    public virtual void NewDesignEvent(string eventName, float eventValue)
+    {
+    }
 }
