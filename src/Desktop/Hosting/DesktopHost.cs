@@ -51,6 +51,7 @@ public sealed class DesktopHost : IDisposable
         _host.World.InputSource = new RaylibInputSource();
         _audio = new RaylibAudioBackend(_host.World);
         RenderTestScene.Register();
+        Ui.DesktopUi.Install(_renderer, _host.World);
         RegisterContent?.Invoke(_host);
 
         string first = _options.BenchRender ? RenderTestScene.BenchName : o.FirstScene;

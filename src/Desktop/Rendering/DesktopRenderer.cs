@@ -155,6 +155,8 @@ public sealed class DesktopRenderer : IDisposable
             var dir = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             var temp = full + ".tmp.png";
+            // Raylib batches draws; flush so the last pass (overlays) is in the captured image.
+            Rlgl.DrawRenderBatchActive();
             var image = Raylib.LoadImageFromScreen();
             bool ok = Raylib.ExportImage(image, temp);
             Raylib.UnloadImage(image);

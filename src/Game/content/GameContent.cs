@@ -6,9 +6,16 @@ public static class GameContent
     public static void RegisterAll()
     {
         FrameworkAssets.Register();
+        LanguageAssets.Register();
+        TimerAssets.Register();
         GameIdentifiers.Register();
         StaticDataAssets.Register();
+        RewardBoosterAssets.Register();
         PlayerAssets.Register();
+        CameraZoomAssets.Register();
+        GameAudio.Register();
+        AudioTemplates.Register();
+        FrameworkManagerTemplates.Register();
         CoreDescriptions.Register();
         RemoteConfigContent.Register();
         QuestsContent.Register();

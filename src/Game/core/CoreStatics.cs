@@ -15,5 +15,6 @@ internal static class CoreStatics
         Gameplay.World.BaseBotConfing.ResetStatics();
         Gameplay.World.LevelSpawnerConfig.ResetStatics();
         BrantelFramework.FrameworkStatics.Reset();
+        MainCanvas.ResetInstance();
     }
 }

@@ -27,7 +27,9 @@ public static class ServiceDescriptionAssets
         yield return Service<BackgroundMusicServiceDescriptionContainer, BackgroundMusicServiceDescription>(new()
         {
             serviceIdentifier = Id(nameof(ServiceIdentifierMap.BackgroundMusicService)),
+            backgroundMusicPrefab = Templates.Get(AudioTemplates.BackgroundMusic),
             volume = LoadVariable<FloatVariable>(MusicVolume),
+            musicClips = GameAudio.MusicByMode(),
         });
         yield return Service<WebInputServiceDescriptionContainer, WebInputServiceDescription>(new()
         {
@@ -42,8 +44,10 @@ public static class ServiceDescriptionAssets
         yield return Service<UISoundServiceDescriptionContainer, UISoundServiceDescription>(new()
         {
             serviceIdentifier = Id(nameof(ServiceIdentifierMap.UISoundService)),
+            prefab = Templates.Get(AudioTemplates.UISound),
             volume = LoadVariable<FloatVariable>(UISoundVolume),
             onClickEventChannel = LoadChannel<UIVoidEventChannel>(UIClickChannel),
+            clickClip = Resources.Load<AudioClip>(GameAudio.ClickPath),
         });
         yield return Service<TimerServiceDescriptionContainer, TimerServiceDescription>(new()
         {
@@ -52,6 +56,7 @@ public static class ServiceDescriptionAssets
         yield return Service<PauseServiceDescriptionContainer, PauseServiceDescription>(new()
         {
             serviceIdentifier = Id(nameof(ServiceIdentifierMap.PauseService)),
+            prefab = Templates.Get(AudioTemplates.PauseService),
             isGamePaused = LoadVariable<BoolVariable>(IsGamePaused),
             onPaused = LoadChannel<VoidEventChannel>(GamePausedChannel),
             onResumed = LoadChannel<VoidEventChannel>(GameResumedChannel),

@@ -49,7 +49,6 @@ public static class FrameworkAssets
         Resources.Register(GlobalData.CONFIG_PATH, BuildConfiguration);
         Resources.Register(SaverPath, () => new JsonSaver { Name = "JsonSaver" });
         Resources.Register(LeaderboardsPath, () => new Leaderboards { Name = "Leaderboards" });
-        Resources.Register(LocalizationDataPath, () => new LocalizationData { Name = "LocalizationData" });
 
         Channel<CheckWinEvent>(WinCheckChannel);
         Channel<OnEnteredMainMenuEvent>(MainMenuEnteredChannel);

@@ -11,6 +11,11 @@ public class GameAnalyticService
     {
     }
 
+    /// <summary>Sends a design event with one value (only once the facade is initialised).</summary>
+    public virtual void NewDesignEvent(string eventName, float eventValue)
+    {
+    }
+
     /// <summary>A daily quest was claimed ("task_complete" with its Quest_ID).</summary>
     public virtual void NewCompliteQuestEvent(int ID)
     {

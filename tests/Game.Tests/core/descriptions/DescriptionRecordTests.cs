@@ -2,6 +2,7 @@ using Engine;
 using Game.Core;
 using Game.Gameplay.Player;
 using Game.Tests.Framework;
+using Game.Tests.Gameplay.Player;
 
 namespace Game.Tests.Core.Descriptions;
 
@@ -33,18 +34,11 @@ public sealed class DescriptionRecordTests : IDisposable
     {
     }
 
-    private sealed class FixedEffect : IGameEffect
+    private sealed class FixedEffect : ProbeEffect
     {
-        public FixedEffect(int id) => Id = id;
-
-        public int Id { get; }
-
-        public int Initialized { get; private set; }
-
-        public IGameEffect Initialize()
+        public FixedEffect(int id)
+            : base(id)
         {
-            Initialized++;
-            return this;
         }
     }
 

@@ -3,19 +3,32 @@ using Engine;
 
 namespace Game.Core;
 
-/// <summary>Plays the click sound of the UI.</summary>
-public class UISoundService
+/// <summary>Plays the click sound of the UI each time the UI click channel is raised, restarting it.</summary>
+public class UISoundService : IUISoundService
 {
-    private readonly Template prefab;
-    private readonly UIVoidEventChannel onClickEventChannel;
     private readonly FloatVariable volume;
-    private readonly AudioClip clickClip;
+    private readonly AudioSource audioSource;
 
     public UISoundService(Template prefab, UIVoidEventChannel onClickEventChannel, FloatVariable volume, AudioClip clickClip)
     {
-        this.prefab = prefab;
-        this.onClickEventChannel = onClickEventChannel;
         this.volume = volume;
-        this.clickClip = clickClip;
+        audioSource = AudioServiceObjects.CreateSource(prefab, nameof(UISoundService));
+        audioSource.PlayOnAwake = false;
+        audioSource.Loop = false;
+        audioSource.Clip = clickClip;
+        audioSource.Volume = VolumeValue;
+        if (onClickEventChannel != null)
+            onClickEventChannel.AddListener(Play);
+        if (volume != null)
+            volume.OnValueChanged += OnVolumeChanged;
     }
+
+    /// <summary>The source the click plays on.</summary>
+    public AudioSource AudioSource => audioSource;
+
+    public void Play() => audioSource.Play();
+
+    private float VolumeValue => volume != null ? volume.Value : 1f;
+
+    private void OnVolumeChanged() => audioSource.Volume = VolumeValue;
 }
