@@ -27,7 +27,7 @@ public static class Application
     public static bool RunInBackground { get; set; }
 
     /// <summary>The operating system's language as an English name ("English", "Russian"...).</summary>
-    public static string SystemLanguage { get; set; } = "English";
+    public static string SystemLanguage { get; set; } = DetectSystemLanguage();
 
     public static string PersistentDataPath => Storage.DataPaths.PersistentDataPath;
 
@@ -106,5 +106,15 @@ public static class Application
         Platform = RuntimePlatform.Android;
         TargetFrameRate = 60;
         LastOpenedUrl = null;
+        SystemLanguage = DetectSystemLanguage();
+    }
+
+    private static string DetectSystemLanguage()
+    {
+        var culture = System.Globalization.CultureInfo.CurrentUICulture;
+        while (!culture.IsNeutralCulture && !Equals(culture.Parent, System.Globalization.CultureInfo.InvariantCulture)) culture = culture.Parent;
+        var name = culture.Equals(System.Globalization.CultureInfo.InvariantCulture) ? "English" : culture.EnglishName;
+        int paren = name.IndexOf(" (", StringComparison.Ordinal);
+        return paren > 0 ? name[..paren] : name;
     }
 }

@@ -11,6 +11,7 @@ public class GameHost : IDisposable
     private readonly List<Assembly> _hookAssemblies = new();
     private readonly IClock _clock;
     private FileLogSink _fileLog;
+    private readonly SynchronizationContext _previousContext;
     private double _lastTime;
     private bool _booted;
     private bool _shutDown;
@@ -22,6 +23,9 @@ public class GameHost : IDisposable
         GameRandom.Seed(seed);
         World = new EngineWorld(dataDir);
         EngineWorld.Current = World;
+        // Async game code started outside a frame (start-up, tests) must also resume on the loop.
+        _previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(World.MainThreadContext);
         if (writeLogFile) _fileLog = new FileLogSink(Path.Combine(Storage.DataPaths.PersistentDataPath, "game.log"));
         if (_fileLog != null) Log.AddSink(_fileLog);
         _lastTime = clock.Now;
@@ -86,6 +90,7 @@ public class GameHost : IDisposable
             CloseLog();
         }
         if (ReferenceEquals(EngineWorld.HasCurrent ? EngineWorld.Current : null, World)) EngineWorld.Current = null;
+        if (SynchronizationContext.Current == World.MainThreadContext) SynchronizationContext.SetSynchronizationContext(_previousContext);
         GC.SuppressFinalize(this);
     }
 

@@ -4,7 +4,7 @@ namespace Engine;
 
 /// <summary>
 /// One running engine: scenes, components, timing, routines, tasks and the plug-in systems. The loop's
-/// order in one frame: time advance → fixed steps (each: FixedUpdate, physics step, fixed waits) →
+/// order in one frame: time advance → Start of waiting components → fixed steps (each: FixedUpdate, physics step, fixed waits) →
 /// input sample → Start of new components → Update → routines → tweens → task continuations →
 /// LateUpdate → cameras → render → end-of-frame waits → deferred destroys and scene switches.
 /// </summary>
@@ -62,6 +62,9 @@ public sealed class EngineWorld
     internal Dictionary<string, Template> TemplateTable { get; } = new(StringComparer.Ordinal);
     internal PrefsStore Prefs { get; }
 
+    /// <summary>The synchronisation context of the loop's thread (continuations resume in the task stage).</summary>
+    public SynchronizationContext MainThreadContext => Tasks.Context;
+
     /// <summary>True while <see cref="Frame"/> runs.</summary>
     public bool InFrame { get; private set; }
 
@@ -101,6 +104,7 @@ public sealed class EngineWorld
         try
         {
             AdvanceTime(realDelta);
+            RunStarts();
             RunFixedSteps();
 
             InputState.BeginFrame();

@@ -1,0 +1,16 @@
+namespace Game.Core;
+
+/// <summary>
+/// Resets the core's process-wide state (service registry, event bus, remote-loading signal). The game
+/// itself never needs it; tests and hosts that boot the game more than once in one process call it
+/// between boots.
+/// </summary>
+internal static class CoreStatics
+{
+    internal static void Reset()
+    {
+        ServiceLocator.Reset();
+        EventBus.Reset();
+        ZEZConfigManager.ResetStatics();
+    }
+}

@@ -1,0 +1,6 @@
+namespace Game.Core;
+
+/// <summary>Declared for bat hits; nothing publishes it.</summary>
+public sealed class PlayerHitEnemyBatEvent : IEventBusEvent
+{
+}

@@ -1,0 +1,6 @@
+namespace Game.Core;
+
+/// <summary>The player hit an enemy with the hammer.</summary>
+public sealed class PlayerHitEnemyByHummerEvent : IEventBusEvent
+{
+}

@@ -1,0 +1,6 @@
+namespace Game.Core;
+
+/// <summary>The player fired an ability.</summary>
+public sealed class PlayerShootEvent : IEventBusEvent
+{
+}

@@ -1,0 +1,6 @@
+namespace Game.Core;
+
+/// <summary>A weapon was taken for a rewarded advertisement.</summary>
+public sealed class UseWeaponByRewardEvent : IEventBusEvent
+{
+}

@@ -1,0 +1,30 @@
+using Engine;
+
+namespace Platform.Android;
+
+/// <summary>
+/// Stand-in for the platform bridge: our own classes registered under the Java class names the game
+/// asks for. A lookup of an unregistered name fails as it would off Android.
+/// </summary>
+public sealed class AndroidBridge
+{
+    private readonly Dictionary<string, IAndroidClass> _classes = new(StringComparer.Ordinal);
+
+    private AndroidBridge()
+    {
+        Register(new VibrationPlugin());
+        Register(new InstallReferrerClientClass());
+    }
+
+    public static AndroidBridge Current => EngineWorld.Current.GetSystem(_ => new AndroidBridge());
+
+    public void Register(IAndroidClass androidClass) => _classes[androidClass.ClassName] = androidClass;
+
+    public bool Has(string className) => className != null && _classes.ContainsKey(className);
+
+    /// <summary>The class registered under the name; throws <see cref="AndroidClassNotFoundException"/> when there is none.</summary>
+    public IAndroidClass Find(string className)
+        => className != null && _classes.TryGetValue(className, out var c) ? c : throw new AndroidClassNotFoundException(className);
+
+    public T Get<T>() where T : class, IAndroidClass => _classes.Values.OfType<T>().FirstOrDefault();
+}

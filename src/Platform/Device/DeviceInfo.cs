@@ -1,0 +1,39 @@
+using Engine;
+
+namespace Platform.Device;
+
+/// <summary>Facts about the device the game asks for; settable for tests. One per engine world.</summary>
+public sealed class DeviceInfo
+{
+    private DeviceInfo()
+    {
+        SystemMemoryMb = (int)Math.Min(int.MaxValue, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
+        Model = Environment.MachineName;
+        UniqueIdentifier = Guid.NewGuid().ToString("N");
+    }
+
+    public static DeviceInfo Current => EngineWorld.Current.GetSystem(_ => new DeviceInfo());
+
+    public NetworkReachability InternetReachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
+
+    public int SystemMemoryMb { get; set; }
+
+    public string Model { get; set; }
+
+    public string OperatingSystem { get; set; } = System.Runtime.InteropServices.RuntimeInformation.OSDescription;
+
+    public string UniqueIdentifier { get; set; }
+
+    public string SystemLanguage
+    {
+        get => Application.SystemLanguage;
+        set => Application.SystemLanguage = value;
+    }
+
+    public int ScreenWidth => Screen.Width;
+
+    public int ScreenHeight => Screen.Height;
+
+    /// <summary>Opens an http(s) address; anything else is refused and logged.</summary>
+    public void OpenUrl(string url) => Application.OpenURL(url);
+}

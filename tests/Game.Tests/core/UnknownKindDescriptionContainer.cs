@@ -1,0 +1,7 @@
+using Game.Core;
+
+namespace Game.Tests.Core;
+
+internal sealed class UnknownKindDescriptionContainer : DescriptionContainer<UnknownKindDescription>
+{
+}
