@@ -27,6 +27,7 @@ public sealed class Rigidbody : SceneComponent
     internal Vector3 ComPosition;
     internal Quaternion Orientation = Quaternion.Identity;
     internal Vector3 LinearVelocity;
+    internal Vector3 ImpactVelocity;
     internal Vector3 AngularVel;
     internal Vector3 PseudoVelocity;
     internal Vector3 PseudoAngular;

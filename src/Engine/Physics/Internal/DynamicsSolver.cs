@@ -60,6 +60,7 @@ internal sealed class DynamicsSolver
         if (b.Drag > 0f) v *= 1f / (1f + b.Drag * dt);
         if (b.AngularDrag > 0f) w *= 1f / (1f + b.AngularDrag * dt);
         b.LinearVelocity = v * lf;
+        b.ImpactVelocity = b.LinearVelocity;
         b.AngularVel = w * b.AngularFactor;
         b.ForceAccum = b.TorqueAccum = b.ImpulseAccum = b.AngularImpulseAccum = Vector3.Zero;
         b.PseudoVelocity = b.PseudoAngular = Vector3.Zero;

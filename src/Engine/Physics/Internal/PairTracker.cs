@@ -101,7 +101,7 @@ internal sealed class PairTracker
         pair.ForA.SetContacts(pair.A, pair.B, manifold, swapped);
         pair.ForB.SetContacts(pair.B, pair.A, manifold, !swapped);
         var point = manifold.Count > 0 ? manifold.Points[0] : Vector3.Zero;
-        var rel = PhysicsWorld.SurfaceVelocity(pair.A, point) - PhysicsWorld.SurfaceVelocity(pair.B, point);
+        var rel = PhysicsWorld.ImpactVelocity(pair.A, point) - PhysicsWorld.ImpactVelocity(pair.B, point);
         pair.ForA.RelativeVelocity = rel;
         pair.ForB.RelativeVelocity = -rel;
         var h = isNew ? Hook.OnCollisionEnter : Hook.OnCollisionStay;

@@ -253,13 +253,16 @@ internal sealed class PhysicsWorld
         return v / s * (angle / dt);
     }
 
-    /// <summary>Velocity of the thing a collider belongs to (body, character controller) at a world point.</summary>
-    public static Vector3 SurfaceVelocity(Collider c, Vector3 point)
+    /// <summary>
+    /// Velocity of the thing a collider belongs to (body, character controller) at a world point; for a
+    /// dynamic body, the velocity it arrived with before this step's contacts stopped it.
+    /// </summary>
+    public static Vector3 ImpactVelocity(Collider c, Vector3 point)
     {
         var b = c.Body;
         if (!ReferenceEquals(b, null))
         {
-            var v = b.IsDriven ? b.DriverVelocity : b.LinearVelocity;
+            var v = b.IsDriven ? b.DriverVelocity : b.IsDynamic ? b.ImpactVelocity : b.LinearVelocity;
             return v + Vector3.Cross(b.AngularVel, point - b.Transform.Position);
         }
         return c is CharacterController cc ? cc.Velocity : Vector3.Zero;
