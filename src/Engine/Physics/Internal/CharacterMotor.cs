@@ -21,6 +21,8 @@ internal sealed class CharacterMotor
     private MotorCapsule _cap;
     private MotorSettings _settings;
     private float _cosSlope;
+    private bool _landing;
+    private float _landingMaxHeight;
 
     public CharacterMotor(PhysicsWorld world) => _world = world;
 
@@ -60,7 +62,12 @@ internal sealed class CharacterMotor
             float climbed = Vector3.Dot(raised - start, up);
             var across = Slide(raised, horizontal, ref stepState);
             stepState = new SlideState();
+            // Coming down on a step's edge, what matters is the face under the edge, not the rounded
+            // contact with it.
+            _landing = true;
+            _landingMaxHeight = Vector3.Dot(capsule.Bottom, up) - capsule.Radius - settings.Skin + settings.StepOffset + 1e-3f;
             stepped = Slide(across, up * (vertical - climbed), ref stepState);
+            _landing = false;
             float plainProgress = Planar(plain - start, up).Length();
             float stepProgress = Planar(stepped - start, up).Length();
             float rise = Vector3.Dot(stepped - start, up);
@@ -185,10 +192,13 @@ internal sealed class CharacterMotor
                 if (dist >= target + TouchTolerance) continue;
 
                 float ny = Vector3.Dot(n, up);
+                bool walkable = ny >= _cosSlope;
+                if (!walkable && _landing && ny > 0.05f && c.Shape.Kind == ShapeKind.Box && Vector3.Dot(onShape, up) <= _landingMaxHeight)
+                    walkable = Vector3.Dot(FaceNormalAt(c.Shape, onShape, up), up) >= _cosSlope;
                 Vector3 push;
                 float amount;
                 float depth = target - dist;
-                if (ny >= _cosSlope)
+                if (walkable)
                 {
                     state.Flags |= CollisionFlags.Below;
                     if (!state.Grounded || ny > Vector3.Dot(state.GroundNormal, up))
@@ -226,8 +236,9 @@ internal sealed class CharacterMotor
                 if (depth <= 0f) continue;
                 center += push * MathF.Min(amount, depth * 4f + 0.01f);
                 pushed = true;
-                float into = Vector3.Dot(step, ny >= _cosSlope ? n : push);
-                if (into < 0f) step -= (ny >= _cosSlope ? n : push) * into;
+                var plane = walkable ? n : push;
+                float into = Vector3.Dot(step, plane);
+                if (into < 0f) step -= plane * into;
             }
             if (!pushed) break;
         }
@@ -290,6 +301,23 @@ internal sealed class CharacterMotor
                 return true;
             }
         }
+    }
+
+    /// <summary>Of the box faces a surface point lies on, the normal closest to <paramref name="up"/>.</summary>
+    private static Vector3 FaceNormalAt(in WorldShape box, Vector3 point, Vector3 up)
+    {
+        var l = box.ToLocal(point);
+        var best = Vector3.Zero;
+        float bestDot = float.NegativeInfinity;
+        for (int i = 0; i < 3; i++)
+        {
+            float li = Geometry.Comp(l, i), h = box.Extent(i);
+            if (MathF.Abs(li) < h - 1e-3f) continue;
+            var n = box.Axis(i) * (li >= 0f ? 1f : -1f);
+            float d = Vector3.Dot(n, up);
+            if (d > bestDot) { bestDot = d; best = n; }
+        }
+        return bestDot == float.NegativeInfinity ? up : best;
     }
 
     private static Vector3 Planar(Vector3 v, Vector3 up) => v - up * Vector3.Dot(v, up);
