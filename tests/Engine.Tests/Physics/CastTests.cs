@@ -98,6 +98,16 @@ public sealed class CastTests : PhysicsTest
     }
 
     [Fact]
+    public void Sphere_cast_starting_beside_an_edge_within_the_grown_corner_still_hits_the_edge()
+    {
+        Boot(() => Box(Vector3.Zero, new Vector3(2f)));
+        // 0.54 from the box's top edge along z: outside the box swept by the sphere, inside its bounding box.
+        Assert.True(Engine.Physics.SphereCast(new Vector3(1.45f, 1.3f, 0f), 0.5f, -Vector3.UnitY, out var hit, 1f));
+        Assert.Equal(1.3f - (1f + MathF.Sqrt(0.25f - 0.45f * 0.45f)), hit.Distance, 3);
+        Assert.Equal(new Vector3(1f, 1f, 0f), hit.Point, new Vector3Comparer(0.001f));
+    }
+
+    [Fact]
     public void Raycast_all_reports_every_collider_nearest_first_and_non_alloc_keeps_the_nearest()
     {
         Boot(() =>

@@ -55,7 +55,10 @@ internal sealed class CharacterMotor
         var stepState = new SlideState();
         Vector3 stepped = default;
 
-        if (grounded && settings.StepOffset > 0f && vertical <= 1e-4f && horizontal.LengthSquared() > 1e-10f)
+        // Stepping is tried only when a grounded move was held up by something at the side.
+        float plainProgress = Planar(plain - start, up).Length();
+        bool blocked = (plainState.Flags & CollisionFlags.Sides) != 0 && plainProgress < horizontal.Length() - 1e-4f;
+        if (grounded && blocked && settings.StepOffset > 0f && vertical <= 1e-4f)
         {
             var lift = new SlideState();
             var raised = Slide(start, up * settings.StepOffset, ref lift);
@@ -63,12 +66,11 @@ internal sealed class CharacterMotor
             var across = Slide(raised, horizontal, ref stepState);
             stepState = new SlideState();
             // Coming down on a step's edge, what matters is the face under the edge, not the rounded
-            // contact with it.
+            // contact with it; fine steps catch the edge before the capsule sinks past it.
             _landing = true;
             _landingMaxHeight = Vector3.Dot(capsule.Bottom, up) - capsule.Radius - settings.Skin + settings.StepOffset + 1e-3f;
-            stepped = Slide(across, up * (vertical - climbed), ref stepState);
+            stepped = Slide(across, up * (vertical - climbed), ref stepState, MathF.Max(settings.Skin, capsule.Radius * 0.05f));
             _landing = false;
-            float plainProgress = Planar(plain - start, up).Length();
             float stepProgress = Planar(stepped - start, up).Length();
             float rise = Vector3.Dot(stepped - start, up);
             useStep = stepState.Grounded && stepProgress > plainProgress + 1e-4f && rise <= settings.StepOffset + 1e-3f;
@@ -100,9 +102,8 @@ internal sealed class CharacterMotor
         point = default;
         ground = null;
         var origin = capsule.Bottom;
-        // A slightly thinner sphere keeps walls beside the character out of the probe.
-        float r = capsule.Radius * 0.9f;
-        float skin = settings.Skin + capsule.Radius * 0.1f;
+        float r = capsule.Radius;
+        float skin = settings.Skin;
         var bounds = Aabb.FromSegment(origin, origin - capsule.Up * (distance + skin), r).Expanded(0.05f);
         Gather(bounds);
         float best = float.MaxValue;
@@ -158,10 +159,11 @@ internal sealed class CharacterMotor
         return true;
     }
 
-    private Vector3 Slide(Vector3 center, Vector3 delta, ref SlideState state)
+    private Vector3 Slide(Vector3 center, Vector3 delta, ref SlideState state, float maxStep = 0f)
     {
         float len = delta.Length();
-        int steps = Math.Clamp((int)MathF.Ceiling(len / MathF.Max(_cap.Radius * 0.5f, 0.01f)), 1, MaxSubsteps);
+        if (maxStep <= 0f) maxStep = _cap.Radius * 0.5f;
+        int steps = Math.Clamp((int)MathF.Ceiling(len / MathF.Max(maxStep, 0.01f)), 1, MaxSubsteps);
         var step = delta / steps;
         Resolve(ref center, ref step, ref state);
         for (int i = 0; i < steps; i++)
@@ -236,7 +238,9 @@ internal sealed class CharacterMotor
                 if (depth <= 0f) continue;
                 center += push * MathF.Min(amount, depth * 4f + 0.01f);
                 pushed = true;
-                var plane = walkable ? n : push;
+                // Ground only stops the descent (the next steps climb by being pushed up); anything else
+                // takes away the motion into it.
+                var plane = walkable ? up : push;
                 float into = Vector3.Dot(step, plane);
                 if (into < 0f) step -= plane * into;
             }

@@ -151,7 +151,14 @@ internal static class ShapeCast
         n = default;
         var clamped = Vector3.Clamp(o, -he, he);
         if ((o - clamped).LengthSquared() <= r * r) return false;
-        if (!RayAabb(o, d, he + new Vector3(r), out float tBound, out _)) return false;
+        var grown = he + new Vector3(r);
+        if (!RayAabb(o, d, grown, out float tBound, out _))
+        {
+            // Starting inside the grown box but outside the rounded one means starting in a corner region.
+            var a = Vector3.Abs(o);
+            if (a.X > grown.X || a.Y > grown.Y || a.Z > grown.Z) return false;
+            tBound = 0f;
+        }
         float best = float.MaxValue;
         Vector3 bestN = default;
         for (int i = 0; i < 3; i++)
