@@ -206,7 +206,7 @@ public sealed class CharacterActor : SceneComponent
         Transform.SetPositionAndRotation(position, rotation);
         _hasGroundPose = false;
         SetGrounded(false, default);
-        Raise.Event(_teleported, position, rotation, $"Teleport of '{Name}'");
+        Raise.Event(_teleported, position, rotation, this, "Teleport");
     }
 
     /// <summary>Snaps the actor down onto ground within <see cref="ForceGroundedDistance"/> and makes it grounded.</summary>
@@ -254,7 +254,7 @@ public sealed class CharacterActor : SceneComponent
             if (_grounded) SetGrounded(false, default);
             return;
         }
-        Raise.Event(_preSimulation, dt, $"Pre-simulation of '{Name}'");
+        Raise.Event(_preSimulation, dt, this, "Pre-simulation");
         if (!IsActiveAndEnabled || IsKinematic) return;
         if (_notGroundedTimer > 0f) _notGroundedTimer -= dt;
 
@@ -316,7 +316,7 @@ public sealed class CharacterActor : SceneComponent
         _velocity = planar + up * (nowGrounded ? 0f : vertical);
         SetGrounded(nowGrounded, ground, landing);
         RememberGround();
-        Raise.Event(_postSimulation, dt, $"Post-simulation of '{Name}'");
+        Raise.Event(_postSimulation, dt, this, "Post-simulation");
     }
 
     private void SetGrounded(bool grounded, in Ground ground, Vector3 landingVelocity = default)
@@ -335,8 +335,8 @@ public sealed class CharacterActor : SceneComponent
         }
         if (grounded == _grounded) return;
         _grounded = grounded;
-        if (grounded) Raise.Event(_groundedEnter, Transform.InverseTransformDirection(landingVelocity), $"Landing of '{Name}'");
-        else Raise.Event(_groundedExit, $"Leaving the ground of '{Name}'");
+        if (grounded) Raise.Event(_groundedEnter, Transform.InverseTransformDirection(landingVelocity), this, "Landing");
+        else Raise.Event(_groundedExit, this, "Leaving the ground");
     }
 
     /// <summary>Moves the actor with its ground when the ground moved or turned since the last step.</summary>

@@ -91,6 +91,6 @@ public sealed class NormalMovement : CharacterState
         _jumpConsumed = true;
         actor.ForceNotGrounded();
         actor.VerticalVelocity = actor.Up * VerticalMovementParameters.JumpSpeed;
-        Raise.Event(evt, $"Jump of '{Name}'");
+        Raise.Event(evt, this, "Jump");
     }
 }

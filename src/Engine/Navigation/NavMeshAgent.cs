@@ -31,6 +31,10 @@ public sealed class NavMeshAgent : SceneComponent
     private int _linkCorridorIndex;
     private GraphEdge _linkEdge;
     private bool _repathAfterLink;
+    private bool _cornersValid;
+    private int _cornersIndex;
+    private int _cornersAge;
+    private float _tailLength;
 
     public float Speed { get; set; } = 3.5f;
 
@@ -144,6 +148,7 @@ public sealed class NavMeshAgent : SceneComponent
                 _position = value;
                 return;
             }
+            if ((value - _position).LengthSquared() > 0.25f) _cornersValid = false;
             if (!MapOnto(value, false)) _onMesh = false;
         }
     }
@@ -197,6 +202,7 @@ public sealed class NavMeshAgent : SceneComponent
         _hasDestination = true;
         _hasPath = true;
         _corridorIndex = 0;
+        _cornersValid = false;
         return true;
     }
 
@@ -217,6 +223,7 @@ public sealed class NavMeshAgent : SceneComponent
         }
         _onMesh = true;
         _graphVersion = World.Version;
+        _cornersValid = false;
         if (UpdatePosition) Transform.Position = _position + Vector3.UnitY * BaseOffset;
         if (_hasDestination) Plan();
         return true;
@@ -250,6 +257,7 @@ public sealed class NavMeshAgent : SceneComponent
         _position = edge.LinkEnd;
         _poly = edge.To;
         _corridorIndex = Math.Min(_linkCorridorIndex + 1, _path.Corridor.Count - 1);
+        _cornersValid = false;
         if (UpdatePosition) Transform.Position = _position + Vector3.UnitY * BaseOffset;
         if (_repathAfterLink)
         {
@@ -357,10 +365,24 @@ public sealed class NavMeshAgent : SceneComponent
                 return;
             }
         }
-        world.Finder.Corners(graph, _position, _corridorIndex, _path);
         var corners = _path.CornerList;
-        _remaining = 0f;
-        for (int i = 1; i < corners.Count; i++) _remaining += Vector3.Distance(corners[i - 1], corners[i]);
+        // The corners past the first stay put while the agent crosses one polygon, so the full string
+        // pulling runs only on entering another polygon (and now and then, for safety).
+        if (!_cornersValid || _cornersIndex != _corridorIndex || _cornersAge >= 10 || corners.Count < 2)
+        {
+            world.Finder.Corners(graph, _position, _corridorIndex, _path);
+            _tailLength = 0f;
+            for (int i = 2; i < corners.Count; i++) _tailLength += Vector3.Distance(corners[i - 1], corners[i]);
+            _cornersValid = true;
+            _cornersIndex = _corridorIndex;
+            _cornersAge = 0;
+        }
+        else
+        {
+            corners[0] = _position;
+            _cornersAge++;
+        }
+        _remaining = corners.Count > 1 ? Vector3.Distance(corners[0], corners[1]) + _tailLength : 0f;
         _steering = corners.Count > 1 ? corners[1] : corners[0];
 
         int linkCorner = _path.CornerLinks[0] >= 0 ? 0 : corners.Count > 1 && _path.CornerLinks[1] >= 0 ? 1 : -1;
@@ -389,6 +411,7 @@ public sealed class NavMeshAgent : SceneComponent
         world.Finder.Find(graph, world.Version, _position, _poly, end >= 0 ? t : _destination, end, _path);
         _hasPath = _path.Status != NavMeshPathStatus.PathInvalid;
         _corridorIndex = 0;
+        _cornersValid = false;
         if (_hasPath) Follow();
     }
 

@@ -8,10 +8,10 @@ namespace Engine.Navigation;
 /// </summary>
 public sealed class NavMeshPath
 {
-    internal readonly List<Vector3> CornerList = new();
-    internal readonly List<int> CornerLinks = new();
-    internal readonly List<int> Corridor = new();
-    internal readonly List<int> CorridorEdges = new();
+    internal readonly List<Vector3> CornerList = new(32);
+    internal readonly List<int> CornerLinks = new(32);
+    internal readonly List<int> Corridor = new(128);
+    internal readonly List<int> CorridorEdges = new(128);
     internal Vector3 Start;
     internal Vector3 End;
     internal int GraphVersion = -1;

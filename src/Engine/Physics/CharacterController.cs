@@ -12,6 +12,7 @@ public sealed class CharacterController : Collider
 {
     private float _radius = 0.5f;
     private float _height = 2f;
+    private float _fallSpeed;
 
     public float Radius
     {
@@ -98,8 +99,6 @@ public sealed class CharacterController : Collider
         Move(motion);
         return IsGrounded;
     }
-
-    private float _fallSpeed;
 
     internal MotorCapsule CapsuleNow()
     {

@@ -4,6 +4,7 @@ namespace Engine.Characters;
 internal sealed class CharacterSystem : IPhysicsStepListener
 {
     private readonly List<CharacterActor> _actors = new();
+    private readonly List<CharacterActor> _stepping = new();
 
     private CharacterSystem(EngineWorld engine)
     {
@@ -24,9 +25,12 @@ internal sealed class CharacterSystem : IPhysicsStepListener
 
     public void BeforeSimulation(float dt)
     {
-        for (int i = 0; i < _actors.Count; i++)
+        // A handler may enable or disable actors mid-step; walk a copy.
+        _stepping.Clear();
+        _stepping.AddRange(_actors);
+        for (int i = 0; i < _stepping.Count; i++)
         {
-            var actor = _actors[i];
+            var actor = _stepping[i];
             try { actor.Simulate(dt); }
             catch (Exception ex) { Log.Exception(ex, $"Character actor '{actor.Name}'"); }
         }

@@ -15,6 +15,7 @@ internal sealed class NavWorld
     private readonly List<NavMeshData> _meshList = new();
     private readonly List<OffMeshLink> _links = new();
     private readonly List<NavMeshAgent> _agents = new();
+    private readonly List<NavMeshAgent> _stepping = new();
     private readonly Dictionary<OffMeshLink, NavMeshAgent> _occupied = new();
     private readonly List<NavMeshSurface> _pendingBuilds = new();
     private NavGraph _graph;
@@ -170,10 +171,13 @@ internal sealed class NavWorld
     private void Step()
     {
         float dt = Engine.Time.FixedDeltaTime;
-        for (int i = 0; i < _agents.Count; i++)
+        _stepping.Clear();
+        _stepping.AddRange(_agents);
+        for (int i = 0; i < _stepping.Count; i++)
         {
-            try { _agents[i].Simulate(dt); }
-            catch (Exception ex) { Log.Exception(ex, $"Navigation agent '{_agents[i].Name}'"); }
+            var agent = _stepping[i];
+            try { agent.Simulate(dt); }
+            catch (Exception ex) { Log.Exception(ex, $"Navigation agent '{agent.Name}'"); }
         }
     }
 }

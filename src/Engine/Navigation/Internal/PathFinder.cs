@@ -16,10 +16,10 @@ internal sealed class PathFinder
     private int[] _seen = Array.Empty<int>();
     private bool[] _closed = Array.Empty<bool>();
     private Vector3[] _entry = Array.Empty<Vector3>();
-    private readonly PriorityQueue<int, float> _open = new();
-    private readonly List<int> _reverse = new();
-    private readonly List<Vector3> _lefts = new();
-    private readonly List<Vector3> _rights = new();
+    private readonly PriorityQueue<int, float> _open = new(1024);
+    private readonly List<int> _reverse = new(256);
+    private readonly List<Vector3> _lefts = new(256);
+    private readonly List<Vector3> _rights = new(256);
     private int _search;
 
     /// <summary>Plans from a point in polygon <paramref name="startPoly"/> to <paramref name="end"/> (in <paramref name="endPoly"/>, or -1 when off the mesh).</summary>

@@ -33,6 +33,7 @@ internal sealed class CharacterMotor
         public Vector3 GroundNormal;
         public Vector3 GroundPoint;
         public Collider Ground;
+        public float LowestBlockTop;
     }
 
     public MotorResult Move(in MotorCapsule capsule, Vector3 delta, in MotorSettings settings, bool grounded)
@@ -48,16 +49,19 @@ internal sealed class CharacterMotor
         var start = capsule.Center;
         float vertical = Vector3.Dot(delta, up);
         var horizontal = delta - up * vertical;
-        var plainState = new SlideState();
+        var plainState = new SlideState { LowestBlockTop = float.MaxValue };
         var plain = Slide(start, delta, ref plainState);
         var result = new MotorResult();
         bool useStep = false;
         var stepState = new SlideState();
         Vector3 stepped = default;
 
-        // Stepping is tried only when a grounded move was held up by something at the side.
+        // Stepping is tried only when a grounded move was held up at the side by something whose top
+        // could be within a step of the feet.
         float plainProgress = Planar(plain - start, up).Length();
-        bool blocked = (plainState.Flags & CollisionFlags.Sides) != 0 && plainProgress < horizontal.Length() - 1e-4f;
+        float feet = Vector3.Dot(capsule.Bottom, up) - capsule.Radius - settings.Skin;
+        bool blocked = (plainState.Flags & CollisionFlags.Sides) != 0 && plainProgress < horizontal.Length() - 1e-4f
+            && plainState.LowestBlockTop <= feet + settings.StepOffset + 0.01f;
         if (grounded && blocked && settings.StepOffset > 0f && vertical <= 1e-4f)
         {
             var lift = new SlideState();
@@ -222,6 +226,9 @@ internal sealed class CharacterMotor
                 else
                 {
                     state.Flags |= CollisionFlags.Sides;
+                    var b = c.Shape.Bounds;
+                    float top = Vector3.Dot(b.Center, up) + Vector3.Dot(b.Extents, Vector3.Abs(up));
+                    if (top < state.LowestBlockTop) state.LowestBlockTop = top;
                     var flat = n - up * ny;
                     float fl = flat.Length();
                     if (fl > 1e-3f)

@@ -9,6 +9,18 @@ internal sealed class ContactPair
     public bool IsTrigger;
     public int Stamp;
     public int Index;
-    public readonly Collision ForA = new();
-    public readonly Collision ForB = new();
+    private Collision _forA;
+    private Collision _forB;
+
+    /// <summary>What A's callbacks receive (made on first need: trigger pairs never need one).</summary>
+    public Collision ForA => _forA ??= new Collision();
+
+    public Collision ForB => _forB ??= new Collision();
+
+    public void Clear()
+    {
+        A = B = null;
+        if (_forA != null) _forA.Collider = null;
+        if (_forB != null) _forB.Collider = null;
+    }
 }

@@ -9,14 +9,20 @@ namespace Engine;
 /// </summary>
 internal sealed class PairTracker
 {
-    private readonly Dictionary<long, ContactPair> _pairs = new();
-    private readonly List<ContactPair> _active = new();
-    private readonly List<ContactPair> _pool = new();
-    private readonly List<ContactPair> _retired = new();
-    private readonly List<PendingContactEvent> _events = new();
+    private readonly Dictionary<long, ContactPair> _pairs = new(256);
+    private readonly List<ContactPair> _active = new(256);
+    private readonly List<ContactPair> _pool = new(256);
+    private readonly List<ContactPair> _retired = new(64);
+    private readonly List<PendingContactEvent> _events = new(512);
     private readonly List<Collider> _candidates = new();
     private int _stamp;
     private bool _flushing;
+
+    public PairTracker()
+    {
+        // Enough pairs for a busy level up front, so new peaks of touching pairs don't allocate mid-game.
+        for (int i = 0; i < 128; i++) _pool.Add(new ContactPair());
+    }
 
     public int ActiveCount => _active.Count;
 
@@ -136,8 +142,7 @@ internal sealed class PairTracker
             for (int i = 0; i < _retired.Count; i++)
             {
                 var p = _retired[i];
-                p.A = p.B = null;
-                p.ForA.Collider = p.ForB.Collider = null;
+                p.Clear();
                 _pool.Add(p);
             }
             _retired.Clear();

@@ -13,7 +13,7 @@ internal sealed class SpatialHash
 
     private readonly float _cellSize;
     private readonly float _invCell;
-    private readonly Dictionary<long, List<Collider>> _cells = new();
+    private readonly Dictionary<long, List<Collider>> _cells = new(1024);
     private readonly Stack<List<Collider>> _pool = new();
     private readonly List<Collider> _large = new();
     private readonly List<Collider> _all = new();
@@ -23,6 +23,8 @@ internal sealed class SpatialHash
     {
         _cellSize = cellSize;
         _invCell = 1f / cellSize;
+        // Cells come and go as things move; a stock of lists keeps that from allocating in play.
+        for (int i = 0; i < 256; i++) _pool.Push(new List<Collider>(16));
     }
 
     public int Count => _all.Count;
@@ -138,7 +140,7 @@ internal sealed class SpatialHash
             long key = Key(x, y, z);
             if (!_cells.TryGetValue(key, out var list))
             {
-                list = _pool.Count > 0 ? _pool.Pop() : new List<Collider>(4);
+                list = _pool.Count > 0 ? _pool.Pop() : new List<Collider>(16);
                 _cells[key] = list;
             }
             list.Add(c);
