@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Engine;
+using Engine.Characters;
 using Engine.Hosting;
 using Engine.Navigation;
 
@@ -8,7 +9,8 @@ namespace Game.Bench;
 
 /// <summary>
 /// A level of 200 static boxes with 40 navigation agents walking random paths, 40 character controllers
-/// wandering under gravity and 10 triggers, one physics step per frame.
+/// wandering under gravity and 10 triggers, one physics step per frame; then the same level with 40
+/// character actors steered by their agents, as bots are.
 /// </summary>
 public sealed class PhysicsBench : IBench
 {
@@ -25,7 +27,7 @@ public sealed class PhysicsBench : IBench
         {
             var stage = new StageTimer();
             host.World.AddStage(LoopStage.PhysicsStep, stage.Begin);
-            SceneManager.Register("BenchLevel", _ => BuildLevel());
+            SceneManager.Register("BenchLevel", _ => BuildLevel(bots: false));
             host.Boot("BenchLevel");
             host.World.AddStage(LoopStage.PhysicsStep, stage.End);
 
@@ -54,10 +56,20 @@ public sealed class PhysicsBench : IBench
             }
             report.Line($"trigger entries {entered}, destinations set {plans}, arrivals {arrivals}, {figures.BytesPerFrame:F1} B allocated per step");
         }
+        using (var host = new HeadlessHost(dir, seed: 7, frameSeconds: 0.02f))
+        {
+            SceneManager.Register("BotLevel", _ => BuildLevel(bots: true));
+            host.Boot("BotLevel");
+            NavMesh.SamplePosition(Vector3.Zero, out _, 1f);
+            foreach (var b in EngineObject.FindObjectsOfType<BotWander>())
+                if (NavMesh.SamplePosition(b.Transform.Position, out var spot, 5f)) b.CharacterActor.Teleport(spot.Position);
+            host.Step(6000);
+            report.MeasureFrames("one fixed step with 40 agent-steered character actors and 10 triggers", () => host.Step(), warmup: 0, frames: 3000);
+        }
         Directory.Delete(dir, true);
     }
 
-    private static void BuildLevel()
+    private static void BuildLevel(bool bots)
     {
         var floor = new SceneObject("floor");
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
@@ -82,6 +94,11 @@ public sealed class PhysicsBench : IBench
         var surface = new SceneObject("navmesh").AddComponent<NavMeshSurface>();
         surface.Settings.AgentRadius = 0.35f;
         surface.Settings.CellSize = 0.3f;
+        if (bots)
+        {
+            for (int i = 0; i < 40; i++) Bot(new Vector3(GameRandom.Range(-Half + 2f, Half - 2f), 0f, GameRandom.Range(-Half + 2f, Half - 2f)));
+            return;
+        }
         for (int i = 0; i < 40; i++)
         {
             var o = new SceneObject("agent");
@@ -103,6 +120,48 @@ public sealed class PhysicsBench : IBench
             cc.Center = new Vector3(0f, 0.9f, 0f);
             cc.SkinWidth = 0.02f;
             o.AddComponent<Walker>().Controller = cc;
+        }
+    }
+
+    private static void Bot(Vector3 position)
+    {
+        var o = new SceneObject("bot");
+        o.Transform.Position = position;
+        var capsule = o.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.35f;
+        capsule.Height = 1.8f;
+        capsule.Center = new Vector3(0f, 0.9f, 0f);
+        o.AddComponent<CharacterActor>();
+        o.AddComponent<CharacterBrain>().IsAI = true;
+        o.AddComponent<CharacterStateController>();
+        o.AddComponent<NormalMovement>().PlanarMovementParameters.BaseSpeedLimit = 3f;
+        var agent = o.AddComponent<NavMeshAgent>();
+        agent.UpdatePosition = false;
+        agent.UpdateRotation = false;
+        agent.Radius = 0.35f;
+        agent.StoppingDistance = 0.3f;
+        o.AddComponent<BotWander>().Agent = agent;
+    }
+
+    /// <summary>Steers by its agent's desired velocity towards random destinations, as the game's bots do.</summary>
+    private sealed class BotWander : CharacterAIBehaviour
+    {
+        public NavMeshAgent Agent;
+        private readonly Random _random = new(3);
+
+        public override void UpdateBehaviour(float dt)
+        {
+            Agent.NextPosition = CharacterActor.Position;
+            ResetAllActions();
+            if (!Agent.HasPath || Agent.RemainingDistance <= Agent.StoppingDistance + 0.05f)
+            {
+                var target = new Vector3((float)(_random.NextDouble() * 2 - 1) * (Half - 2f), 0f, (float)(_random.NextDouble() * 2 - 1) * (Half - 2f));
+                if (NavMesh.SamplePosition(target, out var hit, 3f)) Agent.SetDestination(hit.Position);
+            }
+            var v = Agent.DesiredVelocity;
+            v.Y = 0f;
+            if (v.LengthSquared() < 0.01f) return;
+            SetMovementAction(Vector3.Normalize(v));
         }
     }
 
