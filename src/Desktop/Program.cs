@@ -1,21 +1,26 @@
+using Desktop.Hosting;
 using Engine;
-using Engine.Hosting;
 
 namespace Desktop;
 
+/// <summary>
+/// The executable. Without options it opens the window and starts the game at "InitScene";
+/// --headless runs the same game without a window. Options: --data-dir DIR, --headless, --frames N,
+/// --screenshot FILE (the last frame as PNG), --seed N, --scene NAME, --bench-render.
+/// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        HostOptions options;
+        DesktopOptions options;
         try
         {
-            options = HostOptions.Parse(args);
+            options = DesktopOptions.Parse(args);
         }
         catch (ArgumentException ex)
         {
             Console.Error.WriteLine(ex.Message);
-            Console.Error.WriteLine("Options: --data-dir DIR  --headless  --frames N  --screenshot FILE  --seed N");
+            Console.Error.WriteLine("Options: --data-dir DIR  --headless  --frames N  --screenshot FILE  --seed N  --scene NAME  --bench-render");
             return 2;
         }
 
@@ -23,7 +28,9 @@ public static class Program
         Log.AddSink(console);
         try
         {
-            return HeadlessRunner.Run(options);
+            if (options.Host.Headless) return HeadlessRunner.Run(options.Host);
+            using var window = new DesktopHost(options) { RegisterContent = Game.GameBootstrap.Configure };
+            return window.Run();
         }
         finally
         {

@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace Engine;
 
-/// <summary>What the player pressed this frame. Axes "Horizontal" and "Vertical" follow WASD and the arrows.</summary>
+/// <summary>
+/// What the player pressed this frame: keys, mouse, touches (the mouse stands in for one finger),
+/// the gamepad and the named axes of <see cref="InputAxes"/> ("Horizontal", "Vertical", "Movement X/Y",
+/// "Mouse X/Y"...). Down and up are true only in the frame the state changed.
+/// </summary>
 public static class Input
 {
     private static InputState S => EngineWorld.Current.InputState;
@@ -41,24 +45,20 @@ public static class Input
     {
         var s = S;
         if (s.VirtualAxes.TryGetValue(name, out var v) && v != 0f) return v;
-        switch (name)
-        {
-            case "Horizontal":
-                return Axis(s, KeyCode.D, KeyCode.RightArrow) - Axis(s, KeyCode.A, KeyCode.LeftArrow);
-            case "Vertical":
-                return Axis(s, KeyCode.W, KeyCode.UpArrow) - Axis(s, KeyCode.S, KeyCode.DownArrow);
-            case "Mouse X":
-                return s.MouseDelta.X * 0.1f;
-            case "Mouse Y":
-                return s.MouseDelta.Y * 0.1f;
-            case "Mouse ScrollWheel":
-                return s.ScrollDelta.Y * 0.1f;
-            default:
-                return 0f;
-        }
+        return s.Axes.Read(s, name);
     }
 
-    private static float Axis(InputState s, KeyCode a, KeyCode b) => s.Keys[(int)a] || s.Keys[(int)b] ? 1f : 0f;
+    /// <summary>Adds or replaces a named axis of the current world.</summary>
+    public static void DefineAxis(InputAxisDefinition axis) => S.Axes.Define(axis);
+
+    /// <summary>Fingers on the screen this frame, including those that lifted since the last one.</summary>
+    public static int TouchCount => S.TouchCount;
+
+    public static Touch GetTouch(int index) => S.GetTouch(index);
+
+    public static bool TouchSupported => true;
+
+    public static bool MultiTouchEnabled { get; set; } = true;
 
     /// <summary>Sets a virtual axis (for example from an on-screen stick); 0 clears it.</summary>
     public static void SetVirtualAxis(string name, float value) => S.VirtualAxes[name] = value;

@@ -5,6 +5,8 @@ namespace Engine;
 /// <summary>
 /// Device state of one frame and the previous one, from which edges (down/up) follow. Backends write
 /// the current values in <see cref="IInputSource.Sample"/>; the game reads through <see cref="Input"/>.
+/// Touches: a backend reports the fingers down this frame with <see cref="SetTouchPoint"/>; without
+/// any, the held left mouse button stands in as finger 0. Phases and deltas follow from frame to frame.
 /// </summary>
 public sealed class InputState
 {
@@ -26,8 +28,52 @@ public sealed class InputState
     /// <summary>Axis values set directly by a backend or an on-screen control (name to value).</summary>
     public Dictionary<string, float> VirtualAxes { get; } = new(StringComparer.Ordinal);
 
+    public const int MaxTouches = 10;
+
     private Vector2 _previousMouse;
     private bool _hasMouse;
+    private readonly (int Id, Vector2 Pos)[] _points = new (int, Vector2)[MaxTouches];
+    private int _pointCount;
+    private readonly Touch[] _touches = new Touch[MaxTouches];
+    private int _touchCount;
+    private readonly Touch[] _lastTouches = new Touch[MaxTouches];
+    private int _lastTouchCount;
+
+    /// <summary>The first gamepad (backends set <see cref="GamepadState.Connected"/> and its controls).</summary>
+    public GamepadState Gamepad { get; } = new();
+
+    internal Gamepad GamepadView { get; }
+
+    public InputAxes Axes { get; } = new();
+
+    public bool CursorVisible { get; set; } = true;
+
+    public CursorLockMode CursorLock { get; set; }
+
+    /// <summary>Set by a backend that reports real touches; off, the mouse stands in for one finger.</summary>
+    public bool TouchesFromDevice { get; set; }
+
+    public int TouchCount => _touchCount;
+
+    public Touch GetTouch(int index)
+    {
+        if ((uint)index >= (uint)_touchCount) throw new ArgumentOutOfRangeException(nameof(index), $"Only {_touchCount} touches this frame");
+        return _touches[index];
+    }
+
+    public InputState() => GamepadView = new Gamepad(Gamepad);
+
+    /// <summary>Reports a finger held down this frame (pixels, origin bottom-left).</summary>
+    public void SetTouchPoint(int fingerId, Vector2 position)
+    {
+        for (int i = 0; i < _pointCount; i++)
+        {
+            if (_points[i].Id != fingerId) continue;
+            _points[i].Pos = position;
+            return;
+        }
+        if (_pointCount < MaxTouches) _points[_pointCount++] = (fingerId, position);
+    }
 
     public void SetKey(KeyCode key, bool held) => Keys[(int)key] = held;
 
@@ -41,6 +87,8 @@ public sealed class InputState
         Array.Copy(Keys, PreviousKeys, Keys.Length);
         Array.Copy(Mouse, PreviousMouse, Mouse.Length);
         ScrollDelta = Vector2.Zero;
+        Gamepad.BeginFrame();
+        _pointCount = 0;
     }
 
     internal void EndSample()
@@ -48,5 +96,46 @@ public sealed class InputState
         MouseDelta = _hasMouse ? MousePosition - _previousMouse : Vector2.Zero;
         _previousMouse = MousePosition;
         _hasMouse = true;
+        if (!TouchesFromDevice && Mouse[0]) SetTouchPoint(0, MousePosition);
+        BuildTouches();
+    }
+
+    private void BuildTouches()
+    {
+        Array.Copy(_touches, _lastTouches, _touchCount);
+        _lastTouchCount = _touchCount;
+        _touchCount = 0;
+        for (int i = 0; i < _pointCount; i++)
+        {
+            var (id, pos) = _points[i];
+            int prev = FindLast(id);
+            Touch t;
+            if (prev < 0 || _lastTouches[prev].Phase is TouchPhase.Ended or TouchPhase.Canceled)
+                t = new Touch(id, pos, Vector2.Zero, TouchPhase.Began);
+            else
+            {
+                var delta = pos - _lastTouches[prev].Position;
+                t = new Touch(id, pos, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved);
+            }
+            _touches[_touchCount++] = t;
+        }
+        for (int i = 0; i < _lastTouchCount && _touchCount < MaxTouches; i++)
+        {
+            var old = _lastTouches[i];
+            if (old.Phase is TouchPhase.Ended or TouchPhase.Canceled || HasPoint(old.FingerId)) continue;
+            _touches[_touchCount++] = old with { DeltaPosition = Vector2.Zero, Phase = TouchPhase.Ended };
+        }
+    }
+
+    private int FindLast(int id)
+    {
+        for (int i = 0; i < _lastTouchCount; i++) if (_lastTouches[i].FingerId == id) return i;
+        return -1;
+    }
+
+    private bool HasPoint(int id)
+    {
+        for (int i = 0; i < _pointCount; i++) if (_points[i].Id == id) return true;
+        return false;
     }
 }

@@ -5,7 +5,19 @@ public static class GameContent
 {
     public static void RegisterAll()
     {
+        FrameworkAssets.Register();
+        LanguageAssets.Register();
+        TimerAssets.Register();
+        GameIdentifiers.Register();
+        StaticDataAssets.Register();
+        RewardBoosterAssets.Register();
+        PlayerAssets.Register();
+        CameraZoomAssets.Register();
+        GameAudio.Register();
+        AudioTemplates.Register();
+        FrameworkManagerTemplates.Register();
         CoreDescriptions.Register();
+        RemoteConfigContent.Register();
         InitScene.Register();
         ProjectSettingsContent.Register();
     }

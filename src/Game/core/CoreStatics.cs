@@ -1,7 +1,7 @@
 namespace Game.Core;
 
 /// <summary>
-/// Resets the core's process-wide state (service registry, event bus, remote-loading signal). The game
+/// Resets the core's process-wide state (service registry, event bus, remote-loading signal, remote-tuned bot settings). The game
 /// itself never needs it; tests and hosts that boot the game more than once in one process call it
 /// between boots.
 /// </summary>
@@ -12,5 +12,9 @@ internal static class CoreStatics
         ServiceLocator.Reset();
         EventBus.Reset();
         ZEZConfigManager.ResetStatics();
+        Gameplay.World.BaseBotConfing.ResetStatics();
+        Gameplay.World.LevelSpawnerConfig.ResetStatics();
+        BrantelFramework.FrameworkStatics.Reset();
+        MainCanvas.ResetInstance();
     }
 }

@@ -9,11 +9,13 @@ internal sealed class GameBoot : IDisposable
 {
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "game-tests-" + Guid.NewGuid().ToString("N"));
 
-    public GameBoot(string firstScene = "InitScene")
+    /// <param name="beforeBoot">Runs in the new engine world before the first scene loads.</param>
+    public GameBoot(string firstScene = "InitScene", Action beforeBoot = null)
     {
         Host = new HeadlessHost(dataDir, seed: 1);
         Log = new LogCapture();
         GameContent.RegisterAll();
+        beforeBoot?.Invoke();
         Host.Boot(firstScene);
     }
 

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core;
+using Platform.Ads;
 using Vantor;
 
 namespace Game.Tests.Core;
@@ -70,10 +71,9 @@ public sealed class GameRootBootTests : CoreTestBase
     [Fact]
     public void App_return_ads_are_switched_off_at_once_when_the_ads_sdk_already_exists()
     {
-        AdsManager.current = new object();
         try
         {
-            using var game = new GameBoot();
+            using var game = new GameBoot(beforeBoot: () => AdsManager.current = MediationSdk.BuildManager().Build());
             Assert.True(EngineObject.FindObjectOfType<GameRoot>().AppReturnAdsDisabled);
         }
         finally

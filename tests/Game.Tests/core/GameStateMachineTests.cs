@@ -42,12 +42,22 @@ public sealed class GameStateMachineTests : CoreTestBase
     [Fact]
     public void First_entry_of_the_start_up_state_is_from_0_and_logs_an_empty_old_name()
     {
-        using var log = new LogCapture();
-        machine.GlobalStart();
+        // The start-up state loads the save file, which lives in an engine world's data folder.
+        var dataDir = Path.Combine(Path.GetTempPath(), "game-tests-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var host = new Engine.Hosting.HeadlessHost(dataDir);
+            using var log = new LogCapture();
+            machine.GlobalStart();
 
-        Assert.Equal(S.InitServicesState, machine.CurrentStateId);
-        Assert.Equal(0, machine.PreviousStateId);
-        Assert.Contains(log.Lines, e => e.Message == "<color=#CC37DF> Enter: </color> InitServicesState from ");
+            Assert.Equal(S.InitServicesState, machine.CurrentStateId);
+            Assert.Equal(0, machine.PreviousStateId);
+            Assert.Contains(log.Lines, e => e.Message == "<color=#CC37DF> Enter: </color> InitServicesState from ");
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
     }
 
     [Fact]

@@ -44,11 +44,11 @@ namespace Game.Tests.Vantor
         {
             using var vantor = new VantorHost();
             using var log = new LogCapture();
-            Assert.False(CoroutineHandler.CheckUIAgent("NoSuchPanel", false));
-            Assert.False(CoroutineHandler.CheckUIAgent("NoSuchPanel", false));
+            Assert.False(UiProbeAgent.CheckUIAgent("NoSuchPanel", false));
+            Assert.False(UiProbeAgent.CheckUIAgent("NoSuchPanel", false));
             var warnings = log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message).ToList();
             Assert.Equal(2, warnings.Count);
-            Assert.All(warnings, w => Assert.Contains("Vantor.CoroutineHandler", w));
+            Assert.All(warnings, w => Assert.Contains(typeof(UiProbeAgent).FullName, w));
             Assert.Empty(log.Errors);
             Assert.Null(SceneObject.Find(ServiceContainer.CanvasName));
         }

@@ -16,10 +16,12 @@ namespace Game.Tests.Vantor
             vantor.Host.SetPaused(true);
             Assert.True(PauseManager.IsPaused());
             Assert.Equal(0f, Time.TimeScale);
+            Assert.True(AudioListener.Pause);
 
             vantor.Host.SetPaused(false);
             Assert.False(PauseManager.IsPaused());
             Assert.Equal(1f, Time.TimeScale);
+            Assert.False(AudioListener.Pause);
             Assert.Equal(new[] { true, false }, announced);
         }
 
@@ -74,6 +76,25 @@ namespace Game.Tests.Vantor
 
             PauseManager.SetPause(false);
             vantor.Step(3);
+            Assert.Equal(1f, Time.TimeScale);
+        }
+
+        [Fact]
+        public void Resuming_leaves_time_stopped_while_another_pause_switch_holds_it()
+        {
+            using var vantor = new VantorHost();
+            var otherSwitch = new object();
+            PauseHolds.Current.Pause(otherSwitch, false);
+
+            PauseManager.SetPause(true);
+            PauseManager.SetPause(false);
+            vantor.Step(3);
+
+            Assert.False(PauseManager.IsPaused());
+            Assert.Equal(0f, Time.TimeScale);
+            Assert.False(AudioListener.Pause);
+
+            PauseHolds.Current.Release(otherSwitch);
             Assert.Equal(1f, Time.TimeScale);
         }
     }

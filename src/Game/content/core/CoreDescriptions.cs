@@ -1,3 +1,4 @@
+using BrantelFramework;
 using Engine;
 using Game.Core;
 
@@ -24,7 +25,10 @@ public static class CoreDescriptions
     private static ConfigAsset BuildLibrary()
     {
         var container = new DescriptionsLibraryContainer { Name = "DescriptionsLibrary" };
-        container.DescriptionsLibrary.Descriptions.Add(InitServicesState(container));
+        var descriptions = container.DescriptionsLibrary.Descriptions;
+        descriptions.Add(InitServicesState(container));
+        descriptions.AddRange(StateDescriptionAssets.All());
+        descriptions.AddRange(ServiceDescriptionAssets.All());
         return container;
     }
 
@@ -35,6 +39,11 @@ public static class CoreDescriptions
         {
             identifier = GameStateIdentifier(nameof(GameStateIdentifierMap.InitServicesState)),
             descriptionsLibrary = library,
+            environmentSettings = new EnvironmentSettings
+            {
+                IsMobile = FrameworkAssets.LoadVariable<BoolVariable>(FrameworkAssets.IsMobile),
+                LocalizationData = Resources.Load<LocalizationData>(FrameworkAssets.LocalizationDataPath),
+            },
         };
         return asset;
     }

@@ -3,7 +3,7 @@ using Game.Core;
 
 namespace Game.Content;
 
-/// <summary>The game's first scene: the persistent root and the remote-configuration manager it registers.</summary>
+/// <summary>The game's first scene: the remote context with its manager, then the persistent root that registers the manager.</summary>
 public static class InitScene
 {
     public const string Name = "InitScene";
@@ -12,7 +12,7 @@ public static class InitScene
 
     private static void Build(Scene scene)
     {
-        var configManager = new SceneObject("ZEZConfigManager").AddComponent<ZEZConfigManager>();
+        var configManager = EngineObject.Instantiate(Templates.Get(RemoteConfigContent.TemplateName)).GetComponent<ZEZConfigManager>();
 
         var root = new SceneObject("GameRoot").AddComponent<GameRoot>();
         root.descriptionsLibraryContainer = Resources.Load<DescriptionsLibraryContainer>(CoreDescriptions.LibraryPath);

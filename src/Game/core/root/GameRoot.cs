@@ -87,7 +87,11 @@ public class GameRoot : SceneComponent
     }
 
     /// <summary>Tells the ads SDK's manager not to show advertisements when the user returns to the app.</summary>
-    public void DisableAdsAfterFocus() => AppReturnAdsDisabled = true;
+    public void DisableAdsAfterFocus()
+    {
+        if (AdsManager.current != null) AdsManager.current.SetAppReturnAdsEnabled(false);
+        AppReturnAdsDisabled = true;
+    }
 
     public void DisableAdsAfterFocus(object initRecord) => DisableAdsAfterFocus();
 

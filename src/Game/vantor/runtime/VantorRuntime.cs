@@ -13,6 +13,7 @@ namespace Vantor
             VantorSettings.ResetStatics();
             Array.Clear(VantorDebugExtensions.debugMode);
             ADS.Core.AdsInterop.ResetStatics();
+            AdsManager.ResetStatics();
             PauseManager.ResetStatics();
             ApplicationEventAgent.ResetStatics();
             NextFrameCall.ResetStatics();

@@ -7,7 +7,8 @@ namespace Vantor
     /// <summary>
     /// The application's pause switch (time scale and audio listener). Sending the application to the
     /// background pauses it unless a manual pause holds the lock; a fullscreen advertisement keeps the
-    /// state as it is.
+    /// state as it is. The pause goes through <see cref="PauseHolds"/>, so resuming here does not restart
+    /// time that another pause switch of the game still holds.
     /// </summary>
     public static class PauseManager
     {
@@ -17,6 +18,9 @@ namespace Vantor
         static Routine guard;
 
         static readonly Action<bool> appPauseHandler = OnApplicationPause;
+
+        // The key of this switch's hold; the holds themselves belong to the engine world.
+        static readonly object holdKey = new object();
 
         public static event Action<bool> OnPause
         {
@@ -57,7 +61,8 @@ namespace Vantor
         {
             if (newState == pauseState) return;
             pauseState = newState;
-            Time.TimeScale = newState ? 0f : 1f;
+            if (newState) PauseHolds.Current.Pause(holdKey, true);
+            else PauseHolds.Current.Release(holdKey);
             if (newState)
             {
                 CoroutineHandler.Stop(guard);

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Engine;
+using Raylib_cs;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// Draws one camera's view of the world: mesh renderers culled against the view and grouped by mesh
+/// and material into instanced draws of the lit shader (opaque first, then transparent), then lines,
+/// trails and particles. The view is left-handed and so is GL's clip space, so x stays right; the
+/// primitive meshes, wound for a right-handed world, therefore show their front faces as GL's back faces.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private readonly LitShader _shader = new();
+    private readonly MeshLibrary _meshes = new();
+    private readonly TextureCache _textures;
+    private readonly EffectsRenderer _effects;
+    private readonly Dictionary<BatchKey, InstanceBatch> _batches = new();
+    private readonly List<InstanceBatch> _used = new();
+    private Raylib_cs.Material _material;
+    private Frustum _frustum;
+
+    public SceneRenderer(TextureCache textures)
+    {
+        _textures = textures;
+        _effects = new EffectsRenderer(textures);
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+    }
+
+    /// <summary>Instanced draw calls and instances in the last frame (for the bench).</summary>
+    public int DrawCalls { get; private set; }
+
+    public int Instances { get; private set; }
+
+    public void ResetStats()
+    {
+        DrawCalls = 0;
+        Instances = 0;
+    }
+
+    /// <summary>Draws <paramref name="cam"/> into the bound target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public void Draw(RenderWorld rw, Engine.Camera cam, int width, int height)
+    {
+        var view = cam.WorldToCameraMatrix;
+        float aspect = (float)width / Math.Max(1, height);
+        var proj = cam.Orthographic
+            ? CameraMath.Orthographic(cam.OrthographicSize, aspect, cam.NearClipPlane, cam.FarClipPlane)
+            : CameraMath.Perspective(cam.FieldOfView, aspect, cam.NearClipPlane, cam.FarClipPlane);
+        _frustum.Set(view * proj);
+
+        Begin3D(view, proj);
+        SetFrameUniforms(rw, cam);
+        Collect(rw, cam.CullingMask);
+        Rlgl.SetCullFace(0);
+        DrawBatches(transparent: false);
+        Rlgl.DisableDepthMask();
+        DrawBatches(transparent: true);
+        Rlgl.EnableDepthMask();
+        Rlgl.SetCullFace(1);
+        _effects.Draw(rw, cam);
+        Raylib.EndMode3D();
+    }
+
+    private static void Begin3D(in Matrix4x4 view, in Matrix4x4 proj)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(proj));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(view));
+        Rlgl.EnableDepthTest();
+    }
+
+    private void SetFrameUniforms(RenderWorld rw, Engine.Camera cam)
+    {
+        var env = rw.Environment;
+        var sun = rw.FindSun();
+        var dir = sun != null ? sun.Transform.Forward : Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f));
+        var light = sun != null ? sun.Color * sun.Intensity : Engine.Color.Black;
+        _shader.Set(_shader.LightDir, dir);
+        _shader.Set(_shader.LightColor, new Vector3(light.R, light.G, light.B));
+        _shader.Set(_shader.AmbientColor, new Vector3(env.AmbientLight.R, env.AmbientLight.G, env.AmbientLight.B));
+        _shader.Set(_shader.ViewPos, cam.Transform.Position);
+        _shader.Set(_shader.FogColor, new Vector3(env.FogColor.R, env.FogColor.G, env.FogColor.B));
+        float mode = env.Fog ? (float)env.FogMode : 0f;
+        _shader.Set(_shader.FogParams, new Vector4(mode, env.FogDensity, env.FogStartDistance, env.FogEndDistance));
+    }
+
+    private void Collect(RenderWorld rw, int mask)
+    {
+        for (int i = 0; i < _used.Count; i++) _used[i].Count = 0;
+        _used.Clear();
+        var list = rw.MeshRenderers;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var r = list[i];
+            if (r == null || !r.IsDrawn) continue;
+            var mesh = r.Mesh;
+            if (!mesh || (mask & (1 << r.SceneObject.Layer)) == 0) continue;
+            var t = r.Transform;
+            var m = t.LocalToWorldMatrix;
+            var s = t.LossyScale;
+            float radius = mesh.BoundingRadius * MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
+            if (!_frustum.Sphere(m.Translation, radius)) continue;
+            var mat = r.SharedMaterial;
+            var color = r.EffectiveColor;
+            bool transparent = mat ? mat.Transparent : color.A < 0.999f;
+            var key = new BatchKey(mesh.Primitive, mat ? mat.MainTexture : null, !mat || mat.Lit, transparent || color.A < 0.999f,
+                r.EffectiveSaturation, mat ? mat.RenderQueue : 2000);
+            if (!_batches.TryGetValue(key, out var batch))
+            {
+                batch = new InstanceBatch { Key = key };
+                _batches[key] = batch;
+            }
+            if (batch.Count == 0) _used.Add(batch);
+            batch.Add(m, color);
+        }
+        if (_used.Count > 1) _used.Sort(static (a, b) => a.Key.Queue.CompareTo(b.Key.Queue));
+    }
+
+    private void DrawBatches(bool transparent)
+    {
+        for (int i = 0; i < _used.Count; i++)
+        {
+            var b = _used[i];
+            if (b.Key.Transparent != transparent) continue;
+            _material.Maps[0].Texture = _textures.Resolve(b.Key.Texture);
+            _shader.Set(_shader.Saturation, b.Key.Saturation);
+            _shader.Set(_shader.Lit, b.Key.Lit ? 1f : 0f);
+            fixed (Matrix4x4* p = b.Transforms)
+                Raylib.DrawMeshInstanced(_meshes.Get(b.Key.Mesh), _material, p, b.Count);
+            DrawCalls++;
+            Instances += b.Count;
+        }
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _shader.Dispose();
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Desktop.Rendering;
+using Engine;
+using Engine.UI;
+using Raylib_cs;
+
+namespace Desktop.Ui;
+
+/// <summary>
+/// Draws the world's canvases after the 3D view: world-space canvases first (flat, where their camera
+/// shows them, over the 3D image), then screen-space canvases, each group lowest sorting order first
+/// and each canvas's graphics in the layout pass's order: images, raw images and labels, with masks as
+/// scissor rectangles (masks clip screen-space canvases only).
+/// </summary>
+public sealed class UiScreenPass : IScreenPass
+{
+    private readonly Vector3[] _corners = new Vector3[4];
+    private readonly Vector2[] _screen = new Vector2[4];
+    private readonly UiScissor _scissor = new();
+
+    public int LastGraphicsDrawn { get; private set; }
+
+    public void Draw(ScreenDrawContext context)
+    {
+        LastGraphicsDrawn = 0;
+        if (!EngineWorld.HasCurrent) return;
+        var ui = EngineWorld.Current.FindSystem<UiSystem>();
+        if (ui == null) return;
+        var canvases = ui.SortedCanvases;
+        try
+        {
+            for (int pass = 0; pass < 2; pass++)
+            {
+                bool screenSpace = pass == 1;
+                for (int ci = 0; ci < canvases.Count; ci++)
+                {
+                    var canvas = canvases[ci];
+                    if (!canvas || canvas.IsScreenSpace != screenSpace) continue;
+                    var items = ui.ItemsOf(canvas);
+                    for (int i = 0; i < items.Count; i++)
+                    {
+                        var item = items[i];
+                        if (!item.Visible || !item.Graphic || !item.Graphic.IsActiveAndEnabled || item.Alpha <= 0f) continue;
+                        if (!screenSpace) item.Clipped = false;
+                        DrawItem(canvas, item, context);
+                    }
+                }
+            }
+        }
+        finally
+        {
+            _scissor.Clear();
+            // Hand the canvases to the framebuffer now: a screenshot read right after the passes sees them whole.
+            Rlgl.DrawRenderBatchActive();
+        }
+    }
+
+    private void DrawItem(Canvas canvas, in UiDrawItem item, ScreenDrawContext context)
+    {
+        if (!UiProjection.ScreenCorners(item.Graphic.RectTransform, canvas, _corners, _screen)) return;
+        var t = UiDrawTarget.From(item, _screen, context.Height);
+        if (t.Clipped && (t.Clip.Width <= 0f || t.Clip.Height <= 0f)) return;
+        _scissor.Set(t.Clipped, t.Clip);
+        LastGraphicsDrawn++;
+        switch (item.Graphic)
+        {
+            case Label label:
+                LabelPainter.Draw(label, t, context.Text);
+                break;
+            case Engine.UI.Image image:
+                ImagePainter.Draw(image, t, _scissor, context);
+                break;
+            case RawImage raw:
+                DrawRaw(raw, t, context);
+                break;
+        }
+    }
+
+    private static void DrawRaw(RawImage raw, in UiDrawTarget t, ScreenDrawContext context)
+    {
+        if (t.Color.A <= 0f) return;
+        var tint = RaylibColor.From(t.Color);
+        if (!raw.Texture)
+        {
+            Raylib.DrawRectangleRec(t.Rect, tint);
+            return;
+        }
+        var tex = context.Textures.Resolve(raw.Texture);
+        var uv = raw.UvRect;
+        // Engine texture rows start at the bottom; render targets are stored that way on the GPU too.
+        bool target = raw.Texture is Engine.RenderTexture;
+        var source = target
+            ? new Rectangle(uv.X * tex.Width, uv.Y * tex.Height, uv.Width * tex.Width, -uv.Height * tex.Height)
+            : new Rectangle(uv.X * tex.Width, (1f - uv.Y - uv.Height) * tex.Height, uv.Width * tex.Width, uv.Height * tex.Height);
+        ImagePainter.DrawTexture(tex, source, t, tint);
+    }
+}

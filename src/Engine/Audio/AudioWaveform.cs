@@ -1,0 +1,10 @@
+namespace Engine;
+
+public enum AudioWaveform
+{
+    Sine,
+    Square,
+    Triangle,
+    Saw,
+    Noise,
+}

@@ -1,0 +1,8 @@
+namespace Engine;
+
+public enum CameraBlendStyle
+{
+    Cut,
+    EaseInOut,
+    Linear,
+}

@@ -1,0 +1,10 @@
+namespace Engine.UI;
+
+/// <summary>Runs the layout pass now, for code that reads sizes right after changing content.</summary>
+public static class LayoutRebuilder
+{
+    /// <summary>Lays out every canvas at once (the rectangle only names what changed).</summary>
+    public static void ForceRebuildLayoutImmediate(RectTransform changed) => UiSystem.Current.LayoutNow();
+
+    public static void MarkLayoutForRebuild(RectTransform changed) => UiSystem.Current.MarkDirty();
+}

@@ -1,0 +1,136 @@
+namespace Engine.UI;
+
+/// <summary>
+/// The world's UI: the enabled canvases, the layout pass (after LateUpdate, before drawing), the pointer
+/// event dispatch (after input) and the hit test. Every per-frame pass walks lists kept between frames,
+/// so a steady UI allocates nothing.
+/// </summary>
+public sealed class UiSystem
+{
+    private readonly EngineWorld _world;
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Canvas> _sorted = new();
+    private readonly List<ScrollRect> _scrollRects = new();
+
+    /// <summary>Enabled event-system components, in the order they were enabled.</summary>
+    internal readonly List<EventSystem> EventSystems = new();
+    private readonly UiTreeWalker _walker;
+    private int _enableSerial;
+    private bool _dirty = true;
+
+    private UiSystem(EngineWorld world)
+    {
+        _world = world;
+        _walker = new UiTreeWalker();
+        Raycaster = new UiRaycaster(this);
+        Pointer = new PointerEventDispatcher(this, world.InputState);
+        world.AddStage(LoopStage.AfterInput, OnAfterInput);
+        world.AddStage(LoopStage.AfterLateUpdate, OnAfterLateUpdate);
+    }
+
+    /// <summary>The UI of the given world, created on first use.</summary>
+    public static UiSystem For(EngineWorld world) => world.GetSystem(w => new UiSystem(w));
+
+    /// <summary>The UI of the current world.</summary>
+    public static UiSystem Current => For(EngineWorld.Current);
+
+    /// <summary>Measures texts; the desktop renderer replaces it with real font metrics.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = new FixedWidthTextMeasurer();
+
+    public UiRaycaster Raycaster { get; }
+
+    public PointerEventDispatcher Pointer { get; }
+
+    /// <summary>Drawing order: screen-space and world-space sorting canvases, lowest sorting order first.</summary>
+    public IReadOnlyList<Canvas> SortedCanvases => _sorted;
+
+    /// <summary>The draw items of a sorting canvas, as of the last layout pass.</summary>
+    public IReadOnlyList<UiDrawItem> ItemsOf(Canvas canvas) => canvas.Items;
+
+    public int LayoutPasses { get; private set; }
+
+    internal EngineWorld World => _world;
+
+    internal void MarkDirty() => _dirty = true;
+
+    internal void Register(Canvas canvas)
+    {
+        if (_canvases.Contains(canvas)) return;
+        canvas.EnableSerial = ++_enableSerial;
+        _canvases.Add(canvas);
+        _dirty = true;
+    }
+
+    internal void Unregister(Canvas canvas)
+    {
+        _canvases.Remove(canvas);
+        _sorted.Remove(canvas);
+        canvas.Items.Clear();
+        _dirty = true;
+    }
+
+    internal void Register(ScrollRect scroll)
+    {
+        if (!_scrollRects.Contains(scroll)) _scrollRects.Add(scroll);
+    }
+
+    internal void Unregister(ScrollRect scroll) => _scrollRects.Remove(scroll);
+
+    /// <summary>Lays out every canvas now (the loop does it once per frame).</summary>
+    public void LayoutNow()
+    {
+        LayoutPasses++;
+        for (int i = 0; i < _canvases.Count; i++) _canvases[i].ParentCanvas = _canvases[i].ParentCanvasNow();
+        SortCanvases();
+        _walker.Run(_canvases, Screen.Width, Screen.Height);
+        // Values the pass itself wrote (layout groups, fitters) need no second pass.
+        _dirty = false;
+    }
+
+    /// <summary>Lays out only when something changed since the last pass.</summary>
+    public void LayoutIfDirty()
+    {
+        if (_dirty) LayoutNow();
+    }
+
+    private void OnAfterInput()
+    {
+        LayoutIfDirty();
+        Pointer.Process();
+    }
+
+    private void OnAfterLateUpdate()
+    {
+        float dt = _world.Time.UnscaledDeltaTime;
+        for (int i = _scrollRects.Count - 1; i >= 0; i--)
+        {
+            if (i >= _scrollRects.Count) continue;
+            var s = _scrollRects[i];
+            try { s.Tick(dt); }
+            catch (Exception ex) { Log.Exception(ex, $"ScrollRect on '{s.Name}'"); }
+        }
+        LayoutNow();
+    }
+
+    // Stable insertion sort: equal orders keep the order in which the canvases were enabled.
+    private void SortCanvases()
+    {
+        _sorted.Clear();
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            if (!c.IsActiveAndEnabled || !c.IsSortingRoot) continue;
+            int j = _sorted.Count;
+            _sorted.Add(c);
+            while (j > 0 && Precedes(c, _sorted[j - 1]))
+            {
+                _sorted[j] = _sorted[j - 1];
+                j--;
+            }
+            _sorted[j] = c;
+        }
+    }
+
+    private static bool Precedes(Canvas a, Canvas b)
+        => a.SortingOrder != b.SortingOrder ? a.SortingOrder < b.SortingOrder : a.EnableSerial < b.EnableSerial;
+}

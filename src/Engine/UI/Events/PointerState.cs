@@ -1,0 +1,24 @@
+namespace Engine.UI;
+
+/// <summary>What the dispatcher remembers of one pointer (the mouse or one finger) between frames.</summary>
+internal sealed class PointerState
+{
+    public readonly PointerEventData Data = new();
+    public readonly List<SceneObject> Hovered = new();
+    public SceneObject ClickTarget;
+    public System.Numerics.Vector2 LastPosition;
+    public bool HasPosition;
+    public bool WasHeld;
+    public bool InUse;
+
+    public void Reset(int pointerId)
+    {
+        Data.PointerId = pointerId;
+        Data.PointerEnter = Data.PointerPress = Data.RawPointerPress = Data.PointerDrag = null;
+        Data.Dragging = Data.EligibleForClick = false;
+        Data.PointerCurrentRaycast = default;
+        Hovered.Clear();
+        ClickTarget = null;
+        HasPosition = WasHeld = false;
+    }
+}

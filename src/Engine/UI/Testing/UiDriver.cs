@@ -1,0 +1,170 @@
+using System.Numerics;
+using Engine.Hosting;
+
+namespace Engine.UI.Testing;
+
+/// <summary>
+/// Operates the UI of a headless host the way a player would: finds an element by name or path,
+/// moves the scripted mouse onto it and presses, drags or releases, stepping the host so that the
+/// real event system delivers every event. Fails loudly when the element is missing, inactive or
+/// covered by another element.
+/// </summary>
+public sealed class UiDriver
+{
+    private readonly HeadlessHost _host;
+    private readonly Vector3[] _corners = new Vector3[4];
+    private readonly Vector2[] _screen = new Vector2[4];
+
+    public UiDriver(HeadlessHost host) => _host = host ?? throw new ArgumentNullException(nameof(host));
+
+    private UiSystem Ui => UiSystem.For(_host.World);
+
+    /// <summary>
+    /// Finds a UI object: "Canvas/Panel/Button" from a canvas's object, a path below any canvas, or a
+    /// bare name searched depth-first through every canvas. Null when nothing matches.
+    /// </summary>
+    public SceneObject Find(string nameOrPath)
+    {
+        Ui.LayoutNow();
+        foreach (var canvas in EngineObject.FindObjectsOfType<Canvas>(true))
+        {
+            var root = canvas.Transform;
+            var found = Lookup(root, nameOrPath);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public T Find<T>(string nameOrPath) where T : class
+    {
+        var so = Require(nameOrPath, false);
+        var component = so.GetComponent<T>();
+        if (component == null) throw new InvalidOperationException($"'{nameOrPath}' has no {typeof(T).Name}");
+        return component;
+    }
+
+    /// <summary>The screen point at the centre of the element's rectangle (through its camera on a world-space canvas).</summary>
+    public Vector2 CenterOf(string nameOrPath)
+    {
+        var so = Require(nameOrPath, true);
+        var rt = so.GetComponent<RectTransform>();
+        if (rt == null) throw new InvalidOperationException($"'{nameOrPath}' is not a UI object");
+        var canvas = so.GetComponentInParent<Canvas>();
+        if (canvas == null) throw new InvalidOperationException($"'{nameOrPath}' is on no canvas");
+        if (!UiProjection.ScreenCorners(rt, canvas, _corners, _screen))
+            throw new InvalidOperationException($"'{nameOrPath}' is not in front of its canvas's camera");
+        return (_screen[0] + _screen[2]) * 0.5f;
+    }
+
+    /// <summary>The object the pointer would hit at the element's centre (the top graphic's object).</summary>
+    public SceneObject HitAt(Vector2 screenPoint)
+    {
+        Ui.LayoutNow();
+        var hit = Ui.Raycaster.Raycast(screenPoint);
+        return hit.IsValid ? hit.SceneObject : null;
+    }
+
+    /// <summary>True when a press at the element's centre reaches the element (it, or a child of it, is hit first).</summary>
+    public bool IsReachable(string nameOrPath)
+    {
+        var so = Require(nameOrPath, true);
+        var hit = HitAt(CenterOf(nameOrPath));
+        return hit != null && hit.Transform.IsChildOf(so.Transform);
+    }
+
+    /// <summary>Presses and releases on the element (three frames: move, down, up).</summary>
+    public void Click(string nameOrPath)
+    {
+        var point = ReachablePoint(nameOrPath);
+        MoveTo(point);
+        _host.Input.HoldMouse(0);
+        _host.Step();
+        _host.Input.ReleaseMouse(0);
+        _host.Step();
+    }
+
+    /// <summary>Presses on the element, moves by <paramref name="delta"/> pixels in even steps, and releases.</summary>
+    public void Drag(string nameOrPath, Vector2 delta, int steps = 10)
+    {
+        var start = ReachablePoint(nameOrPath);
+        MoveTo(start);
+        _host.Input.HoldMouse(0);
+        _host.Step();
+        steps = Math.Max(1, steps);
+        for (int i = 1; i <= steps; i++)
+        {
+            _host.Input.MousePosition = start + delta * (i / (float)steps);
+            _host.Step();
+        }
+        _host.Input.ReleaseMouse(0);
+        _host.Step();
+    }
+
+    /// <summary>Moves the pointer to a screen point and steps one frame (enter/exit events).</summary>
+    public void MoveTo(Vector2 screenPoint)
+    {
+        _host.Input.MousePosition = screenPoint;
+        _host.Step();
+    }
+
+    /// <summary>The shown text of a label, or of the first label below the element.</summary>
+    public string ReadText(string nameOrPath)
+    {
+        var so = Require(nameOrPath, false);
+        var label = so.GetComponent<Label>();
+        if (label == null) label = so.GetComponentInChildren<Label>(true);
+        if (label == null) throw new InvalidOperationException($"'{nameOrPath}' shows no text");
+        return label.Text;
+    }
+
+    /// <summary>Focuses an input field, types into it and submits.</summary>
+    public void Type(string nameOrPath, string text, bool submit = true)
+    {
+        Click(nameOrPath);
+        var field = Find<InputField>(nameOrPath);
+        field.Append(text);
+        if (submit) field.Submit();
+        _host.Step();
+    }
+
+    private Vector2 ReachablePoint(string nameOrPath)
+    {
+        var so = Require(nameOrPath, true);
+        var point = CenterOf(nameOrPath);
+        var hit = HitAt(point);
+        if (hit == null || !hit.Transform.IsChildOf(so.Transform))
+            throw new InvalidOperationException(hit == null
+                ? $"'{nameOrPath}' takes no pointer hits at {point} (no raycast target, or its canvas has no raycaster)"
+                : $"'{nameOrPath}' is covered at {point} by '{PathOf(hit)}'");
+        return point;
+    }
+
+    private SceneObject Require(string nameOrPath, bool mustBeActive)
+    {
+        var so = Find(nameOrPath);
+        if (so == null) throw new InvalidOperationException($"No UI object '{nameOrPath}'");
+        if (mustBeActive && !so.ActiveInHierarchy) throw new InvalidOperationException($"UI object '{nameOrPath}' is inactive");
+        return so;
+    }
+
+    private static SceneObject Lookup(Transform root, string nameOrPath)
+    {
+        int slash = nameOrPath.IndexOf('/');
+        string first = slash < 0 ? nameOrPath : nameOrPath.Substring(0, slash);
+        if (root.Name == first)
+        {
+            if (slash < 0) return root.SceneObject;
+            var below = root.Find(nameOrPath.Substring(slash + 1));
+            if (!ReferenceEquals(below, null)) return below.SceneObject;
+        }
+        var direct = slash < 0 ? root.FindDeep(nameOrPath) : root.Find(nameOrPath);
+        return ReferenceEquals(direct, null) ? null : direct.SceneObject;
+    }
+
+    private static string PathOf(SceneObject so)
+    {
+        var path = so.Name;
+        for (var t = so.Transform.Parent; !ReferenceEquals(t, null); t = t.Parent) path = t.Name + "/" + path;
+        return path;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Game.Core;
+
+/// <summary>Asset form of <see cref="GamePauseLockServiceDescription"/>.</summary>
+public class GamePauseLockServiceDescriptionContainer : DescriptionContainer<GamePauseLockServiceDescription>
+{
+}

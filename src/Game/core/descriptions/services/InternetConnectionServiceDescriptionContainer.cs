@@ -1,0 +1,6 @@
+namespace Game.Core;
+
+/// <summary>Asset form of <see cref="InternetConnectionServiceDescription"/>.</summary>
+public class InternetConnectionServiceDescriptionContainer : DescriptionContainer<InternetConnectionServiceDescription>
+{
+}

@@ -1,0 +1,6 @@
+namespace Game.Core;
+
+/// <summary>Asset form of <see cref="PauseServiceDescription"/>.</summary>
+public class PauseServiceDescriptionContainer : DescriptionContainer<PauseServiceDescription>
+{
+}

@@ -1,0 +1,6 @@
+namespace Game.Core;
+
+/// <summary>Asset form of <see cref="PlayerRateMeServiceDescription"/>.</summary>
+public class PlayerRateMeServiceDescriptionContainer : DescriptionContainer<PlayerRateMeServiceDescription>
+{
+}

@@ -1,0 +1,6 @@
+namespace Game.Core;
+
+/// <summary>Asset form of <see cref="WebPlatformLeaderboardServiceDescription"/>.</summary>
+public class WebPlatformLeaderboardServiceDescriptionContainer : DescriptionContainer<WebPlatformLeaderboardServiceDescription>
+{
+}

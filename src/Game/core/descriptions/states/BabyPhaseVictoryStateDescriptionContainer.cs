@@ -1,0 +1,6 @@
+namespace Game.Core;
+
+/// <summary>Asset form of <see cref="BabyPhaseVictoryStateDescription"/>.</summary>
+public class BabyPhaseVictoryStateDescriptionContainer : DescriptionContainer<BabyPhaseVictoryStateDescription>
+{
+}

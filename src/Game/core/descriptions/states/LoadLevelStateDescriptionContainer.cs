@@ -1,0 +1,6 @@
+namespace Game.Core;
+
+/// <summary>Asset form of <see cref="LoadLevelStateDescription"/>.</summary>
+public class LoadLevelStateDescriptionContainer : DescriptionContainer<LoadLevelStateDescription>
+{
+}

@@ -1,0 +1,6 @@
+namespace Game.Core;
+
+/// <summary>Asset form of <see cref="LoadPhaseTwoLevelStateDescription"/>.</summary>
+public class LoadPhaseTwoLevelStateDescriptionContainer : DescriptionContainer<LoadPhaseTwoLevelStateDescription>
+{
+}

@@ -1,0 +1,6 @@
+namespace Game.Core;
+
+/// <summary>Asset form of <see cref="MainMenuStateDescription"/>.</summary>
+public class MainMenuStateDescriptionContainer : DescriptionContainer<MainMenuStateDescription>
+{
+}

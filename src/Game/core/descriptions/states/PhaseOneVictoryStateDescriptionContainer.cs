@@ -1,0 +1,6 @@
+namespace Game.Core;
+
+/// <summary>Asset form of <see cref="PhaseOneVictoryStateDescription"/>.</summary>
+public class PhaseOneVictoryStateDescriptionContainer : DescriptionContainer<PhaseOneVictoryStateDescription>
+{
+}

@@ -1,0 +1,6 @@
+namespace Game.Core;
+
+/// <summary>Asset form of <see cref="PhaseTwoInProgressStateDescription"/>.</summary>
+public class PhaseTwoInProgressStateDescriptionContainer : DescriptionContainer<PhaseTwoInProgressStateDescription>
+{
+}

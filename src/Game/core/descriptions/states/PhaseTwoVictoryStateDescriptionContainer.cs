@@ -1,0 +1,6 @@
+namespace Game.Core;
+
+/// <summary>Asset form of <see cref="PhaseTwoVictoryStateDescription"/>.</summary>
+public class PhaseTwoVictoryStateDescriptionContainer : DescriptionContainer<PhaseTwoVictoryStateDescription>
+{
+}

@@ -1,0 +1,6 @@
+namespace Game.Core;
+
+/// <summary>Asset form of <see cref="RedGreenInProgressStateDescription"/>.</summary>
+public class RedGreenInProgressStateDescriptionContainer : DescriptionContainer<RedGreenInProgressStateDescription>
+{
+}

@@ -1,0 +1,6 @@
+namespace Game.Core;
+
+/// <summary>Asset form of <see cref="ResetStateDescription"/>.</summary>
+public class ResetStateDescriptionContainer : DescriptionContainer<ResetStateDescription>
+{
+}

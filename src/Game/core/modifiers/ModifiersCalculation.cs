@@ -1,0 +1,99 @@
+namespace Game.Core;
+
+/// <summary>
+/// Applies one modifier (parameter p) to a number v. Percent Add and Subtract change v by p per cent of v;
+/// percent Multiply gives p per cent of v and percent Divide gives v divided by p per cent. In the whole-number
+/// forms the percentage unit u = v / 100 is truncated first and arithmetic wraps in the operand's width, so a
+/// value between -99 and 99 is left unchanged by percent Add and Subtract. A refused division (a divisor below
+/// 1 for whole numbers, not above 0 for floats) and an unknown calculation or value type give -1. Never throws
+/// and allocates nothing.
+/// </summary>
+public static class ModifiersCalculation
+{
+    public const int Refused = -1;
+
+    public static int GetResult(ref int v, ref int p, ModifierCalculationType calculationType, ModifierValueType modifierType)
+    {
+        unchecked
+        {
+            if (modifierType == ModifierValueType.Value)
+            {
+                switch (calculationType)
+                {
+                    case ModifierCalculationType.Add: return v + p;
+                    case ModifierCalculationType.Subtract: return v - p;
+                    case ModifierCalculationType.Multiply: return v * p;
+                    case ModifierCalculationType.Divide: return p >= 1 ? v / p : Refused;
+                }
+            }
+            else if (modifierType == ModifierValueType.Percent)
+            {
+                int u = v / 100;
+                switch (calculationType)
+                {
+                    case ModifierCalculationType.Add: return v + u * p;
+                    case ModifierCalculationType.Subtract: return v - u * p;
+                    case ModifierCalculationType.Multiply: return u * p;
+                    case ModifierCalculationType.Divide: return p >= 1 ? v * 100 / p : Refused;
+                }
+            }
+            return Refused;
+        }
+    }
+
+    public static long GetResult(ref long v, ref long p, ModifierCalculationType calculationType, ModifierValueType modifierType)
+    {
+        unchecked
+        {
+            if (modifierType == ModifierValueType.Value)
+            {
+                switch (calculationType)
+                {
+                    case ModifierCalculationType.Add: return v + p;
+                    case ModifierCalculationType.Subtract: return v - p;
+                    case ModifierCalculationType.Multiply: return v * p;
+                    case ModifierCalculationType.Divide: return p >= 1 ? v / p : Refused;
+                }
+            }
+            else if (modifierType == ModifierValueType.Percent)
+            {
+                long u = v / 100;
+                switch (calculationType)
+                {
+                    case ModifierCalculationType.Add: return v + u * p;
+                    case ModifierCalculationType.Subtract: return v - u * p;
+                    case ModifierCalculationType.Multiply: return u * p;
+                    case ModifierCalculationType.Divide: return p >= 1 ? v * 100 / p : Refused;
+                }
+            }
+            return Refused;
+        }
+    }
+
+    /// <summary>The float form; a divisor that is not a number is refused like one that is not above 0.</summary>
+    public static float GetResult(float v, ref float p, ModifierCalculationType calculationType, ModifierValueType modifierType)
+    {
+        if (modifierType == ModifierValueType.Value)
+        {
+            switch (calculationType)
+            {
+                case ModifierCalculationType.Add: return p + v;
+                case ModifierCalculationType.Subtract: return v - p;
+                case ModifierCalculationType.Multiply: return p * v;
+                case ModifierCalculationType.Divide: return p > 0f ? v / p : Refused;
+            }
+        }
+        else if (modifierType == ModifierValueType.Percent)
+        {
+            float u = v / 100f;
+            switch (calculationType)
+            {
+                case ModifierCalculationType.Add: return u * p + v;
+                case ModifierCalculationType.Subtract: return v - u * p;
+                case ModifierCalculationType.Multiply: return u * p;
+                case ModifierCalculationType.Divide: return p > 0f ? v / (p / 100f) : Refused;
+            }
+        }
+        return Refused;
+    }
+}

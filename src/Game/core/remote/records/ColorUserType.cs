@@ -1,0 +1,7 @@
+namespace Game.Core;
+
+public enum ColorUserType
+{
+    All = 0,
+    Platforms = 1,
+}

@@ -1,0 +1,38 @@
+using Engine;
+using Timer = BrantelFramework.Timer;
+
+namespace Game.Core;
+
+/// <summary>Puts the changed timers into the timer store and writes the timer file when anything in it changed.</summary>
+public static class DirtyTimerWriter
+{
+    /// <summary>
+    /// Saves every dirty timer of <paramref name="timers"/> into <paramref name="saver"/>, clears their flags and,
+    /// when the store holds unsaved changes (from these timers or from any other timer saved meanwhile), writes
+    /// the file. A failed write is logged; the store keeps its unsaved changes, so the next call tries again.
+    /// </summary>
+    /// <returns>True when the file was written.</returns>
+    public static bool Write(Timer[] timers, ITimerSaver saver)
+    {
+        for (int i = 0; i < timers.Length; i++)
+        {
+            var timer = timers[i];
+            if (timer == null || !timer.IsDirty)
+                continue;
+            timer.Save();
+            timer.IsDirty = false;
+        }
+        if (!saver.HasUnsavedChanges)
+            return false;
+        try
+        {
+            saver.Save();
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Writing the timer file");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,111 @@
+using BrantelFramework;
+using Engine;
+using Engine.Storage;
+
+namespace Game.Core;
+
+/// <summary>
+/// The timer file "timers.json" in the persistent-data folder, held in memory as two maps; made once per
+/// run by the framework's global data. The memory is the truth, the file a copy written by <see cref="Save"/>.
+/// Any use before <see cref="Load"/> loads the file first, so a timer that reaches the store early neither
+/// fails nor overwrites the file with empty maps.
+/// </summary>
+public class TimerSaver : ITimerSaver
+{
+    public const string nameFile = "/timers.json";
+
+    private readonly string savePath = DataPaths.PersistentDataPath + nameFile;
+    private TimerSaveData saveData;
+
+    public string SavePath => savePath;
+
+    /// <summary>The maps in memory; loaded from the file on first use.</summary>
+    public TimerSaveData SaveData
+    {
+        get
+        {
+            if (saveData == null)
+                Load();
+            return saveData;
+        }
+    }
+
+    public bool HasUnsavedChanges { get; private set; }
+
+    public virtual void Save()
+    {
+        if (saveData == null)
+            return;
+        // Written whole through a temporary file, so a failed write leaves the previous file intact.
+        SaveManager.SaveJson(savePath, SaveJson.Serialize(saveData));
+        HasUnsavedChanges = false;
+    }
+
+    public virtual void Load()
+    {
+        DebugDispatcher.Log("Loading timer data");
+        saveData = ReadFileOrEmpty();
+        HasUnsavedChanges = false;
+    }
+
+    /// <summary>Empties the file and starts over from empty maps, which the running timers go on using.</summary>
+    public virtual void Reset()
+    {
+        SaveManager.SaveJson(savePath, string.Empty);
+        saveData = new TimerSaveData();
+        HasUnsavedChanges = false;
+        DebugDispatcher.Log("ResetData by path:" + savePath);
+    }
+
+    public virtual void SetLong(string nameField, long value)
+    {
+        var map = SaveData.longSaveDic;
+        if (map.TryGetValue(nameField, out var old) && old == value)
+            return;
+        map[nameField] = value;
+        HasUnsavedChanges = true;
+    }
+
+    public virtual bool TryGetLong(string nameField, out long value) => SaveData.longSaveDic.TryGetValue(nameField, out value);
+
+    public virtual void SetBool(string nameField, bool value)
+    {
+        var map = SaveData.boolSaveDic;
+        if (map.TryGetValue(nameField, out var old) && old == value)
+            return;
+        map[nameField] = value;
+        HasUnsavedChanges = true;
+    }
+
+    public virtual bool TryGetBool(string nameField, out bool value) => SaveData.boolSaveDic.TryGetValue(nameField, out value);
+
+    private TimerSaveData ReadFileOrEmpty()
+    {
+        try
+        {
+            if (!SaveManager.TryLoadJson(savePath, out var json) || string.IsNullOrWhiteSpace(json))
+                return new TimerSaveData();
+            return SaveJson.Deserialize<TimerSaveData>(json) ?? new TimerSaveData();
+        }
+        catch (Exception e)
+        {
+            DebugDispatcher.LogError("Failed to load timer data");
+            KeepAside(e);
+            return new TimerSaveData();
+        }
+    }
+
+    // The next save would overwrite an unreadable file; moved aside, its timers can still be recovered by hand.
+    private void KeepAside(Exception cause)
+    {
+        try
+        {
+            var kept = AtomicFile.Quarantine(savePath);
+            Log.Error($"Unreadable timer file ({cause.GetType().Name}: {cause.Message}) kept as {kept}; starting from empty timer data");
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Keeping the unreadable timer file aside");
+        }
+    }
+}

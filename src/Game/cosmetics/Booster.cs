@@ -1,0 +1,8 @@
+using Engine;
+
+namespace Game.Cosmetics;
+
+/// <summary>A booster of the rewards.</summary>
+public class Booster : ConfigAsset
+{
+}

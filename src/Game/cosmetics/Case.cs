@@ -1,0 +1,8 @@
+using Engine;
+
+namespace Game.Cosmetics;
+
+/// <summary>A skin case.</summary>
+public class Case : ConfigAsset
+{
+}

@@ -1,0 +1,9 @@
+namespace BrantelFramework;
+
+/// <summary>Raises a channel.</summary>
+public class InvokeEventAction : ScriptableAction
+{
+    internal VoidEventChannel channel;
+
+    public override void Invoke() => channel.Invoke();
+}

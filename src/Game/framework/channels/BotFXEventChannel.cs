@@ -1,0 +1,6 @@
+namespace BrantelFramework;
+
+/// <summary>Visual effects of the bots.</summary>
+public class BotFXEventChannel : ShowFXEventChannel
+{
+}

@@ -1,0 +1,6 @@
+namespace BrantelFramework;
+
+/// <summary>An interstitial advertisement was shown.</summary>
+public class InterstitialAdsShownEventChannel : VoidEventChannel
+{
+}

@@ -1,0 +1,6 @@
+namespace BrantelFramework;
+
+/// <summary>Equips or unequips an inventory item.</summary>
+public class ItemEquipEvent : GenericEventChannel<ItemEquipCommand>
+{
+}

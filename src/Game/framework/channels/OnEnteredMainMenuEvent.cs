@@ -1,0 +1,6 @@
+namespace BrantelFramework;
+
+/// <summary>Raised when the main menu is entered.</summary>
+public class OnEnteredMainMenuEvent : VoidEventChannel
+{
+}

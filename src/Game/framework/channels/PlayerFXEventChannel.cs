@@ -1,0 +1,6 @@
+namespace BrantelFramework;
+
+/// <summary>Visual effects of the player.</summary>
+public class PlayerFXEventChannel : ShowFXEventChannel
+{
+}

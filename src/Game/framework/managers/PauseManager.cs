@@ -1,0 +1,173 @@
+using Engine;
+using Vantor;
+
+namespace BrantelFramework;
+
+/// <summary>
+/// The framework's game pause: time scale, the global audio pause, the paused and look-locked variables
+/// and the pause channels. Three independent reasons may pause (window focus lost, the host web platform's
+/// pause, a manual pause by game code); the game resumes only when none is left, and only the reason that
+/// paused first decides whether audio pauses. Time and audio go through <see cref="PauseHolds"/>, so this
+/// manager's resume leaves them stopped while another pause switch of the game still holds them.
+/// </summary>
+public class PauseManager : SceneComponent, IInitializable
+{
+    private const string WebTag = "Web";
+
+    // Set by the scene data.
+    public BoolVariable IsGamePaused;
+    public BoolVariable PlayerLookLocked;
+    public VoidEventChannel OnPaused;
+    public VoidEventChannel OnResumed;
+
+    internal bool logging;
+
+    private bool paused;
+    private bool pausedByFocus;
+    private bool pausedByWebPlatform;
+    private bool pausedManually;
+
+    public static PauseManager Instance { get; private set; }
+
+    public bool IsInitialized { get; private set; }
+
+    /// <summary>Whether this manager holds the game paused.</summary>
+    public bool IsPaused => paused;
+
+    public void Init()
+    {
+        DontDestroyOnLoad(SceneObject);
+        Instance = this;
+        IsInitialized = true;
+    }
+
+    public void Pause(bool pauseAudio)
+    {
+        LogState("Manually pause");
+        pausedManually = true;
+        if (paused)
+            return;
+        InvokeOnPause();
+        MakePause(pauseAudio);
+    }
+
+    public void Resume()
+    {
+        LogState("Manually resume");
+        if (!paused)
+            return;
+        pausedManually = false;
+        if (pausedByFocus || pausedByWebPlatform)
+            return;
+        MakeResume();
+        InvokeOnResume();
+    }
+
+    public void FocusPause()
+    {
+        LogState("Focus pause");
+        pausedByFocus = true;
+        if (paused)
+            return;
+        InvokeOnPause();
+        MakePause(true);
+    }
+
+    public void FocusResume()
+    {
+        LogState("Focus resume");
+        if (!paused)
+            return;
+        pausedByFocus = false;
+        if (pausedManually || pausedByWebPlatform)
+            return;
+        MakeResume();
+        InvokeOnResume();
+    }
+
+    /// <summary>The host web platform's pause notification.</summary>
+    public void WebPlatformGameOnPause()
+    {
+        LogState(WebTag + " On Pause");
+        pausedByWebPlatform = true;
+        if (paused)
+            return;
+        InvokeOnPause();
+        MakePause(true);
+    }
+
+    /// <summary>The host web platform's resume notification.</summary>
+    public void WebPlatformGameOnResume()
+    {
+        LogState(WebTag + " On Resume");
+        if (!paused)
+            return;
+        pausedByWebPlatform = false;
+        if (pausedManually || pausedByFocus)
+            return;
+        MakeResume();
+        InvokeOnResume();
+    }
+
+    public void MakePause(bool pauseAudio)
+    {
+        if (PlayerLookLocked != null)
+            PlayerLookLocked.Value = true;
+        PauseHolds.Current.Pause(this, pauseAudio, IsGamePaused);
+        if (IsGamePaused != null)
+            IsGamePaused.Value = true;
+        paused = true;
+        LogState("Maked pause");
+    }
+
+    public void MakeResume()
+    {
+        if (PlayerLookLocked != null)
+            PlayerLookLocked.Value = false;
+        // Another switch reporting to the same flag still holds the game paused: the flag stays set.
+        if (IsGamePaused != null && !PauseHolds.Current.IsFlagHeldByOthers(this, IsGamePaused))
+            IsGamePaused.Value = false;
+        PauseHolds.Current.Release(this);
+        paused = false;
+        LogState("Maked resume");
+    }
+
+    public void InvokeOnPause()
+    {
+        if (OnPaused != null)
+            OnPaused.Invoke();
+    }
+
+    public void InvokeOnResume()
+    {
+        if (OnResumed != null)
+            OnResumed.Invoke();
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (hasFocus)
+            FocusResume();
+        else
+            FocusPause();
+    }
+
+    // A round's manager is destroyed with the round; a hold it kept would stop time for good.
+    protected override void OnDestroy()
+    {
+        if (paused)
+            PauseHolds.Current.Release(this);
+        if (Instance == this)
+            Instance = null;
+    }
+
+    private void LogState(string phrase)
+    {
+        if (!logging)
+            return;
+        Log.Info("[PAUSE] " + phrase + ". " + WebTag + ": " + pausedByWebPlatform + " | Focus: " + pausedByFocus + " | Manually: " + pausedManually);
+    }
+
+    /// <summary>Forgets the instance, for hosts that boot the game more than once in one process.</summary>
+    internal static void ResetInstance() => Instance = null;
+}

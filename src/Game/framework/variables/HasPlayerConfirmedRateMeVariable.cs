@@ -1,0 +1,6 @@
+namespace BrantelFramework;
+
+/// <summary>Whether the player has confirmed the rate-me prompt.</summary>
+public class HasPlayerConfirmedRateMeVariable : BoolVariable
+{
+}

@@ -1,0 +1,6 @@
+namespace BrantelFramework;
+
+/// <summary>Whether the jump booster is on.</summary>
+public class IsJumpBoostOnVariable : BoolVariable
+{
+}

@@ -1,0 +1,6 @@
+namespace BrantelFramework;
+
+/// <summary>True while the camera is locked.</summary>
+public class PlayerCameraLockVariable : BoolVariable
+{
+}

@@ -1,0 +1,8 @@
+using Engine;
+
+namespace BrantelFramework;
+
+/// <summary>A shared scene transform; never saved, starts from its default.</summary>
+public class TransformVariable : ScriptableVariable<Transform>
+{
+}

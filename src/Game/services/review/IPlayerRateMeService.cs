@@ -1,0 +1,6 @@
+namespace Game.Services;
+
+/// <summary>The rate-me prompt.</summary>
+public interface IPlayerRateMeService
+{
+}

@@ -1,0 +1,8 @@
+using Engine;
+
+namespace Game.UI;
+
+/// <summary>The framework leaderboards by text id.</summary>
+public class Leaderboards : ConfigAsset
+{
+}

@@ -1,0 +1,62 @@
+using Engine;
+
+namespace Platform.Ads;
+
+/// <summary>
+/// The SDK's state in one engine world. It runs in the loop right after input: initialisations, loads
+/// and the overlay's countdown advance in real time, then the callbacks queued until then are delivered.
+/// Callbacks queued while delivering wait for the next frame.
+/// </summary>
+internal sealed class MediationRuntime
+{
+    private readonly EngineWorld world;
+    private readonly List<MediationManager> managers = new();
+    private List<Action> queue = new();
+    private List<Action> delivering = new();
+
+    public MediationRuntime(EngineWorld world)
+    {
+        this.world = world;
+        Settings = new MediationSettings(world);
+        world.AddStage(LoopStage.AfterInput, Tick);
+        Application.PauseChanged += OnPauseChanged;
+    }
+
+    public MediationSettings Settings { get; }
+
+    public AdsSimulation Simulation { get; } = new();
+
+    public AdOverlay Overlay { get; } = new();
+
+    public IReadOnlyList<MediationManager> Managers => managers;
+
+    public void Add(MediationManager manager) => managers.Add(manager);
+
+    public void Post(Action callback) => queue.Add(callback);
+
+    private void Tick()
+    {
+        float dt = world.Time.UnscaledDeltaTime;
+        for (int i = 0; i < managers.Count; i++) managers[i].Advance(dt);
+        Overlay.Advance(dt);
+        Deliver();
+    }
+
+    private void Deliver()
+    {
+        if (queue.Count == 0) return;
+        (queue, delivering) = (delivering, queue);
+        for (int i = 0; i < delivering.Count; i++)
+        {
+            try { delivering[i](); }
+            catch (Exception ex) { Log.Exception(ex, "Ads SDK"); }
+        }
+        delivering.Clear();
+    }
+
+    private void OnPauseChanged(bool paused)
+    {
+        if (paused) return;
+        for (int i = 0; i < managers.Count; i++) managers[i].OnApplicationReturn();
+    }
+}
