@@ -248,6 +248,7 @@ public sealed class CharacterActor : SceneComponent
     {
         if (!IsActiveAndEnabled || dt <= 0f) return;
         var body = Body;
+        body.DriverSkin = SkinWidth;
         if (IsKinematic)
         {
             body.DriverVelocity = Vector3.Zero;

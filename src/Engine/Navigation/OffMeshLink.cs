@@ -13,6 +13,7 @@ public sealed class OffMeshLink : SceneComponent
 
     internal NavWorld World;
 
+    /// <summary>Where the link starts; without one, the link's own position.</summary>
     public Transform StartTransform { get; set; }
 
     public Transform EndTransform { get; set; }
@@ -41,7 +42,7 @@ public sealed class OffMeshLink : SceneComponent
 
     public Vector3 EndPosition => EndTransform == null ? Transform.Position : EndTransform.Position;
 
-    internal bool IsUsable => _activated && StartTransform != null && EndTransform != null;
+    internal bool IsUsable => _activated;
 
     /// <summary>Re-snaps the ends after their transforms moved.</summary>
     public void UpdatePositions()

@@ -17,12 +17,3 @@ internal sealed class ContactConstraint
     public int Count;
     public readonly ContactPointData[] Points = new ContactPointData[ContactManifold.Capacity];
 }
-
-internal struct ContactPointData
-{
-    public Vector3 RA, RB;
-    public float Depth;
-    public float NormalMass, TangentMass1, TangentMass2;
-    public float Jn, Jt1, Jt2, JnPseudo;
-    public float Bounce;
-}
