@@ -19,6 +19,7 @@ public static class GameContent
         CoreDescriptions.Register();
         RemoteConfigContent.Register();
         QuestsContent.Register();
+        BotPathTestLevel.Register();
         InitScene.Register();
         ProjectSettingsContent.Register();
     }

@@ -447,8 +447,8 @@ public sealed class AIFollowPathBehaviour : CharacterAIBehaviour
         var reached = targetPoint;
         lastReachedPoint = reached.Position;
         if (reached.checkpoint) checkpoint = reached;
-        if (debug) _trace.Line($"reached {reached.Name}");
         if (!reached.TryChooseNext(CharacterPosition, out var next)) return;
+        if (debug) _trace.Line($"reached {reached.Name}");
         SetTargetPoint(next);
     }
 
