@@ -10,6 +10,10 @@ public static class GameContent
         TimerAssets.Register();
         GameIdentifiers.Register();
         StaticDataAssets.Register();
+        CharacterAssets.Register();
+        TrailAssets.Register();
+        LightningAssets.Register();
+        ProgressAssets.Register();
         RewardBoosterAssets.Register();
         PlayerAssets.Register();
         CameraZoomAssets.Register();
