@@ -14,6 +14,7 @@ public static class GameContent
         TrailAssets.Register();
         LightningAssets.Register();
         ProgressAssets.Register();
+        GameTerms.Register();
         RewardBoosterAssets.Register();
         PlayerAssets.Register();
         CameraZoomAssets.Register();
