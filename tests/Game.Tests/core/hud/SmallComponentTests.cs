@@ -134,4 +134,37 @@ public sealed class SmallComponentTests : IDisposable
         Assert.Equal(Time.GameTime * 100f % 360f, sky.GetFloat(SkyboxRotation.RotationProperty), 3);
         Assert.InRange(sky.GetFloat(SkyboxRotation.RotationProperty), 0f, 360f);
     }
+
+    [Fact]
+    public void A_finished_effect_switches_its_object_off()
+    {
+        FXController fx = null;
+        var effect = HudTestGame.Build("Puff", root =>
+        {
+            fx = root.AddComponent<FXController>();
+            fx.particle = root.AddComponent<ParticleSystem>();
+        });
+        fx.particle.Play();
+        game.Host.Step();
+
+        fx.particle.Stop(clear: true);
+        game.Host.StepSeconds(0.5f);
+
+        Assert.False(effect.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_tap_squeezes_the_target_and_brings_it_back_even_when_tapped_again_mid_way()
+    {
+        TapTweenEffect tap = null;
+        var button = HudTestGame.Build("Tap", root => tap = root.AddComponent<TapTweenEffect>());
+
+        tap.OnPointerDown(null);
+        game.Host.StepSeconds(0.1f);
+        Assert.True(button.Transform.LocalScale.X < 1f);
+        tap.OnPointerDown(null);
+        game.Host.StepSeconds(0.5f);
+
+        Assert.Equal(Vector3.One, button.Transform.LocalScale);
+    }
 }
