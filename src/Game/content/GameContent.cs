@@ -19,6 +19,8 @@ public static class GameContent
         CoreDescriptions.Register();
         RemoteConfigContent.Register();
         InitScene.Register();
+        MainMenuScene.Register();
+        FadeScreenTemplate.Register();
         ProjectSettingsContent.Register();
     }
 }
