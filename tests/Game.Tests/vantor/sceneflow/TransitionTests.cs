@@ -114,20 +114,24 @@ namespace Game.Tests.Vantor.SceneFlow
             Assert.Equal(1f, last);
         }
 
-        [Fact]
-        public void Stop_during_the_load_ends_the_transition_at_once_without_an_uncovering_fade()
+        [Theory]
+        [InlineData(true)]
+        [InlineData(false)]
+        public void Stop_ends_the_transition_at_once_without_an_uncovering_fade(bool duringLoad)
         {
             using var game = new SceneFlowHost();
-            var handler = SceneLoaderBase.SwitchToScene(SceneFlowHost.SceneB).AllowSceneActivation(false);
-            Assert.True(game.Host.RunUntil(() => handler.loadAction != null, 60));
+            var handler = SceneLoaderBase.SwitchToScene(SceneFlowHost.SceneB).AllowSceneActivation(!duringLoad);
+            if (duringLoad) Assert.True(game.Host.RunUntil(() => handler.loadAction != null, 60));
+            else Assert.True(game.Host.RunUntil(() => ServiceFade.CurrentAlpha > 0.5f, 60));
 
             TransitionHandler.Stop();
 
             Assert.False(SceneLoaderBase.IsLoadingLevel());
             Assert.False(ServiceFade.IsShown);
             Assert.Equal(0f, ServiceFade.CurrentAlpha);
-            game.Step(30);
+            game.Step(60);
             Assert.Equal(SceneFlowHost.SceneA, game.ActiveScene);
+            Assert.False(ServiceFade.IsShown);
         }
 
         [Fact]
