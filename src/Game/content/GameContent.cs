@@ -12,6 +12,7 @@ public static class GameContent
         StaticDataAssets.Register();
         RewardBoosterAssets.Register();
         PlayerAssets.Register();
+        BodyColorAssets.Register();
         CameraZoomAssets.Register();
         GameAudio.Register();
         AudioTemplates.Register();
