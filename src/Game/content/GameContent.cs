@@ -12,12 +12,14 @@ public static class GameContent
         StaticDataAssets.Register();
         RewardBoosterAssets.Register();
         PlayerAssets.Register();
+        BodyColorAssets.Register();
         CameraZoomAssets.Register();
         GameAudio.Register();
         AudioTemplates.Register();
         FrameworkManagerTemplates.Register();
         CoreDescriptions.Register();
         RemoteConfigContent.Register();
+        QuestsContent.Register();
         InitScene.Register();
         MainMenuScene.Register();
         FadeScreenTemplate.Register();

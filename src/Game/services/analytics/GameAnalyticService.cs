@@ -15,4 +15,14 @@ public class GameAnalyticService
     public virtual void NewDesignEvent(string eventName, float eventValue)
     {
     }
+
+    /// <summary>A daily quest was claimed ("task_complete" with its Quest_ID).</summary>
+    public virtual void NewCompliteQuestEvent(int ID)
+    {
+    }
+
+    /// <summary>A rewarded advertisement was watched for the given placement ("ad_watched").</summary>
+    public virtual void SendAnalyticsForAdItemUnlock(string name_placement)
+    {
+    }
 }

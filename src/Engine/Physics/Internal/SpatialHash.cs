@@ -1,0 +1,186 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Broad phase: a uniform grid hashed by cell. Each collider is listed in every cell its bounds touch;
+/// colliders spanning very many cells (floors, walls of a whole level) sit in one list that every query
+/// checks. A query whose box covers more cells than there are colliders walks the colliders instead.
+/// </summary>
+internal sealed class SpatialHash
+{
+    private const int MaxCellsPerCollider = 64;
+
+    private readonly float _cellSize;
+    private readonly float _invCell;
+    private readonly Dictionary<long, List<Collider>> _cells = new(1024);
+    private readonly Stack<List<Collider>> _pool = new();
+    private readonly List<Collider> _large = new();
+    private readonly List<Collider> _all = new();
+    private int _stamp;
+
+    public SpatialHash(float cellSize)
+    {
+        _cellSize = cellSize;
+        _invCell = 1f / cellSize;
+        // Cells come and go as things move; a stock of lists keeps that from allocating in play.
+        for (int i = 0; i < 256; i++) _pool.Push(new List<Collider>(16));
+    }
+
+    public int Count => _all.Count;
+
+    public List<Collider> All => _all;
+
+    public void Add(Collider c)
+    {
+        c.InBroadphase = true;
+        _all.Add(c);
+        Insert(c, c.Shape.Bounds);
+    }
+
+    public void Remove(Collider c)
+    {
+        if (!c.InBroadphase) return;
+        c.InBroadphase = false;
+        Erase(c);
+        int i = _all.IndexOf(c);
+        if (i >= 0)
+        {
+            _all[i] = _all[^1];
+            _all.RemoveAt(_all.Count - 1);
+        }
+    }
+
+    /// <summary>Re-files a collider after its shape moved.</summary>
+    public void Update(Collider c)
+    {
+        if (!c.InBroadphase) return;
+        var b = c.Shape.Bounds;
+        CellRange(b, out int x0, out int y0, out int z0, out int x1, out int y1, out int z1);
+        bool large = IsLarge(x0, y0, z0, x1, y1, z1);
+        if (large && c.InLargeList) return;
+        if (!large && !c.InLargeList && x0 == c.CellMinX && y0 == c.CellMinY && z0 == c.CellMinZ
+            && x1 == c.CellMaxX && y1 == c.CellMaxY && z1 == c.CellMaxZ) return;
+        Erase(c);
+        Insert(c, b);
+    }
+
+    /// <summary>Adds every listed collider whose bounds overlap <paramref name="box"/> to <paramref name="results"/> (once each).</summary>
+    public void Query(in Aabb box, List<Collider> results)
+    {
+        int stamp = ++_stamp;
+        for (int i = 0; i < _large.Count; i++)
+        {
+            var c = _large[i];
+            if (c.QueryStamp == stamp) continue;
+            c.QueryStamp = stamp;
+            if (c.Shape.Bounds.Overlaps(box)) results.Add(c);
+        }
+        if (!Finite(box)) { WalkAll(box, results, stamp); return; }
+        CellRange(box, out int x0, out int y0, out int z0, out int x1, out int y1, out int z1);
+        long cells = (long)(x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1);
+        if (cells > Math.Max(_all.Count, 8))
+        {
+            WalkAll(box, results, stamp);
+            return;
+        }
+        for (int x = x0; x <= x1; x++)
+        for (int y = y0; y <= y1; y++)
+        for (int z = z0; z <= z1; z++)
+        {
+            if (!_cells.TryGetValue(Key(x, y, z), out var list)) continue;
+            for (int i = 0; i < list.Count; i++)
+            {
+                var c = list[i];
+                if (c.QueryStamp == stamp) continue;
+                c.QueryStamp = stamp;
+                if (c.Shape.Bounds.Overlaps(box)) results.Add(c);
+            }
+        }
+    }
+
+    private void WalkAll(in Aabb box, List<Collider> results, int stamp)
+    {
+        for (int i = 0; i < _all.Count; i++)
+        {
+            var c = _all[i];
+            if (c.QueryStamp == stamp) continue;
+            c.QueryStamp = stamp;
+            if (c.Shape.Bounds.Overlaps(box)) results.Add(c);
+        }
+    }
+
+    private static bool Finite(in Aabb b)
+        => float.IsFinite(b.Min.X) && float.IsFinite(b.Min.Y) && float.IsFinite(b.Min.Z)
+        && float.IsFinite(b.Max.X) && float.IsFinite(b.Max.Y) && float.IsFinite(b.Max.Z)
+        && (b.Max - b.Min).LengthSquared() < 1e12f;
+
+    private void Insert(Collider c, in Aabb b)
+    {
+        if (!Finite(b))
+        {
+            c.InLargeList = true;
+            _large.Add(c);
+            return;
+        }
+        CellRange(b, out int x0, out int y0, out int z0, out int x1, out int y1, out int z1);
+        c.CellMinX = x0; c.CellMinY = y0; c.CellMinZ = z0;
+        c.CellMaxX = x1; c.CellMaxY = y1; c.CellMaxZ = z1;
+        if (IsLarge(x0, y0, z0, x1, y1, z1))
+        {
+            c.InLargeList = true;
+            _large.Add(c);
+            return;
+        }
+        c.InLargeList = false;
+        for (int x = x0; x <= x1; x++)
+        for (int y = y0; y <= y1; y++)
+        for (int z = z0; z <= z1; z++)
+        {
+            long key = Key(x, y, z);
+            if (!_cells.TryGetValue(key, out var list))
+            {
+                list = _pool.Count > 0 ? _pool.Pop() : new List<Collider>(16);
+                _cells[key] = list;
+            }
+            list.Add(c);
+        }
+    }
+
+    private void Erase(Collider c)
+    {
+        if (c.InLargeList)
+        {
+            _large.Remove(c);
+            c.InLargeList = false;
+            return;
+        }
+        for (int x = c.CellMinX; x <= c.CellMaxX; x++)
+        for (int y = c.CellMinY; y <= c.CellMaxY; y++)
+        for (int z = c.CellMinZ; z <= c.CellMaxZ; z++)
+        {
+            long key = Key(x, y, z);
+            if (!_cells.TryGetValue(key, out var list)) continue;
+            list.Remove(c);
+            if (list.Count == 0)
+            {
+                _cells.Remove(key);
+                _pool.Push(list);
+            }
+        }
+    }
+
+    private static bool IsLarge(int x0, int y0, int z0, int x1, int y1, int z1)
+        => (long)(x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1) > MaxCellsPerCollider;
+
+    private void CellRange(in Aabb b, out int x0, out int y0, out int z0, out int x1, out int y1, out int z1)
+    {
+        x0 = Cell(b.Min.X); y0 = Cell(b.Min.Y); z0 = Cell(b.Min.Z);
+        x1 = Cell(b.Max.X); y1 = Cell(b.Max.Y); z1 = Cell(b.Max.Z);
+    }
+
+    private int Cell(float v) => (int)MathF.Floor(Math.Clamp(v * _invCell, -1_000_000f, 1_000_000f));
+
+    private static long Key(int x, int y, int z)
+        => ((long)(x & 0x1FFFFF) << 42) | ((long)(y & 0x1FFFFF) << 21) | (long)(z & 0x1FFFFF);
+}

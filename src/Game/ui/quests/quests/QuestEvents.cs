@@ -1,0 +1,41 @@
+using Engine;
+
+namespace Game.QuestsModule.Quests;
+
+/// <summary>Raises quest events handler by handler, so that one failing listener does not keep the others from hearing.</summary>
+internal static class QuestEvents
+{
+    public static void Raise(Action handlers, string eventName)
+    {
+        if (handlers == null)
+            return;
+        foreach (Action handler in handlers.GetInvocationList())
+        {
+            try
+            {
+                handler();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, eventName);
+            }
+        }
+    }
+
+    public static void Raise<T>(Action<T> handlers, T argument, string eventName)
+    {
+        if (handlers == null)
+            return;
+        foreach (Action<T> handler in handlers.GetInvocationList())
+        {
+            try
+            {
+                handler(argument);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, eventName);
+            }
+        }
+    }
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+
+namespace Engine.Tests.Physics;
+
+public sealed class CastTests : PhysicsTest
+{
+    private static readonly float S = MathF.Sqrt(0.5f);
+
+    // Each target stands alone at the origin: a sphere of radius 1, an upright capsule of radius 0.5 and
+    // height 3, and a 2 x 2 x 2 box turned 45 degrees about Y (its vertical edges point along the axes).
+    private void Target(string shape)
+    {
+        Boot(() =>
+        {
+            if (shape == "sphere") Ball(Vector3.Zero, 1f);
+            else if (shape == "capsule") Pill(Vector3.Zero, 0.5f, 3f);
+            else Box(Vector3.Zero, new Vector3(2f), Yaw(45f));
+        });
+    }
+
+    public static TheoryData<string, string, float, float, float, float, float, float, float> Rays => new()
+    {
+        // shape, case, origin x/y/z, max distance, expected distance (-1 = miss), expected normal x/z
+        { "sphere", "hit", -5f, 0f, 0f, 100f, 4f, -1f, 0f },
+        { "sphere", "miss beside", -5f, 1.01f, 0f, 100f, -1f, 0f, 0f },
+        { "sphere", "grazing", -5f, 0.999f, 0f, 100f, 5f - MathF.Sqrt(1f - 0.999f * 0.999f), float.NaN, float.NaN },
+        { "sphere", "too short", -5f, 0f, 0f, 3.9f, -1f, 0f, 0f },
+        { "sphere", "from inside", 0.2f, 0f, 0f, 100f, -1f, 0f, 0f },
+        { "capsule", "hit side", -5f, 0.5f, 0f, 100f, 4.5f, -1f, 0f },
+        { "capsule", "hit end cap", -5f, 1.3f, 0f, 100f, 5f - MathF.Sqrt(0.25f - 0.09f), float.NaN, float.NaN },
+        { "capsule", "miss above", -5f, 1.51f, 0f, 100f, -1f, 0f, 0f },
+        { "capsule", "miss beside", -5f, 0f, 0.51f, 100f, -1f, 0f, 0f },
+        { "capsule", "grazing", -5f, 0f, 0.499f, 100f, 5f - MathF.Sqrt(0.25f - 0.499f * 0.499f), float.NaN, float.NaN },
+        { "capsule", "from inside", 0f, 1.2f, 0f, 100f, -1f, 0f, 0f },
+        { "box", "hit face", -5f, 0f, -0.5f, 100f, 5.5f - MathF.Sqrt(2f), -S, -S },
+        { "box", "grazing edge", -5f, 0f, 1.41f, 100f, 5f - 0.004f, float.NaN, float.NaN },
+        { "box", "miss past edge", -5f, 0f, 1.42f, 100f, -1f, 0f, 0f },
+        { "box", "miss above", -5f, 1.01f, 0f, 100f, -1f, 0f, 0f },
+        { "box", "from inside", 0.5f, 0.5f, 0.5f, 100f, -1f, 0f, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rays))]
+    public void Ray_along_x_against_each_shape(string shape, string @case, float ox, float oy, float oz, float max, float distance, float nx, float nz)
+    {
+        Target(shape);
+        bool hit = Engine.Physics.Raycast(new Vector3(ox, oy, oz), Vector3.UnitX, out var info, max);
+        Assert.True(hit == distance >= 0f, @case);
+        if (!hit) return;
+        Assert.Equal(distance, info.Distance, 2);
+        Assert.Equal(new Vector3(ox, oy, oz) + Vector3.UnitX * info.Distance, info.Point);
+        Assert.Equal(1f, info.Normal.Length(), 3);
+        Assert.True(info.Normal.X < 0f, "the normal faces the ray");
+        if (!float.IsNaN(nx)) Assert.Equal(nx, info.Normal.X, 3);
+        if (!float.IsNaN(nz)) Assert.Equal(nz, info.Normal.Z, 3);
+        Assert.NotNull(info.Collider);
+    }
+
+    public static TheoryData<string, string, float, float, float> Sweeps => new()
+    {
+        // shape, case, origin y/z, expected distance (-1 = miss); a sphere of radius 0.5 moves along x from x = -5
+        { "sphere", "hit", 0f, 0f, 3.5f },
+        { "sphere", "grazing", 1.49f, 0f, float.NaN },
+        { "sphere", "miss", 1.51f, 0f, -1f },
+        { "capsule", "hit", 0.5f, 0f, 4f },
+        { "capsule", "grazing", 0f, 0.99f, float.NaN },
+        { "capsule", "miss", 0f, 1.01f, -1f },
+        { "box", "hit face", 0f, -0.5f, 5.5f - MathF.Sqrt(2f) - 0.5f / S },
+        { "box", "grazing rounded edge", 0f, 1.9f, float.NaN },
+        { "box", "miss rounded edge", 0f, 1.93f, -1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sweeps))]
+    public void Sphere_cast_along_x_against_each_shape(string shape, string @case, float oy, float oz, float distance)
+    {
+        Target(shape);
+        var origin = new Vector3(-5f, oy, oz);
+        bool hit = Engine.Physics.SphereCast(origin, 0.5f, Vector3.UnitX, out var info, 100f);
+        Assert.True(hit == !(distance < 0f), @case);
+        if (!hit) return;
+        if (!float.IsNaN(distance)) Assert.Equal(distance, info.Distance, 2);
+        // The reported point is on the target's surface, half a radius from the sphere's centre at the hit.
+        var centre = origin + Vector3.UnitX * info.Distance;
+        Assert.Equal(0.5f, Vector3.Distance(centre, info.Point), 2);
+        Assert.Equal(info.Point, info.Collider.ClosestPoint(info.Point + info.Normal * 0.01f), new Vector3Comparer(0.02f));
+    }
+
+    [Theory]
+    [InlineData("sphere")]
+    [InlineData("capsule")]
+    [InlineData("box")]
+    public void Sphere_cast_starting_overlapping_a_shape_does_not_report_it(string shape)
+    {
+        Target(shape);
+        Assert.False(Engine.Physics.SphereCast(new Vector3(-0.9f, 0f, 0f), 0.5f, Vector3.UnitX, out _, 100f));
+        Assert.False(Engine.Physics.SphereCast(new Vector3(0f, 0f, 0f), 0.5f, -Vector3.UnitX, out _, 100f));
+    }
+
+    [Fact]
+    public void Sphere_cast_starting_beside_an_edge_within_the_grown_corner_still_hits_the_edge()
+    {
+        Boot(() => Box(Vector3.Zero, new Vector3(2f)));
+        // 0.54 from the box's top edge along z: outside the box swept by the sphere, inside its bounding box.
+        Assert.True(Engine.Physics.SphereCast(new Vector3(1.45f, 1.3f, 0f), 0.5f, -Vector3.UnitY, out var hit, 1f));
+        Assert.Equal(1.3f - (1f + MathF.Sqrt(0.25f - 0.45f * 0.45f)), hit.Distance, 3);
+        Assert.Equal(new Vector3(1f, 1f, 0f), hit.Point, new Vector3Comparer(0.001f));
+    }
+
+    [Fact]
+    public void Raycast_all_reports_every_collider_nearest_first_and_non_alloc_keeps_the_nearest()
+    {
+        Boot(() =>
+        {
+            Box(new Vector3(6f, 0f, 0f), Vector3.One, name: "far");
+            Ball(new Vector3(2f, 0f, 0f), 0.5f, "near");
+            Pill(new Vector3(4f, 0f, 0f), 0.5f, 2f, "middle");
+        });
+        var all = Engine.Physics.RaycastAll(Vector3.Zero, Vector3.UnitX, 100f);
+        Assert.Equal(new[] { "near", "middle", "far" }, all.Select(h => h.Collider.Name));
+        var buffer = new RaycastHit[2];
+        Assert.Equal(2, Engine.Physics.RaycastNonAlloc(Vector3.Zero, Vector3.UnitX, buffer, 100f));
+        Assert.Equal(new[] { "near", "middle" }, buffer.Select(h => h.Collider.Name));
+        Assert.True(Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitX, out var first));
+        Assert.Equal("near", first.Collider.Name);
+    }
+
+    [Fact]
+    public void Queries_see_a_collider_moved_since_the_last_step()
+    {
+        SceneObject ball = null;
+        Boot(() => ball = Ball(new Vector3(0f, 0f, 10f), 0.5f));
+        Host.Step();
+        ball.Transform.Position = new Vector3(3f, 0f, 0f);
+        Assert.True(Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitX, out var hit, 10f));
+        Assert.Equal(2.5f, hit.Distance, 3);
+    }
+
+    [Fact]
+    public void Linecast_stops_at_its_end_point()
+    {
+        Boot(() => Box(new Vector3(5f, 0f, 0f), Vector3.One));
+        Assert.False(Engine.Physics.Linecast(Vector3.Zero, new Vector3(4f, 0f, 0f)));
+        Assert.True(Engine.Physics.Linecast(Vector3.Zero, new Vector3(4.6f, 0f, 0f), out var hit));
+        Assert.Equal(4.5f, hit.Distance, 3);
+    }
+}
