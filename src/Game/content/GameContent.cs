@@ -19,6 +19,7 @@ public static class GameContent
         CoreDescriptions.Register();
         RemoteConfigContent.Register();
         QuestsContent.Register();
+        WindowTemplates.Register();
         InitScene.Register();
         ProjectSettingsContent.Register();
     }
