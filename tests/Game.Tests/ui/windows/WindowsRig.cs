@@ -29,9 +29,9 @@ internal sealed class WindowsRig : IDisposable
     /// <param name="host">An already booted host to use; null boots one of our own.</param>
     public WindowsRig(HeadlessHost host = null)
     {
+        CoreStatics.Reset();
         if (host == null)
         {
-            CoreStatics.Reset();
             dataDir = Path.Combine(Path.GetTempPath(), "windows-tests-" + Guid.NewGuid().ToString("N"));
             host = new HeadlessHost(dataDir, seed: 1);
             SceneManager.Register(SceneName, _ => { });
