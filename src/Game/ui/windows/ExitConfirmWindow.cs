@@ -36,7 +36,6 @@ public class ExitConfirmWindow : Window
         var current = gameModeInfo == null ? SceneId.Phase1 : gameModeInfo.SceneId;
         Log.Info(string.Format("[ExitConfirmWindow] currentScene: {0}", current));
         SceneObject chosen = null;
-        bool anyMatch = false;
         foreach (var entry in sceneTextOverrides)
         {
             bool isMatch = entry.sceneId == current;
@@ -45,13 +44,10 @@ public class ExitConfirmWindow : Window
             if (hasText)
                 entry.textObject.SetActive(isMatch);
             if (isMatch)
-            {
                 chosen = entry.textObject;
-                anyMatch = true;
-            }
         }
         // The last matching entry wins even when its object is empty; then the default shows.
-        bool showDefault = !anyMatch || chosen == null;
+        bool showDefault = chosen == null;
         Log.Info(string.Format("[ExitConfirmWindow] defaultText: {0}, showDefault: {1}", defaultText != null ? defaultText.Name : "NULL", showDefault));
         if (defaultText != null)
             defaultText.SetActive(showDefault);
