@@ -20,6 +20,7 @@ public static class GameContent
         CoreDescriptions.Register();
         RemoteConfigContent.Register();
         QuestsContent.Register();
+        WindowTemplates.Register();
         InitScene.Register();
         MainMenuScene.Register();
         FadeScreenTemplate.Register();
