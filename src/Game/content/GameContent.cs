@@ -17,6 +17,7 @@ public static class GameContent
         GameTerms.Register();
         RewardBoosterAssets.Register();
         PlayerAssets.Register();
+        BodyColorAssets.Register();
         CameraZoomAssets.Register();
         GameAudio.Register();
         AudioTemplates.Register();
@@ -24,7 +25,10 @@ public static class GameContent
         CoreDescriptions.Register();
         RemoteConfigContent.Register();
         QuestsContent.Register();
+        WindowTemplates.Register();
         InitScene.Register();
+        MainMenuScene.Register();
+        FadeScreenTemplate.Register();
         ProjectSettingsContent.Register();
     }
 }

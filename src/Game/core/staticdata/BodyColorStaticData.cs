@@ -4,10 +4,12 @@ using Game.Gameplay.Player;
 
 namespace Game.Core;
 
-/// <summary>The look of each character kind: its body colour and face sprite, and the material every ground part copies.</summary>
+/// <summary>The colour and face picture of every character kind, and the material every part on the ground copies.</summary>
 public class BodyColorStaticData : ConfigAsset
 {
-    public SerializableDictionary<BodyType, Color> BodyColors = new();
-    public SerializableDictionary<BodyType, Sprite> Sprites = new();
-    public Material BodyPartOnGroundMaterial;
+    public SerializableDictionary<BodyType, Color> BodyColors { get; internal set; } = new();
+
+    public SerializableDictionary<BodyType, Sprite> Sprites { get; internal set; } = new();
+
+    public Material BodyPartOnGroundMaterial { get; internal set; }
 }
