@@ -45,9 +45,9 @@ public static class CharacterAssets
     {
         var config = new CharacterSelectWindowConfig { Name = "CharacterSelectWindowConfig" };
         foreach (var type in Basic)
-            config.CharactersAvailable.Add(new CharacterSetup { BodyType = type, IsFree = true });
+            config.CharactersAvailable.Add(new CharacterSetup { Name = type + "Character", BodyType = type, IsFree = true });
         foreach (var type in Specials)
-            config.CharactersAvailable.Add(new CharacterSetup { BodyType = type, IsFree = false });
+            config.CharactersAvailable.Add(new CharacterSetup { Name = type + "Character", BodyType = type, IsFree = false });
         return config;
     }
 
