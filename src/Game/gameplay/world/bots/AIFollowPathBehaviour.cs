@@ -30,6 +30,7 @@ public sealed class AIFollowPathBehaviour : CharacterAIBehaviour
     private readonly List<Action> _targetChanged = new();
     private readonly StuckWatchdog _stuckWatchdog = new();
     private readonly FollowPathTrace _trace = new();
+    private readonly WallAvoidance _avoidance = new();
 
     /// <summary>Walls the bot steers round; nothing by default.</summary>
     public LayerMask _obstacleLayers;
@@ -76,12 +77,6 @@ public sealed class AIFollowPathBehaviour : CharacterAIBehaviour
     private float _fallRecoverTimer;
     private bool _pendingRepath;
 
-    private bool _isAvoiding;
-    private Vector3 _avoidDirection;
-    private Vector3 _wallNormal;
-    private float _avoidTimer;
-    private int _avoidSide = 1;
-
     /// <summary>Raised whenever a target is set (also to none).</summary>
     public event Action OnTargetPointChanged
     {
@@ -100,7 +95,7 @@ public sealed class AIFollowPathBehaviour : CharacterAIBehaviour
 
     public bool IsRecoveringFromFall => _isRecoveringFromFall;
 
-    public bool IsAvoiding => _isAvoiding;
+    public bool IsAvoiding => _avoidance.IsAvoiding;
 
     public NavMeshAgent Agent => _agent;
 
@@ -397,18 +392,16 @@ public sealed class AIFollowPathBehaviour : CharacterAIBehaviour
         }
         var direction = speed > 1e-6f ? velocity / speed : Vector3.Zero;
 
-        if (!_isAvoiding && direction != Vector3.Zero && _obstacleLayers.Value != 0)
+        if (_avoidance.Check(position, actor.Up, direction, agent.Radius * 1.1f, speed, dt, _obstacleLayers))
         {
-            float length = speed * dt * 1.5f + 0.3f;
-            if (Physics.SphereCast(position + actor.Up, agent.Radius * 1.1f, direction, out var hit, length, _obstacleLayers, QueryTriggerInteraction.Ignore)
-                && hit.Distance < 0.6f)
-                StartAvoiding(hit.Normal);
+            // A side-step needs time to get round: give it less before the watchdog steps in.
+            _stuckWatchdog.Timer = AvoidStuckHeadStart;
+            if (debug) _trace.Line($"avoid wall along {_avoidance.Direction}");
         }
-        if (_isAvoiding)
+        if (_avoidance.IsAvoiding)
         {
-            SetMovementAction(_avoidDirection);
-            _avoidTimer -= dt;
-            if (_avoidTimer <= 0f) _isAvoiding = false;
+            SetMovementAction(_avoidance.Direction);
+            _avoidance.Tick(dt);
             return;
         }
 
@@ -426,17 +419,6 @@ public sealed class AIFollowPathBehaviour : CharacterAIBehaviour
         var destination = agent.Destination;
         if (Vector3.Distance(position, destination) <= 0.2f) return;
         SetMovementAction(Vector3.Normalize(destination - position));
-    }
-
-    private void StartAvoiding(Vector3 wallNormal)
-    {
-        _wallNormal = wallNormal;
-        _avoidSide = GameRandom.Value < 0.5f ? 1 : -1;
-        _avoidDirection = VectorUtil.NormalizedOrZero(Vector3.Cross(wallNormal, Vector3.UnitY)) * _avoidSide;
-        _isAvoiding = true;
-        _avoidTimer = MaxAvoidTime;
-        _stuckWatchdog.Timer = AvoidStuckHeadStart;
-        if (debug) _trace.Line($"avoid wall, side {_avoidSide}");
     }
 
     // ---- reaching nodes ----
@@ -594,7 +576,7 @@ public sealed class AIFollowPathBehaviour : CharacterAIBehaviour
         inputLock = false;
         inputModifierActive = false;
         EndHop();
-        _isAvoiding = false;
+        _avoidance.Stop();
         actor.Velocity = Vector3.Zero;
         var agent = _agent;
         if (agent.IsOnNavMesh)
