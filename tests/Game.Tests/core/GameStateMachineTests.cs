@@ -134,7 +134,7 @@ public sealed class GameStateMachineTests : CoreTestBase
     }
 
     [Fact]
-    public void Unknown_id_warns_and_leaves_state_and_model_unchanged()
+    public void Unknown_id_warns_and_leaves_the_current_state_running()
     {
         Enter(S.ResetState);
         using var log = new LogCapture();
@@ -142,7 +142,7 @@ public sealed class GameStateMachineTests : CoreTestBase
         machine.UpdateLocal();
 
         Assert.Equal(S.ResetState, machine.CurrentStateId);
-        Assert.Equal(new[] { "exit ResetState", "stop ResetState" }, journal);
+        Assert.DoesNotContain("exit ResetState", journal);
         Assert.Contains(log.Lines, e => e.Level == LogLevel.Warning && e.Message == "Don't have state with id 12345");
     }
 

@@ -44,6 +44,7 @@ public static class StaticDataAssets
             PlayerLavaSafeSpawnPoints = { new Vector3(-20f, 6f, 20f), new Vector3(20f, 6f, 20f), new Vector3(-20f, 6f, -20f), new Vector3(20f, 6f, -20f) },
             DropSpawnRange = 1.5f,
             TutorialBodySpawnPos = new Vector3(0f, 0.5f, 4f),
+            CountdownAdsManagerPrefab = Templates.Get(CountdownAdsTemplate.Name),
         };
         // Two rings keep parts spread over the whole play area without piling on the spawn.
         data.SpawnPoints.AddRange(Ring(12, 9f, 0.5f));

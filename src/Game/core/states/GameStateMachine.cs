@@ -39,7 +39,12 @@ public sealed class GameStateMachine : IUpdatable
     /// </summary>
     public GameStateMachine(DescriptionsLibrary library)
     {
+        // General group. The mode groups (episodes, Red-Green-Light, baby phase, locations) join as their
+        // states are built; until then a command for one of them is warned about and dropped.
         AddState(GameStateIdentifierMap.InitServicesState, library.GetInitServicesStateDescription(GameStateIdentifierMap.InitServicesState).GetState);
+        AddState(GameStateIdentifierMap.MainManuState, library.GetMainMenuStateDescription(GameStateIdentifierMap.MainManuState).GetState);
+        AddState(GameStateIdentifierMap.ReturnToMainMenuState, library.GetReturnToMainMenuStateDescription(GameStateIdentifierMap.ReturnToMainMenuState).GetState);
+        AddState(GameStateIdentifierMap.ResetState, library.GetResetStateDescription(GameStateIdentifierMap.ResetState).GetState);
 
         var updateService = ServiceLocator.Get<IUpdateService>()
             ?? throw new InvalidOperationException("IUpdateService must be registered before the GameStateMachine is built");
@@ -91,17 +96,29 @@ public sealed class GameStateMachine : IUpdatable
 
         if (forceStateCommands.TryDequeue(out var force))
         {
-            if (currentState != null)
+            // An id the machine does not hold is refused before the current state is left: leaving first
+            // would tear the current screen down (the main menu's window) and strand the player on nothing.
+            if (!states.ContainsKey(force.GameStateId))
             {
-                currentState.OnExit();
-                currentState.StopState();
+                DebugDispatcher.LogWarning(string.Format("Don't have state with id {0}", force.GameStateId));
             }
-            ChangeGameState(model.CurrentState, force.GameStateId);
+            else
+            {
+                if (currentState != null)
+                {
+                    currentState.OnExit();
+                    currentState.StopState();
+                }
+                ChangeGameState(model.CurrentState, force.GameStateId);
+            }
         }
 
         currentState?.Update();
     }
 
-    /// <summary>Keeps <paramref name="state"/> under <paramref name="id"/> for the whole run.</summary>
-    internal void AddState(int id, BaseGameState state) => states.Add(id, state);
+    /// <summary>True when a state is kept under <paramref name="stateId"/>.</summary>
+    public bool HasState(int stateId) => states.ContainsKey(stateId);
+
+    /// <summary>Keeps <paramref name="state"/> under <paramref name="id"/> for the whole run, replacing any state kept there.</summary>
+    internal void AddState(int id, BaseGameState state) => states[id] = state;
 }

@@ -75,6 +75,20 @@ public sealed class UIFactory : IInitializable
     }
 
     /// <summary>
+    /// The leaderboard (and, when <paramref name="isCreateButton"/>, its button first) below the root, only
+    /// when the remote flag LeaderboardPopup is on; nothing otherwise.
+    /// </summary>
+    public void TryCreateLeaderboardForMainMode(bool isCreateButton)
+    {
+        if (!RemoteFlag.IsOn(RemoteConfigType.LeaderboardPopup))
+            return;
+        if (isCreateButton && staticData.LeaderboardButtonPrefab != null)
+            Instantiate(staticData.LeaderboardButtonPrefab);
+        if (staticData.LeaderboardPrefab != null)
+            Instantiate(staticData.LeaderboardPrefab);
+    }
+
+    /// <summary>
     /// The main mode's death panel below the root, handed the player's death and the rewarded-ads entry.
     /// </summary>
     public DeathPanelManager CreateDeathPanelManager(IPlayerDeath playerDeath, CountdownAdsManager countdownAdsManager)

@@ -14,6 +14,11 @@ public class UIFactoryStaticData : ConfigAsset
 
     public Template DeathPanelManagerPrefab;
 
+    /// <summary>The leaderboard UI and its open button, shown only when the remote flag asks; empty until their windows exist.</summary>
+    public Template LeaderboardPrefab;
+
+    public Template LeaderboardButtonPrefab;
+
     public List<IdToWindowContainer> windows = new();
 
     private readonly Dictionary<int, Template> idToWindowsMap = new();

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Game.Core;
+
+namespace Game.Content;
+
+/// <summary>
+/// The persistent main canvas of "InitScene" with its loading screen: a full-screen cover with a title and a
+/// line of text, drawn above the menu's UI root so the menu appears only when the loading
+/// screen is hidden. Laid out on a 1280×720 reference canvas that scales with the screen.
+/// </summary>
+public static class LoadingScreenCanvas
+{
+    public const int SortingOrder = 100;
+
+    private static readonly Engine.Color CoverColor = new(0.07f, 0.08f, 0.13f);
+    private static readonly Engine.Color AccentColor = new(0.98f, 0.72f, 0.2f);
+
+    public static MainCanvas Build()
+    {
+        var so = new SceneObject("MainCanvas");
+        so.AddComponent<RectTransform>();
+        var canvas = so.AddComponent<Canvas>();
+        canvas.SortingOrder = SortingOrder;
+        var scaler = so.AddComponent<CanvasScaler>();
+        scaler.UiScaleMode = Engine.UI.ScaleMode.ScaleWithScreenSize;
+        scaler.ReferenceResolution = new Vector2(1280f, 720f);
+        scaler.MatchWidthOrHeight = 0.5f;
+        // It blocks clicks while it covers the screen.
+        so.AddComponent<GraphicRaycaster>();
+
+        var screen = new SceneObject("LoadingScreen", so.Transform);
+        var rt = screen.AddComponent<RectTransform>();
+        UiBuild.Stretch(rt);
+        var cover = screen.AddComponent<Image>();
+        cover.Color = CoverColor;
+
+        var title = UiBuild.Label("Title", rt, "Loading...", 72, new Vector2(0f, 50f), new Vector2(1100f, 110f));
+        title.Color = AccentColor;
+        UiBuild.Label("Status", rt, "Getting everything ready", 36, new Vector2(0f, -50f), new Vector2(900f, 60f));
+
+        var mainCanvas = so.AddComponent<MainCanvas>();
+        mainCanvas.loadingScreen = cover;
+        return mainCanvas;
+    }
+}
