@@ -19,6 +19,8 @@ internal sealed class GameSession : IDisposable
         if (boot)
         {
             Host.Boot(InitScene.Name);
+            // The tests build the services they exercise themselves.
+            Game.Tests.Core.States.IdleStartUp.Install();
             Host.Step();
         }
     }

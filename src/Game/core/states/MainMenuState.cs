@@ -1,5 +1,6 @@
 using BrantelFramework;
 using Engine;
+using Vantor;
 
 namespace Game.Core;
 
@@ -7,12 +8,17 @@ namespace Game.Core;
 /// The main menu (identifier "MainManuState"). The menu music and the ad-break manager start at once; the
 /// window waits for remote configuration, because the remote keys choose the window and the leaderboard.
 /// Every step is guarded on its own: a failing one is logged with its name and the menu still comes up.
+/// The remote fetch may finish while the first scene transition is still under way; the window then waits
+/// for the transition, since a UI root built in the scene being left would go with it.
 /// </summary>
 public sealed class MainMenuState : BaseGameState
 {
     private readonly OnEnteredMainMenuEvent onEnteredMainMenuEvent;
+    private static readonly Func<bool> IsLoadingLevel = SceneLoaderBase.IsLoadingLevel;
+
     private readonly Action onRemoteLoadingDone;
     private bool waitsForRemote;
+    private int visit;
 
     public MainMenuState(OnEnteredMainMenuEvent onEnteredMainMenuEvent)
     {
@@ -24,6 +30,7 @@ public sealed class MainMenuState : BaseGameState
 
     public override void Enter(int from, int to)
     {
+        visit++;
         DebugDispatcher.Log(EnterLogTag + IdentifierToStringMap.NameOrEmpty(to) + " from " + IdentifierToStringMap.NameOrEmpty(from));
         Guard("menu music", PlayMenuMusic);
         Guard("countdown ads manager", CreateCountdownAdsManager);
@@ -40,6 +47,25 @@ public sealed class MainMenuState : BaseGameState
     public void ZEZConfigManager_OnRemoteLoadingDone()
     {
         StopWaitingForRemote();
+        if (SceneLoaderBase.IsLoadingLevel())
+        {
+            ShowMenuAfterTransition(visit).Forget();
+            return;
+        }
+        ShowMenu();
+    }
+
+    private async Task ShowMenuAfterTransition(int enteredVisit)
+    {
+        await FrameTask.WaitWhile(IsLoadingLevel);
+        // Left (or left and entered again) meanwhile: that visit builds its own menu.
+        if (enteredVisit != visit)
+            return;
+        ShowMenu();
+    }
+
+    private void ShowMenu()
+    {
         Guard("main menu window", OpenMainMenuWindow);
         Guard("leaderboard", CreateLeaderboard);
         Guard("loading screen", HideLoadingScreen);
@@ -55,7 +81,9 @@ public sealed class MainMenuState : BaseGameState
 
     public override void OnExit()
     {
-        // A menu left before the remote fetch finished must not build its window into the next state.
+        // A menu left before the remote fetch (or the scene transition) finished must not build its window
+        // into the next state.
+        visit++;
         StopWaitingForRemote();
         var uiFactory = ServiceLocator.Get<UIFactory>();
         if (uiFactory != null)

@@ -26,7 +26,9 @@ public sealed class MainCanvasTests
     public void The_first_canvas_stays_across_scene_loads_and_a_later_one_removes_itself()
     {
         using var game = new ServicesGame();
-        var first = MakeCanvas("MainCanvas");
+        // "InitScene" brings the first one.
+        var first = MainCanvas.Instance;
+        Assert.True(first != null);
         SceneManager.Register("Level", _ => MakeCanvas("LevelCanvas"));
 
         SceneManager.LoadScene("Level");
@@ -41,7 +43,7 @@ public sealed class MainCanvasTests
     public void The_loading_screen_shows_and_hides()
     {
         using var game = new ServicesGame();
-        var canvas = MakeCanvas("MainCanvas");
+        var canvas = MainCanvas.Instance;
         var screen = canvas.loadingScreen.SceneObject;
 
         canvas.LoadingScreenHide();

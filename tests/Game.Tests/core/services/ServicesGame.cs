@@ -24,6 +24,8 @@ internal sealed class ServicesGame : IDisposable
         // included) in the scene the game then stays in, so that scene starts empty here.
         SceneManager.Register(MainMenuScene.Name, _ => { });
         Host.Boot(InitScene.Name);
+        // The services under test are built on request, not by the real start-up.
+        Game.Tests.Core.States.IdleStartUp.Install();
         Host.Step();
         Host.RunUntil(() => !global::Vantor.SceneLoaderBase.IsLoadingLevel() && SceneManager.ActiveScene.Name == MainMenuScene.Name, 600);
     }

@@ -79,6 +79,8 @@ internal sealed class QuestsGame : IDisposable
         Host = new HeadlessHost(dataDir, seed: 1);
         Log = new LogCapture();
         GameBootstrap.Boot(Host);
+        // The controller is made here, with its fake clock, in place of the real start-up's.
+        Game.Tests.Core.States.IdleStartUp.Install();
         Analytics = new RecordingQuestAnalytics();
         ServiceLocator.SetService<GameAnalyticService>(Analytics);
         Ads = new FakeRewardedAds();

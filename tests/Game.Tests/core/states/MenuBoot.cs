@@ -1,0 +1,73 @@
+using Engine;
+using Engine.Hosting;
+using Engine.UI.Testing;
+using Game.Core;
+using Game.UI.Windows.MainMenu;
+using Platform.RemoteConfig;
+
+namespace Game.Tests.Core.States;
+
+/// <summary>
+/// The real game booted headless from "InitScene" on a data folder of its own, which may hold a
+/// remote-config.json, with a hook to set up stand-ins before the first scene is built.
+/// </summary>
+internal sealed class MenuBoot : IDisposable
+{
+    public const string LobbyOn = """{"CustomeLobby":{"version":"","value":true,"customJsonParam":""}}""";
+    public const string LobbyOff = """{"CustomeLobby":{"version":"","value":false,"customJsonParam":""}}""";
+
+    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "startup-tests-" + Guid.NewGuid().ToString("N"));
+
+    /// <param name="beforeBoot">Runs with the game's content registered, before "InitScene" is built.</param>
+    public MenuBoot(string remoteConfigJson = null, Action beforeBoot = null)
+    {
+        Directory.CreateDirectory(dataDir);
+        if (remoteConfigJson != null)
+            File.WriteAllText(Path.Combine(dataDir, RemoteConfigClient.FileName), remoteConfigJson);
+        Host = new HeadlessHost(dataDir, seed: 1);
+        Log = new LogCapture();
+        GameBootstrap.Configure(Host);
+        beforeBoot?.Invoke();
+        Host.Boot(GameBootstrap.FirstScene);
+        Ui = new UiDriver(Host);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public LogCapture Log { get; }
+
+    public UiDriver Ui { get; }
+
+    public GameStateMachine Machine => ServiceLocator.Get<GameStateMachine>();
+
+    public MainMenuWindow Window => EngineObject.FindObjectOfType<MainMenuWindow>();
+
+    public bool LoadingScreenUp => MainCanvas.Instance != null && MainCanvas.Instance.loadingScreen.SceneObject.ActiveSelf;
+
+    /// <summary>
+    /// Steps until a main-menu window is up, the loading screen is gone and the first scene transition's
+    /// fade has uncovered the window; false if not within the seconds given.
+    /// </summary>
+    public bool RunUntilMenu(float maxSeconds = 10f)
+        => Host.RunUntil(() => Window != null && !LoadingScreenUp && Ui.IsReachable("Phase1Button"), (int)(maxSeconds / Host.FrameSeconds) + 1);
+
+    /// <summary>The enter lines logged so far, in order.</summary>
+    public List<string> EnterLines()
+    {
+        var lines = new List<string>();
+        foreach (var message in Log.Messages)
+        {
+            if (message.StartsWith(BaseGameState.EnterLogTag, StringComparison.Ordinal))
+                lines.Add(message.Substring(BaseGameState.EnterLogTag.Length));
+        }
+        return lines;
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Log.Dispose();
+        if (Directory.Exists(dataDir))
+            Directory.Delete(dataDir, recursive: true);
+    }
+}
