@@ -13,6 +13,7 @@ public static class GameContent
         RewardBoosterAssets.Register();
         PlayerAssets.Register();
         BodyColorAssets.Register();
+        MobileInputTemplate.Register();
         CameraZoomAssets.Register();
         GameAudio.Register();
         AudioTemplates.Register();
