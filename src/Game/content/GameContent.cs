@@ -13,7 +13,11 @@ public static class GameContent
         RewardBoosterAssets.Register();
         PlayerAssets.Register();
         BodyColorAssets.Register();
+        PlayerBoostAssets.Register();
+        CharacterTemplates.Register();
+        FollowCameraTemplate.Register();
         MobileInputTemplate.Register();
+        PlayerTestLevel.Register();
         CameraZoomAssets.Register();
         GameAudio.Register();
         AudioTemplates.Register();
