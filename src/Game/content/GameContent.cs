@@ -19,6 +19,9 @@ public static class GameContent
         CoreDescriptions.Register();
         RemoteConfigContent.Register();
         QuestsContent.Register();
+        CataclysmAssets.Register();
+        CataclysmTemplates.Register();
+        CataclysmHudTemplates.Register();
         InitScene.Register();
         ProjectSettingsContent.Register();
     }

@@ -1,0 +1,84 @@
+using Engine;
+using Engine.Tweening;
+using Engine.UI;
+using Game.Gameplay.World;
+
+namespace Game.UI.Hud;
+
+/// <summary>The warning banner that pulses for a few seconds when a cataclysm starts.</summary>
+public sealed class CataclysmUIView : SceneComponent
+{
+    public const float TsunamiWarningDuration = 5f;
+    public const float WarningDuration = 10f;
+
+    public Label warningText;
+
+    private Sequence _warningTextSequence;
+    private CataclysmManager _cataclysmManager;
+    private Action _hideWarning;
+
+    protected override void Awake()
+    {
+        _hideWarning = HideWarning;
+        HideWarning();
+    }
+
+    public void Construct(CataclysmManager cataclysmManager)
+    {
+        _cataclysmManager = cataclysmManager;
+        if (cataclysmManager != null)
+            cataclysmManager.CataclysmStarted += OnCataclysmStarted;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_cataclysmManager != null)
+            _cataclysmManager.CataclysmStarted -= OnCataclysmStarted;
+        KillSequence();
+    }
+
+    public bool IsShowing => warningText != null && warningText.SceneObject.ActiveSelf;
+
+    public void ShowWarning(Cataclysm type, float duration)
+    {
+        if (!CataclysmWarningTerms.TryGetTerm(type, out var term))
+            throw new ArgumentOutOfRangeException(nameof(type), type, "No warning for this cataclysm");
+        if (warningText == null)
+            return;
+        // A banner still pulsing from an earlier start would hide the new one when it completes.
+        KillSequence();
+        warningText.Text = CataclysmWarningTerms.Translate(term);
+        var label = warningText.Transform;
+        label.LocalScale = System.Numerics.Vector3.One;
+        warningText.SceneObject.SetActive(true);
+        _warningTextSequence = Tween.Sequence()
+            .Append(label.DoScale(1.4f, 1f))
+            .Append(label.DoScale(1f, 1f));
+        _warningTextSequence
+            .SetLink(warningText.SceneObject)
+            .SetLoops((int)MathF.Floor(duration / 2f))
+            .OnComplete(_hideWarning);
+        _warningTextSequence.Play();
+    }
+
+    private void OnCataclysmStarted(Cataclysm type)
+    {
+        // Types without a banner (Ball) pass silently here.
+        if (!CataclysmWarningTerms.TryGetTerm(type, out _))
+            return;
+        ShowWarning(type, type == Cataclysm.Tsunami ? TsunamiWarningDuration : WarningDuration);
+    }
+
+    private void KillSequence()
+    {
+        if (_warningTextSequence != null && _warningTextSequence.IsActive())
+            _warningTextSequence.Kill();
+        _warningTextSequence = null;
+    }
+
+    private void HideWarning()
+    {
+        if (warningText != null)
+            warningText.SceneObject.SetActive(false);
+    }
+}
