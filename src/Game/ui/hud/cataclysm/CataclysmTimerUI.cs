@@ -36,6 +36,8 @@ public sealed class CataclysmTimerUI : SceneComponent
         }
         cataclysmManager.CataclysmStarted += OnCataclysmStarted;
         cataclysmManager.CataclysmEnded += OnCataclysmEnded;
+        if (timerText != null)
+            timerText.Text = Format(cataclysmManager.TimeToNextCataclysm);
     }
 
     public void SetActive(bool isActive)
