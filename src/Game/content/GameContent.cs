@@ -10,8 +10,14 @@ public static class GameContent
         TimerAssets.Register();
         GameIdentifiers.Register();
         StaticDataAssets.Register();
+        CharacterAssets.Register();
+        TrailAssets.Register();
+        LightningAssets.Register();
+        ProgressAssets.Register();
+        GameTerms.Register();
         RewardBoosterAssets.Register();
         PlayerAssets.Register();
+        BodyColorAssets.Register();
         CameraZoomAssets.Register();
         GameAudio.Register();
         AudioTemplates.Register();
@@ -19,10 +25,13 @@ public static class GameContent
         CoreDescriptions.Register();
         RemoteConfigContent.Register();
         QuestsContent.Register();
-        CataclysmAssets.Register();
         CataclysmTemplates.Register();
         CataclysmHudTemplates.Register();
+        WindowTemplates.Register();
+        BotPathTestLevel.Register();
         InitScene.Register();
+        MainMenuScene.Register();
+        FadeScreenTemplate.Register();
         ProjectSettingsContent.Register();
     }
 }

@@ -25,4 +25,14 @@ public class GameAnalyticService
     public virtual void SendAnalyticsForAdItemUnlock(string name_placement)
     {
     }
+
+    /// <summary>A round was won: the named event with "win_count".</summary>
+    public virtual void WinEvent(string nameEvent, string winCount)
+    {
+    }
+
+    /// <summary>A Red-Green-Light round was lost: "lose_red_green_round" with "lose_count".</summary>
+    public virtual void LoseRedGreenLightEvent(string loseCount)
+    {
+    }
 }

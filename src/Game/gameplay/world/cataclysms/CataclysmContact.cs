@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core;
 
 namespace Game.Gameplay.World;
 
@@ -8,8 +9,11 @@ public static class CataclysmContact
     public const string PlayerTag = "Player";
     public const string CataclysmTag = "Cataclysm";
 
-    /// <summary>Kills the player when <paramref name="other"/> is the player's own collider and the shield is down.</summary>
-    public static void TryKill(Collider other, IPlayerDeath playerDeath, Cataclysm type, bool safeRespawn)
+    /// <summary>
+    /// When <paramref name="other"/> is the player's own collider and the shield is down: shows the death panel
+    /// (which kills or respawns the player later), or kills at once in a mode without one.
+    /// </summary>
+    public static void TryKill(Collider other, ICataclysmVictim playerDeath, Cataclysm type, bool safeRespawn)
     {
         if (!IsAlive(playerDeath) || other == null)
             return;
@@ -19,9 +23,14 @@ public static class CataclysmContact
         // A shielded touch does nothing at all: no kill, no dropped parts.
         if (playerDeath.IsShieldBoosterOn)
             return;
-        playerDeath.KillPlayer(type, safeRespawn, true);
+        var uiFactory = ServiceLocator.Get<UIFactory>();
+        var panel = uiFactory == null ? null : uiFactory.GetDeathPanelManager();
+        if (panel != null)
+            panel.ShowForDeath(type, safeRespawn);
+        else
+            playerDeath.KillPlayer(type, safeRespawn, true);
     }
 
     /// <summary>An interface reference does not go through the engine's destroyed-object check, so test it here.</summary>
-    public static bool IsAlive(IPlayerDeath playerDeath) => playerDeath is EngineObject o && o != null;
+    public static bool IsAlive(ICataclysmVictim playerDeath) => playerDeath is EngineObject o && o != null;
 }

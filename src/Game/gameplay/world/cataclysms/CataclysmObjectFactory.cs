@@ -16,9 +16,9 @@ public sealed class CataclysmObjectFactory : ICataclysmFactory
     public const string CataclysmManagerPrefab = "Cataclysms/CataclysmManager";
 
     private readonly CataclysmStaticData _data;
-    private readonly IPlayerDeath _playerDeath;
+    private readonly ICataclysmVictim _playerDeath;
 
-    public CataclysmObjectFactory(CataclysmStaticData data, IPlayerDeath playerDeath)
+    public CataclysmObjectFactory(CataclysmStaticData data, ICataclysmVictim playerDeath)
     {
         _data = data ?? throw new ArgumentNullException(nameof(data));
         _playerDeath = playerDeath;

@@ -3,8 +3,8 @@ using Engine;
 
 namespace Game.Gameplay.World;
 
-/// <summary>The authored tuning of a level's cataclysms: the two cycles, the interval, and each object's path and pace.</summary>
-public sealed class CataclysmStaticData : ConfigAsset
+/// <summary>Tuning of the cataclysms: which cross each episode, how often, and how each one moves.</summary>
+public class CataclysmStaticData : ConfigAsset
 {
     public List<Cataclysm> Phase1Cataclysms = new();
     public List<Cataclysm> Phase2Cataclysms = new();

@@ -10,14 +10,14 @@ public sealed class Lava : SceneComponent, ICataclysm
 
     public Rigidbody rb;
 
-    private IPlayerDeath _playerDeath;
+    private ICataclysmVictim _playerDeath;
     private float _speed;
     private Vector3 _stopPosition;
     private Vector3 _moveDirection;
     private CataclysmManager _cataclysmManager;
     private bool _ended;
 
-    public void Construct(CataclysmManager cataclysmManager, IPlayerDeath playerDeath, float speed, Vector3 stopPosition)
+    public void Construct(CataclysmManager cataclysmManager, ICataclysmVictim playerDeath, float speed, Vector3 stopPosition)
     {
         _cataclysmManager = cataclysmManager;
         _playerDeath = playerDeath;

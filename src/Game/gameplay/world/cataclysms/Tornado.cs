@@ -12,7 +12,7 @@ public sealed class Tornado : SceneComponent, ICataclysm
     private readonly List<Vector3> _waypoints = new();
     private float _speed;
     private float _lifetime;
-    private IPlayerDeath _playerDeath;
+    private ICataclysmVictim _playerDeath;
     private Vector3 _currentWaypoint;
     private float _timeSinceSpawn;
     private CataclysmManager _cataclysmManager;
@@ -20,7 +20,7 @@ public sealed class Tornado : SceneComponent, ICataclysm
 
     public Vector3 CurrentWaypoint => _currentWaypoint;
 
-    public void Construct(CataclysmManager cataclysmManager, IReadOnlyList<Vector3> waypoints, float speed, float lifetime, IPlayerDeath playerDeath)
+    public void Construct(CataclysmManager cataclysmManager, IReadOnlyList<Vector3> waypoints, float speed, float lifetime, ICataclysmVictim playerDeath)
     {
         _cataclysmManager = cataclysmManager;
         _waypoints.Clear();

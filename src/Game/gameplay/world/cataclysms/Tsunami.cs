@@ -10,12 +10,12 @@ public sealed class Tsunami : SceneComponent, ICataclysm
 
     private Vector3 _stopPosition;
     private float _speed;
-    private IPlayerDeath _playerDeath;
+    private ICataclysmVictim _playerDeath;
     private Vector3 _moveDirection;
     private CataclysmManager _cataclysmManager;
     private bool _ended;
 
-    public void Construct(CataclysmManager cataclysmManager, Vector3 stopPosition, float speed, IPlayerDeath playerDeath)
+    public void Construct(CataclysmManager cataclysmManager, Vector3 stopPosition, float speed, ICataclysmVictim playerDeath)
     {
         _cataclysmManager = cataclysmManager;
         _stopPosition = stopPosition;

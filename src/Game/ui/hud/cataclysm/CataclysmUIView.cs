@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Tweening;
 using Engine.UI;
+using Game.Gameplay.Player;
 using Game.Gameplay.World;
 
 namespace Game.UI.Hud;
@@ -41,13 +42,13 @@ public sealed class CataclysmUIView : SceneComponent
 
     public void ShowWarning(Cataclysm type, float duration)
     {
-        if (!CataclysmWarningTerms.TryGetTerm(type, out var term))
+        if (!TryGetWarning(type, out var text))
             throw new ArgumentOutOfRangeException(nameof(type), type, "No warning for this cataclysm");
         if (warningText == null)
             return;
         // A banner still pulsing from an earlier start would hide the new one when it completes.
         KillSequence();
-        warningText.Text = CataclysmWarningTerms.Translate(term);
+        warningText.Text = text;
         var label = warningText.Transform;
         label.LocalScale = System.Numerics.Vector3.One;
         warningText.SceneObject.SetActive(true);
@@ -64,9 +65,23 @@ public sealed class CataclysmUIView : SceneComponent
     private void OnCataclysmStarted(Cataclysm type)
     {
         // Types without a banner (Ball) pass silently here.
-        if (!CataclysmWarningTerms.TryGetTerm(type, out _))
+        if (!TryGetWarning(type, out _))
             return;
         ShowWarning(type, type == Cataclysm.Tsunami ? TsunamiWarningDuration : WarningDuration);
+    }
+
+    /// <summary>The localised warning of <paramref name="type"/>; false for a type without a banner (Ball).</summary>
+    public static bool TryGetWarning(Cataclysm type, out string text)
+    {
+        text = type switch
+        {
+            Cataclysm.Tornado => ScriptLocalization.Tornado_warning,
+            Cataclysm.Tsunami => ScriptLocalization.tsunami_warning,
+            Cataclysm.Lava => ScriptLocalization.Up_Lava_warning,
+            Cataclysm.MrSoot => ScriptLocalization.MrSoot_warning,
+            _ => null,
+        };
+        return text != null;
     }
 
     private void KillSequence()

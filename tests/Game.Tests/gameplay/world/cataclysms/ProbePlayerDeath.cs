@@ -5,7 +5,7 @@ using Game.Gameplay.World;
 namespace Game.Tests.Gameplay.World.Cataclysms;
 
 /// <summary>Stands in for the player's death component: records kills and reports them on the bus as the real one does.</summary>
-internal sealed class ProbePlayerDeath : SceneComponent, IPlayerDeath
+internal sealed class ProbePlayerDeath : SceneComponent, ICataclysmVictim
 {
     public bool Shield;
     public readonly List<(Cataclysm Type, bool SafeRespawn)> Kills = new();

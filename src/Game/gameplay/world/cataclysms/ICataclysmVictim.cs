@@ -6,7 +6,7 @@ namespace Game.Gameplay.World;
 /// What a cataclysm needs of the player's death component: which object is the player, whether the shield
 /// is up, and the kill itself (which also reports the kill on the event bus).
 /// </summary>
-public interface IPlayerDeath
+public interface ICataclysmVictim
 {
     SceneObject SceneObject { get; }
 
