@@ -20,7 +20,9 @@ public sealed class CataclysmObjectFactory : ICataclysmFactory
 
     public CataclysmObjectFactory(CataclysmStaticData data, ICataclysmVictim playerDeath)
     {
-        _data = data ?? throw new ArgumentNullException(nameof(data));
+        if (data == null)
+            throw new ArgumentNullException(nameof(data));
+        _data = data;
         _playerDeath = playerDeath;
     }
 
