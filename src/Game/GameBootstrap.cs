@@ -12,6 +12,8 @@ public static class GameBootstrap
         // Every new host starts the game's static registries afresh (tests boot many hosts in one process).
         GameHost.StaticsResetting += Core.CoreStatics.Reset;
         GameHost.StaticsResetting += Vantor.VantorRuntime.ResetStatics;
+        GameHost.StaticsResetting += UI.Windows.Window.ResetStatics;
+        GameHost.StaticsResetting += Glimmerfall.Scripts.GameplayTimeAnalytics.ResetStatics;
     }
 
     /// <summary>Registers the game's scenes, templates and assets with the host's world.</summary>

@@ -10,6 +10,11 @@ public static class GameContent
         TimerAssets.Register();
         GameIdentifiers.Register();
         StaticDataAssets.Register();
+        CharacterAssets.Register();
+        TrailAssets.Register();
+        LightningAssets.Register();
+        ProgressAssets.Register();
+        GameTerms.Register();
         RewardBoosterAssets.Register();
         PlayerAssets.Register();
         BodyColorAssets.Register();
@@ -25,7 +30,13 @@ public static class GameContent
         CoreDescriptions.Register();
         RemoteConfigContent.Register();
         QuestsContent.Register();
+        CataclysmTemplates.Register();
+        CataclysmHudTemplates.Register();
+        WindowTemplates.Register();
+        BotPathTestLevel.Register();
         InitScene.Register();
+        MainMenuScene.Register();
+        FadeScreenTemplate.Register();
         ProjectSettingsContent.Register();
     }
 }

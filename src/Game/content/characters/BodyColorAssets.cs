@@ -69,7 +69,10 @@ public static class BodyColorAssets
     {
         var data = new BodyColorStaticData { Name = "BodyColorStaticData" };
         foreach (var (kind, hex) in Colors)
+        {
             data.BodyColors[kind] = Color.FromHex(hex);
+            data.Sprites[kind] = new Engine.UI.Sprite(kind + "Face", Engine.UI.SpriteShape.Icon, iconName: "face_" + kind.ToString().ToLowerInvariant());
+        }
         data.BodyPartOnGroundMaterial = new Material { Name = "BodyPartOnGround" };
         return data;
     }

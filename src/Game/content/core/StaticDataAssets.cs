@@ -1,21 +1,94 @@
+using System.Numerics;
 using Engine;
 using Game.Core;
+using Game.Gameplay.World;
 
 namespace Game.Content;
 
-/// <summary>The level data of the modes loaded from descriptions; their values come with the level content.</summary>
+/// <summary>
+/// Where things stand in each mode: player starts, finish points, ground-part spots and the cataclysms'
+/// routes. Points are on the levels' ground (y 0) inside their 60 x 60 play area; templates are filled by
+/// the level and player content that owns them.
+/// </summary>
 public static class StaticDataAssets
 {
-    public const string BabyPhase = "StaticData/BabyPhaseStaticData";
+    public const string BabyPhase = ConfigService.BabyPhasePath;
     public const string Prison = "StaticData/PrisonStaticData";
-    public const string MountainBalls = "StaticData/MountainBallsStaticData";
-    public const string Room = "StaticData/RoomStaticData";
+    public const string MountainBalls = ConfigService.MountainBallsPath;
+    public const string Room = ConfigService.RoomPath;
 
     public static void Register()
     {
-        Resources.Register(BabyPhase, () => new BabyPhaseStaticData { Name = "BabyPhaseStaticData" });
-        Resources.Register(Prison, () => new PrisonStaticData { Name = "PrisonStaticData" });
-        Resources.Register(MountainBalls, () => new MountainBallsStaticData { Name = "MountainBallsStaticData" });
-        Resources.Register(Room, () => new RoomStaticData { Name = "RoomStaticData" });
+        Resources.Register(ConfigService.GameFactoryPath, BuildFactory);
+        Resources.Register(ConfigService.RedGreenLightPath, BuildRedGreenLight);
+        Resources.Register(ConfigService.CataclysmPath, BuildCataclysms);
+        Resources.Register(BabyPhase, () => new BabyPhaseStaticData
+        {
+            Name = "BabyPhaseStaticData",
+            PlayerSpawnPoint = new Vector3(0f, 1f, -12f),
+            FinishGamePoint = new Vector3(0f, 0f, 24f),
+            SpawnPoints = Ring(12, 8f, 0.5f),
+        });
+        Resources.Register(Prison, () => new PrisonStaticData { Name = "PrisonStaticData", PlayerSpawnPoint = new Vector3(0f, 1f, -6f) });
+        Resources.Register(MountainBalls, () => new MountainBallsStaticData { Name = "MountainBallsStaticData", PlayerSpawnPoint = new Vector3(0f, 1f, -20f) });
+        Resources.Register(Room, () => new RoomStaticData { Name = "RoomStaticData", PlayerSpawnPoint = new Vector3(0f, 1f, 0f) });
+    }
+
+    private static ConfigAsset BuildFactory()
+    {
+        var data = new GameFactoryStaticData
+        {
+            Name = "GameFactoryStaticData",
+            PlayerSpawnPoint = new Vector3(0f, 1f, 0f),
+            FinishGamePoint = new Vector3(0f, 0f, 26f),
+            PlayerLavaSafeSpawnPoints = { new Vector3(-20f, 6f, 20f), new Vector3(20f, 6f, 20f), new Vector3(-20f, 6f, -20f), new Vector3(20f, 6f, -20f) },
+            DropSpawnRange = 1.5f,
+            TutorialBodySpawnPos = new Vector3(0f, 0.5f, 4f),
+        };
+        // Two rings keep parts spread over the whole play area without piling on the spawn.
+        data.SpawnPoints.AddRange(Ring(12, 9f, 0.5f));
+        data.SpawnPoints.AddRange(Ring(16, 20f, 0.5f));
+        return data;
+    }
+
+    private static ConfigAsset BuildRedGreenLight()
+    {
+        var data = new RedGreenLightConfig { Name = "RedGreenLightConfig", PlayerSpawnPosition = new Vector3(0f, 1f, -25f) };
+        for (int row = 0; row < 4; row++)
+        {
+            for (int column = -2; column <= 2; column++)
+                data.BodyPartsSpawnPositions.Add(new Vector3(column * 5f, 0.5f, -15f + row * 10f));
+        }
+        return data;
+    }
+
+    private static ConfigAsset BuildCataclysms() => new CataclysmStaticData
+    {
+        Name = "CataclysmStaticData",
+        Phase1Cataclysms = { Cataclysm.Tornado, Cataclysm.Tsunami, Cataclysm.Lava },
+        Phase2Cataclysms = { Cataclysm.Tornado, Cataclysm.Tsunami, Cataclysm.Lava, Cataclysm.MrSoot },
+        CataclysmInterval = 45f,
+        TornadoWayPoints = { new Vector3(-18f, 0f, -18f), new Vector3(18f, 0f, -18f), new Vector3(18f, 0f, 18f), new Vector3(-18f, 0f, 18f) },
+        TornadoLifetime = 20f,
+        TornadoSpeed = 5f,
+        LavaStartingPos = new Vector3(0f, -4f, 0f),
+        LavaEndPos = new Vector3(0f, 2.5f, 0f),
+        LavaSpeed = 0.6f,
+        TsunamiStartingPos = new Vector3(0f, 0f, -45f),
+        TsunamiEndPos = new Vector3(0f, 0f, 45f),
+        TsunamiSpeed = 7f,
+        MrSootLifetime = 18f,
+        MrSootSpeed = 4f,
+    };
+
+    private static List<Vector3> Ring(int count, float radius, float height)
+    {
+        var points = new List<Vector3>(count);
+        for (int i = 0; i < count; i++)
+        {
+            float angle = i * MathF.Tau / count;
+            points.Add(new Vector3(MathF.Sin(angle) * radius, height, MathF.Cos(angle) * radius));
+        }
+        return points;
     }
 }

@@ -9,6 +9,8 @@ public static class EngineExtensions
     public static float GetRandomFloat(this Vector2 v) => GameRandom.Range(v.X, v.Y);
 
     /// <summary>A point drawn in the box's x and y extents; z is always 0.</summary>
+    public static Vector3 GetRandomPositionInBounds(Bounds bounds) => GetRandomPositionInBounds(bounds.Center, bounds.Extents);
+
     public static Vector3 GetRandomPositionInBounds(Vector3 center, Vector3 extents)
         => new(GameRandom.Range(center.X - extents.X, center.X + extents.X), GameRandom.Range(center.Y - extents.Y, center.Y + extents.Y), 0f);
 

@@ -1,8 +1,12 @@
+using System.Numerics;
 using Engine;
 
 namespace Game.Core;
 
-/// <summary>The prison location's level data.</summary>
+/// <summary>The prison location's level data: its level, its player and where the player starts. It has no ground parts.</summary>
 public class PrisonStaticData : ConfigAsset
 {
+    public Template LevelPrefab;
+    public Template PlayerPrefab;
+    public Vector3 PlayerSpawnPoint;
 }

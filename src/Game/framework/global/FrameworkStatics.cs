@@ -9,5 +9,6 @@ internal static class FrameworkStatics
         TimerManager.ResetInstance();
         PauseManager.ResetInstance();
         MusicManager.ResetInstance();
+        UISaveButton.ResetStatics();
     }
 }

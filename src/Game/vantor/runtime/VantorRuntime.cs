@@ -18,6 +18,7 @@ namespace Vantor
             ApplicationEventAgent.ResetStatics();
             NextFrameCall.ResetStatics();
             BufferManager.buffer = null;
+            SceneFlowStatics.Reset();
         }
     }
 }

@@ -19,8 +19,13 @@ internal sealed class ServicesGame : IDisposable
         CoreStatics.Reset();
         Host = new HeadlessHost(dataDir, seed: 1, frameSeconds: frameSeconds);
         Log = new LogCapture();
-        GameBootstrap.Boot(Host);
+        GameBootstrap.Configure(Host);
+        // The boot leaves "InitScene" for the main menu under a fade; tests build their rigs (cameras
+        // included) in the scene the game then stays in, so that scene starts empty here.
+        SceneManager.Register(MainMenuScene.Name, _ => { });
+        Host.Boot(InitScene.Name);
         Host.Step();
+        Host.RunUntil(() => !global::Vantor.SceneLoaderBase.IsLoadingLevel() && SceneManager.ActiveScene.Name == MainMenuScene.Name, 600);
     }
 
     public HeadlessHost Host { get; }

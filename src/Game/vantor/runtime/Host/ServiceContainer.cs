@@ -46,7 +46,9 @@ namespace Vantor
         {
             CheckContainer();
             if (canvas_container != null) return;
-            canvas_container = new SceneObject(CanvasName, container.Transform);
+            var rect = CanvasConstructor.CreateCanvas(CanvasName, Engine.UI.RenderMode.ScreenSpaceOverlay, CanvasSortingOrder);
+            rect.Transform.SetParent(container.Transform, false);
+            canvas_container = rect.SceneObject;
         }
 
         public static bool IsHost(SceneObject sceneObject) => container != null && sceneObject == container;

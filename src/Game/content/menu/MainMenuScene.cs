@@ -1,0 +1,27 @@
+using System.Numerics;
+using Engine;
+
+namespace Game.Content
+{
+    /// <summary>The main-menu scene, the settings' first scene: a camera and a light.</summary>
+    public static class MainMenuScene
+    {
+        public const string Name = "MainMenu";
+
+        static readonly Engine.Color SkyColor = new(0.36f, 0.62f, 0.86f);
+
+        public static void Register() => SceneManager.Register(Name, Build);
+
+        static void Build(Scene scene)
+        {
+            var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+            camera.ClearFlags = CameraClearFlags.SolidColor;
+            camera.BackgroundColor = SkyColor;
+            camera.Transform.Position = new Vector3(0f, 2f, -8f);
+            camera.Transform.LookAt(new Vector3(0f, 1f, 0f));
+
+            var light = new SceneObject("Directional Light").AddComponent<Light>();
+            light.Transform.Rotation = QuaternionUtil.Euler(50f, -30f, 0f);
+        }
+    }
+}
