@@ -69,6 +69,15 @@ public class PlayerOnTestLevelTests
     }
 
     [Fact]
+    public void DraggingTheOnScreenStickWithTheMouseWalksThePlayer()
+    {
+        using var level = new PlayerLevel();
+        var start = level.Position;
+        new Engine.UI.Testing.UiDriver(level.Host).Drag(Content.MobileInputTemplate.Stick, new Vector2(0f, 60f), steps: 40);
+        Assert.True(level.Position.Z - start.Z > 1f, $"moved {level.Position - start}");
+    }
+
+    [Fact]
     public void TheMoveLockStopsWalkingAndJumpingUntilReleased()
     {
         using var level = new PlayerLevel();
