@@ -34,6 +34,7 @@ public static class GameContent
         CataclysmHudTemplates.Register();
         WindowTemplates.Register();
         BotPathTestLevel.Register();
+        BotSpawnTestLevel.Register();
         InitScene.Register();
         MainMenuScene.Register();
         FadeScreenTemplate.Register();
