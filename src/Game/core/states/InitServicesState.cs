@@ -217,13 +217,8 @@ public sealed class InitServicesState : BaseGameState
 
     private void Step(string name) => currentStep = name;
 
-    // Services join the per-frame tick before they are put into the locator. The input service joins only
-    // once it has per-frame work of its own.
-    private void Tick(object service)
-    {
-        if (service is IUpdatable updatable)
-            updateService.RegisterObject(updatable);
-    }
+    // Services join the per-frame tick before they are put into the locator.
+    private void Tick(IUpdatable service) => updateService.RegisterObject(service);
 
     private static T Initialised<T>(T service) where T : IInitializable
     {

@@ -44,11 +44,10 @@ public sealed class StartUpToMainMenuTests : CoreTestBase
         var ticked = new List<Type>();
         foreach (var member in ServiceLocator.Get<IUpdateService>().GetObjectsByPredicate(_ => true))
             ticked.Add(member.GetType());
-        // The input service joins the tick once it has per-frame work.
         Assert.Equal(new[]
         {
             typeof(GameStateMachine), typeof(MoveLockService), typeof(CameraLockService), typeof(ObjectsCullingService),
-            typeof(RewardBoosterService), typeof(Game.Gameplay.Player.GameEffectService), typeof(Game.Gameplay.Player.GestureService),
+            typeof(Game.Gameplay.Player.WebInputService), typeof(RewardBoosterService), typeof(Game.Gameplay.Player.GameEffectService), typeof(Game.Gameplay.Player.GestureService),
         }, ticked);
         var fixedMembers = new List<IFixUpdatable>(ServiceLocator.Get<IFixUpdateService>().GetObjectsByPredicate(_ => true));
         Assert.IsType<TimerService>(Assert.Single(fixedMembers));

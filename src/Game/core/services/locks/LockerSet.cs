@@ -3,26 +3,34 @@ using BrantelFramework;
 namespace Game.Core;
 
 /// <summary>
-/// The lockers of one lock service. Requests are queued and applied once per frame, so the variable changes
-/// at one known moment and a lock taken and let go within one frame never shows.
+/// The bookkeeping every lock service shares: requests to lock and release are queued and applied at one
+/// tick, additions before removals, and the variable is then written from whether any locker is left.
 /// </summary>
 internal sealed class LockerSet
 {
     private readonly HashSet<int> lockers = new();
     private readonly Queue<int> addQueue = new();
     private readonly Queue<int> removeQueue = new();
+    private readonly BoolVariable isLocked;
 
-    public void Add(int instanceId) => addQueue.Enqueue(instanceId);
-
-    public void Remove(int instanceId) => removeQueue.Enqueue(instanceId);
-
-    /// <summary>Applies the queued requests and writes the variable, every frame, changed or not.</summary>
-    public void Apply(BoolVariable isLocked)
+    public LockerSet(BoolVariable isLocked)
     {
-        while (addQueue.TryDequeue(out int id))
-            lockers.Add(id);
-        while (removeQueue.TryDequeue(out int id))
-            lockers.Remove(id);
+        this.isLocked = isLocked;
+    }
+
+    public int Count => lockers.Count;
+
+    public void AddLocker(int instanceId) => addQueue.Enqueue(instanceId);
+
+    public void RemoveLocker(int instanceId) => removeQueue.Enqueue(instanceId);
+
+    /// <summary>Applies the queued requests, then writes the variable, changed or not.</summary>
+    public void UpdateLocal()
+    {
+        while (addQueue.Count > 0)
+            lockers.Add(addQueue.Dequeue());
+        while (removeQueue.Count > 0)
+            lockers.Remove(removeQueue.Dequeue());
         if (isLocked != null)
             isLocked.Value = lockers.Count > 0;
     }
