@@ -13,6 +13,8 @@ public class QuestView : SceneComponent
     internal SceneObject _fullProgressState;
     internal SceneObject _completedState;
 
+    private Action progressChanged;
+
     public event Action<int, Transform> OnClampReward;
 
     public event Action<QuestView> OnActivated;
@@ -27,6 +29,9 @@ public class QuestView : SceneComponent
     {
         Quest = quest;
         IsActive = true;
+        // A quest can fill while its row is shown; the row's state follows without waiting for a rebuild.
+        progressChanged ??= UpdateState;
+        quest.Progress.OnProgressChanged += progressChanged;
         // Named after its quest so a row can be told apart (and found) in the hierarchy.
         SceneObject.Name = "Quest_" + quest.Config.id;
         UpdateState();
@@ -38,6 +43,8 @@ public class QuestView : SceneComponent
     {
         QuestEvents.Raise(OnBeforeDeactivated, this, nameof(OnBeforeDeactivated));
         SceneObject.SetActive(false);
+        if (Quest != null)
+            Quest.Progress.OnProgressChanged -= progressChanged;
         Quest = null;
         IsActive = false;
     }

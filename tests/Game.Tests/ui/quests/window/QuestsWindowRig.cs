@@ -22,6 +22,9 @@ internal sealed class QuestsWindowRig : IDisposable
         Assert.True(Game.Host.RunUntil(() => SceneManager.ActiveScene.Name == "MainMenu" && global::Vantor.ServiceFade.CurrentAlpha <= 0f, 600));
         if (tutorial != null)
             ServiceLocator.SetService<IShootTutorialState>(tutorial);
+        // The registry keeps its first entry; this facade also hears design events.
+        ServiceLocator.RemoveService<Game.Services.GameAnalyticService>();
+        ServiceLocator.SetService<Game.Services.GameAnalyticService>(Analytics);
         Factory = new UIFactory();
         Factory.Init();
         ServiceLocator.SetService(Factory);
@@ -33,6 +36,8 @@ internal sealed class QuestsWindowRig : IDisposable
     }
 
     public QuestsGame Game { get; }
+
+    public RecordingWindowAnalytics Analytics { get; } = new();
 
     public UIFactory Factory { get; }
 
@@ -57,6 +62,9 @@ internal sealed class QuestsWindowRig : IDisposable
     /// <summary>The UI path of a child of the (first) row of a quest.</summary>
     public string Row(int questId, string child)
         => Factory.UIRoot.Name + "/" + Window.SceneObject.Name + "/Panel/Quests/Quest_" + questId + "/" + child;
+
+    /// <summary>A child object of the (first) row of a quest, or null.</summary>
+    public SceneObject Find(int questId, string child) => Ui.Find(Row(questId, child));
 
     public DailyQuestsWindow OpenByButton()
     {
