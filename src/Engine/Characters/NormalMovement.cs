@@ -62,7 +62,9 @@ public sealed class NormalMovement : CharacterState
 
         if (actor.IsGrounded) _airJumpsLeft = vertical.AvailableNotGroundedJumps;
         if (!actions.Jump.Value) _jumpConsumed = false;
-        if (CanMove && actions.Jump.Value && !_jumpConsumed)
+        // A press released again before this tick still counts: the brain kept its start edge.
+        bool jumpPressed = actions.Jump.Value || actions.Jump.Started;
+        if (CanMove && jumpPressed && !_jumpConsumed)
         {
             if (actor.IsGrounded) Jump(actor, _groundedJump);
             else if (_airJumpsLeft > 0 && actions.Jump.Started)

@@ -18,6 +18,11 @@ public static class GameContent
         RewardBoosterAssets.Register();
         PlayerAssets.Register();
         BodyColorAssets.Register();
+        PlayerBoostAssets.Register();
+        CharacterTemplates.Register();
+        FollowCameraTemplate.Register();
+        MobileInputTemplate.Register();
+        PlayerTestLevel.Register();
         CameraZoomAssets.Register();
         GameAudio.Register();
         AudioTemplates.Register();
@@ -25,8 +30,11 @@ public static class GameContent
         CoreDescriptions.Register();
         RemoteConfigContent.Register();
         QuestsContent.Register();
+        CataclysmTemplates.Register();
+        CataclysmHudTemplates.Register();
         WindowTemplates.Register();
         BotPathTestLevel.Register();
+        BotSpawnTestLevel.Register();
         InitScene.Register();
         MainMenuScene.Register();
         FadeScreenTemplate.Register();

@@ -21,7 +21,8 @@ public static class PathFollowerBotTemplate
 
     public static void Register() => Templates.Register(Name, Build);
 
-    private static SceneObject Build()
+    /// <summary>The walking character alone, for templates that dress it further.</summary>
+    internal static SceneObject Build()
     {
         var root = new SceneObject(Name) { Layer = BotLayer };
         var capsule = root.AddComponent<CapsuleCollider>();

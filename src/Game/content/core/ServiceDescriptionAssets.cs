@@ -36,7 +36,8 @@ public static class ServiceDescriptionAssets
             inputServiceIdentifier = Id(nameof(ServiceIdentifierMap.WebInputServiceIdentifier)),
             inputData = Resources.Load<InputData>(PlayerAssets.InputDataPath),
             playerMoveLocked = LoadVariable<BoolVariable>(PlayerMoveLock),
-            playerLookLocked = LoadVariable<BoolVariable>(PlayerLookLock),
+            // The camera-lock service drives the look lock: a locked camera takes no look input.
+            playerLookLocked = LoadVariable<BoolVariable>(PlayerCameraLock),
             sensitivity = LoadVariable<FloatVariable>(CameraSensitivity),
             pcSensitivityMultiplier = LoadVariable<FloatVariable>(PcSensitivityMultiplier),
             isCursorHided = LoadVariable<BoolVariable>(IsCursorHided),

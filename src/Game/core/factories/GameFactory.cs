@@ -16,6 +16,9 @@ public class GameFactory
     /// <summary>Every material made for a body slot or a ground part.</summary>
     public IReadOnlyList<Material> BodyPartMaterials => bodyPartMaterials;
 
+    /// <summary>The round's tutorial, when one was made.</summary>
+    public TutorialSystem Tutorial { get; set; }
+
     /// <summary>A new material, kept in <see cref="BodyPartMaterials"/>.</summary>
     public virtual Material CreateBodyPartMaterial()
     {

@@ -2,13 +2,23 @@ using BrantelFramework;
 
 namespace Game.Core;
 
-/// <summary>Pauses the game while any locker holds it.</summary>
-public class GamePauseLockService
+/// <summary>Keeps its variable true while any locker pauses the game. Requests take effect at the service's tick, so a lock taken and released within one frame never shows.</summary>
+public class GamePauseLockService : IUpdatable
 {
-    private readonly BoolVariable gamePauseLockVariable;
+    private readonly LockerSet lockers;
 
     public GamePauseLockService(BoolVariable gamePauseLockVariable)
     {
-        this.gamePauseLockVariable = gamePauseLockVariable;
+        lockers = new LockerSet(gamePauseLockVariable);
     }
+
+    public bool IsAlive => true;
+
+    /// <summary>Queues <paramref name="instanceId"/> as a locker; an id that locks twice counts once.</summary>
+    public void AddLocker(int instanceId) => lockers.AddLocker(instanceId);
+
+    /// <summary>Queues the release of <paramref name="instanceId"/>; an id that never locked changes nothing.</summary>
+    public void RemoveLocker(int instanceId) => lockers.RemoveLocker(instanceId);
+
+    public void UpdateLocal() => lockers.UpdateLocal();
 }

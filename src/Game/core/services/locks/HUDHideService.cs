@@ -2,13 +2,23 @@ using BrantelFramework;
 
 namespace Game.Core;
 
-/// <summary>Hides the HUD while any locker holds it.</summary>
-public class HUDHideService
+/// <summary>Keeps its variable true while any locker hides the HUD. Requests take effect at the service's tick, so a lock taken and released within one frame never shows.</summary>
+public class HUDHideService : IUpdatable
 {
-    private readonly BoolVariable gamePauseLockVariable;
+    private readonly LockerSet lockers;
 
     public HUDHideService(BoolVariable gamePauseLockVariable)
     {
-        this.gamePauseLockVariable = gamePauseLockVariable;
+        lockers = new LockerSet(gamePauseLockVariable);
     }
+
+    public bool IsAlive => true;
+
+    /// <summary>Queues <paramref name="instanceId"/> as a locker; an id that locks twice counts once.</summary>
+    public void AddLocker(int instanceId) => lockers.AddLocker(instanceId);
+
+    /// <summary>Queues the release of <paramref name="instanceId"/>; an id that never locked changes nothing.</summary>
+    public void RemoveLocker(int instanceId) => lockers.RemoveLocker(instanceId);
+
+    public void UpdateLocal() => lockers.UpdateLocal();
 }

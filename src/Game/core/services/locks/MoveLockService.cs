@@ -2,13 +2,23 @@ using BrantelFramework;
 
 namespace Game.Core;
 
-/// <summary>Locks the player's movement while any locker holds it.</summary>
-public class MoveLockService
+/// <summary>Keeps its variable true while any locker holds the player's movement. Requests take effect at the service's tick, so a lock taken and released within one frame never shows.</summary>
+public class MoveLockService : IUpdatable, IMoveLockService
 {
-    private readonly PlayerMoveLockVariable playerMoveLocked;
+    private readonly LockerSet lockers;
 
     public MoveLockService(PlayerMoveLockVariable playerMoveLocked)
     {
-        this.playerMoveLocked = playerMoveLocked;
+        lockers = new LockerSet(playerMoveLocked);
     }
+
+    public bool IsAlive => true;
+
+    /// <summary>Queues <paramref name="instanceId"/> as a locker; an id that locks twice counts once.</summary>
+    public void AddLocker(int instanceId) => lockers.AddLocker(instanceId);
+
+    /// <summary>Queues the release of <paramref name="instanceId"/>; an id that never locked changes nothing.</summary>
+    public void RemoveLocker(int instanceId) => lockers.RemoveLocker(instanceId);
+
+    public void UpdateLocal() => lockers.UpdateLocal();
 }

@@ -1,0 +1,140 @@
+using System.Numerics;
+using BrantelFramework;
+using Engine;
+using Engine.Characters;
+using Game.Core;
+using Game.Gameplay.Player;
+using static Game.Content.FrameworkAssets;
+
+namespace Game.Content;
+
+/// <summary>
+/// The character template family: "Character" is the bare primitive body (model, body, heads, poser) that
+/// others dress, "Player" adds the character actor with its normal movement fed from the shared input data,
+/// the player controller, boosts, hits and stun, and the "Camera Root" the follow camera turns.
+/// </summary>
+public static class CharacterTemplates
+{
+    public const string Character = "Character";
+    public const string Player = "Player";
+    public const string PlayerTag = "Player";
+    public const string CameraRoot = "Camera Root";
+
+    public const float CapsuleRadius = 0.4f;
+    public const float CapsuleHeight = 2f;
+
+    public static void Register()
+    {
+        Templates.Register(Character, BuildCharacter);
+        Templates.Register(Player, BuildPlayer);
+    }
+
+    private static SceneObject BuildCharacter()
+    {
+        var root = new SceneObject(Character);
+        CharacterModel.Build(root);
+        return root;
+    }
+
+    private static SceneObject BuildPlayer()
+    {
+        var root = new SceneObject(Player) { Tag = PlayerTag };
+        var capsule = root.AddComponent<CapsuleCollider>();
+        capsule.Radius = CapsuleRadius;
+        capsule.Height = CapsuleHeight;
+        capsule.Center = new Vector3(0f, CapsuleHeight * 0.5f, 0f);
+        var rb = root.AddComponent<Rigidbody>();
+        rb.Constraints = RigidbodyConstraints.FreezeRotation;
+        // Gravity is the actor's while it walks; the body falls on its own only in a free fall.
+        rb.UseGravity = false;
+        var actor = root.AddComponent<CharacterActor>();
+        var stateController = root.AddComponent<CharacterStateController>();
+        stateController.MovementReferenceMode = MovementReferenceMode.External;
+        root.AddComponent<CharacterBrain>();
+        var movement = root.AddComponent<NormalMovement>();
+        var inputData = Resources.Load<InputData>(PlayerAssets.InputDataPath);
+        var handler = root.AddComponent<ScriptableInputHandler>();
+        handler.inputData = inputData;
+
+        var body = CharacterModel.Build(root);
+        root.GetComponent<CharacterPoser>().actor = actor;
+
+        var cameraRoot = new SceneObject(CameraRoot, root.Transform);
+        cameraRoot.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
+        cameraRoot.Transform.LocalRotation = QuaternionUtil.Euler(15f, 0f, 0f);
+
+        var damage = root.AddComponent<DamageHandler>();
+        var immortal = root.AddComponent<ImmortalEffect>();
+        var stun = root.AddComponent<StunEffect>();
+        stun._timeStan = 2f;
+        var stunFx = new SceneObject("StunParticle", root.Transform);
+        stunFx.Transform.LocalPosition = new Vector3(0f, 2.1f, 0f);
+        var particle = stunFx.AddComponent<ParticleSystem>();
+        particle.PlayOnAwake = false;
+        particle.StartSize = 0.15f;
+        particle.StartSpeed = 0.6f;
+        particle.StartLifetime = 0.6f;
+        particle.RateOverTime = 20f;
+        particle.StartColor = new Color(1f, 0.9f, 0.2f);
+        stun._stunParticle = particle;
+
+        var playerAnimator = root.AddComponent<PlayerAnimator>();
+        playerAnimator.animator = body.animator;
+        var corrector = root.AddComponent<PlanarSpeedAnimationCorrector>();
+        corrector.animator = body.animator;
+        corrector.characterActor = actor;
+
+        var controller = root.AddComponent<PlayerController>();
+        controller.body = body;
+        controller.normalMovement = movement;
+        controller.characterActor = actor;
+        controller.inputHandler = handler;
+        controller.inputData = inputData;
+        controller.actorAnimator = body.animator;
+        controller.playerAnimator = playerAnimator;
+        controller._damageHandler = damage;
+        controller._immortalEffect = immortal;
+        controller._stunEffect = stun;
+        controller._abilityController = root.AddComponent<AbilityController>();
+        controller.isShieldBoosterOn = LoadVariable<BoolVariable>(RewardBoosterAssets.ShieldBoosterOn);
+        controller.trails = root.AddComponent<Trails>();
+        body.trails = controller.trails;
+        controller.flying = root.AddComponent<Flying>();
+        controller.playerWin = root.AddComponent<PlayerWin>();
+        controller.compas = Marker("Compas", root.Transform, new Vector3(0f, 2.4f, 0f)).AddComponent<Compas>();
+        controller._enemyDetected = Marker("EnemyDetector", root.Transform, Vector3.Zero).AddComponent<EnemyDetected>();
+        controller.botTutorialPos = Marker("BotTutorialPos", root.Transform, new Vector3(0f, 0f, 4f)).Transform;
+
+        var boosts = root.AddComponent<PlayerBoosts>();
+        boosts.normalMovement = movement;
+        boosts.speedBoostEffect = Effect("SpeedBoostEffect", root.Transform, new Color(1f, 0.85f, 0.2f, 0.35f));
+        boosts.jumpBoostEffect = Effect("JumpBoostEffect", root.Transform, new Color(0.3f, 1f, 0.4f, 0.35f));
+        boosts.shieldBoostEffect = Effect("ShieldBoostEffect", root.Transform, new Color(0.3f, 0.6f, 1f, 0.35f));
+        boosts.speedRewardedStarted = LoadChannel<VoidEventChannel>(PlayerBoostAssets.SpeedStarted);
+        boosts.speedRewardedEnded = LoadChannel<VoidEventChannel>(PlayerBoostAssets.SpeedEnded);
+        boosts.jumpRewardedStarted = LoadChannel<VoidEventChannel>(PlayerBoostAssets.JumpStarted);
+        boosts.jumpRewardedEnded = LoadChannel<VoidEventChannel>(PlayerBoostAssets.JumpEnded);
+        boosts.shieldRewardedStarted = LoadChannel<VoidEventChannel>(PlayerBoostAssets.ShieldStarted);
+        boosts.shieldRewardedEnded = LoadChannel<VoidEventChannel>(PlayerBoostAssets.ShieldEnded);
+        boosts.playerSpeedCounter = Resources.Load<FloatModifiableCounter>(PlayerBoostAssets.SpeedCounterPath);
+        boosts.playerJumpCounter = Resources.Load<FloatModifiableCounter>(PlayerBoostAssets.JumpCounterPath);
+        return root;
+    }
+
+    private static SceneObject Marker(string name, Transform parent, Vector3 position)
+    {
+        var marker = new SceneObject(name, parent);
+        marker.Transform.LocalPosition = position;
+        return marker;
+    }
+
+    private static SceneObject Effect(string name, Transform parent, Color color)
+    {
+        var material = new Material { Name = name, Color = color, Transparent = true, Lit = false };
+        var effect = PrimitiveObject.Create(PrimitiveType.Sphere, name, parent, material: material);
+        effect.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        effect.Transform.LocalScale = new Vector3(1.6f, 2.3f, 1.6f);
+        effect.SetActive(false);
+        return effect;
+    }
+}

@@ -1,0 +1,37 @@
+using Engine;
+
+namespace Game.Gameplay.Player;
+
+/// <summary>
+/// Holds the character's current ability and fires it. The abilities themselves come with their own work;
+/// until then an ability can be selected but nothing fires.
+/// </summary>
+public class AbilityController : SceneComponent
+{
+    private bool _hasAbility;
+
+    /// <summary>Raised when the current ability can no longer be used.</summary>
+    public event Action OnAbilityDeactivate;
+
+    public AbilityType CurrentAbility { get; private set; }
+
+    public bool HasAbility => _hasAbility;
+
+    public void SetAbility(AbilityType type)
+    {
+        CurrentAbility = type;
+        _hasAbility = true;
+    }
+
+    /// <summary>Fires the current ability while it is usable.</summary>
+    public void UseAbility()
+    {
+    }
+
+    /// <summary>Gives the ability up.</summary>
+    public void DeactivateAbility()
+    {
+        _hasAbility = false;
+        EventRaiser.Raise(OnAbilityDeactivate, nameof(OnAbilityDeactivate));
+    }
+}

@@ -1,0 +1,82 @@
+using Engine;
+using Engine.Tweening;
+using Game.Core;
+
+namespace Game.Gameplay.Player;
+
+/// <summary>A short invulnerability after a hit, counted in real time so that it also runs out during a pause.</summary>
+public class ImmortalEffect : SceneComponent
+{
+    // Set by the template; remote tuning replaces it.
+    internal float _timeImmortal = 6f;
+
+    private Tween _timeTween;
+    private bool _listensForRemote;
+    private Action _end;
+
+    public bool IsImmortal { get; private set; }
+
+    public float TimeImmortal => _timeImmortal;
+
+    protected override void Awake() => _end = EndImmortal;
+
+    protected override void Start()
+    {
+        if (!ZEZConfigManager.RemoteLoadingDone)
+        {
+            ZEZConfigManager.OnRemoteLoadingDone += ReadRemote;
+            _listensForRemote = true;
+        }
+        ReadRemote();
+    }
+
+    protected override void OnDisable() => StopListening();
+
+    protected override void OnDestroy()
+    {
+        StopListening();
+        Kill();
+    }
+
+    public void StartImmortalEffect()
+    {
+        Kill();
+        IsImmortal = true;
+        _timeTween = Tween.DelayedCall(_timeImmortal, _end, ignoreTimeScale: true);
+    }
+
+    public void StopImmortalEffect()
+    {
+        Kill();
+        IsImmortal = false;
+    }
+
+    private void EndImmortal()
+    {
+        _timeTween = null;
+        IsImmortal = false;
+    }
+
+    private void ReadRemote()
+    {
+        var manager = ServiceLocator.Get<ZEZConfigManager>();
+        var record = manager != null ? manager.GetConfig<ImmortalParam>(RemoteConfigType.ImmortalConfig) : null;
+        if (record != null)
+            _timeImmortal = record.CDImmortalTime;
+    }
+
+    private void StopListening()
+    {
+        if (!_listensForRemote)
+            return;
+        ZEZConfigManager.OnRemoteLoadingDone -= ReadRemote;
+        _listensForRemote = false;
+    }
+
+    private void Kill()
+    {
+        if (_timeTween != null && _timeTween.IsActive())
+            _timeTween.Kill();
+        _timeTween = null;
+    }
+}

@@ -1,0 +1,44 @@
+using Engine;
+using Engine.Tweening;
+
+namespace Game.Gameplay.Player;
+
+/// <summary>A timed stun with a particle effect, counted in real time. Starting it raises nothing: the caller sets its own stun state.</summary>
+public class StunEffect : SceneComponent
+{
+    // Set by the template.
+    internal float _timeStan = 2f;
+    internal ParticleSystem _stunParticle;
+
+    private Tween _tween;
+    private Action _stop;
+
+    /// <summary>Raised with false when the stun ends.</summary>
+    public event Action<bool> OnStunEffect;
+
+    protected override void Awake() => _stop = StopStun;
+
+    protected override void OnDestroy() => Kill();
+
+    public void StartStun()
+    {
+        Kill();
+        _tween = Tween.DelayedCall(_timeStan, _stop, ignoreTimeScale: true);
+        if (_stunParticle != null)
+            _stunParticle.Play();
+    }
+
+    public void StopStun()
+    {
+        EventRaiser.Raise(OnStunEffect, false, nameof(OnStunEffect));
+        if (_stunParticle != null)
+            _stunParticle.Stop();
+    }
+
+    private void Kill()
+    {
+        if (_tween != null && _tween.IsActive())
+            _tween.Kill();
+        _tween = null;
+    }
+}

@@ -1,0 +1,85 @@
+using BrantelFramework;
+using Engine;
+using Engine.UI;
+using Game.Core;
+
+namespace Game.Gameplay.Player;
+
+/// <summary>
+/// The on-screen buttons of touch play: pick-up, jump and the ability button. The ability button shows only
+/// in the two episodes, when remote tuning allows the ability and the player has one.
+/// </summary>
+public class MobileButtons : SceneComponent
+{
+    // Set by the template.
+    internal Button pickUpButton;
+    internal Button jumpButton;
+    internal CooldownButton abilityButton;
+    internal OnScreenStick joystick;
+    internal bool _isCanShowAbilityButton;
+
+    private readonly List<IMobileButtonUser> _pickupButtonUsers = new();
+    private bool _listensForRemote;
+
+    public Button PickUpButton => pickUpButton;
+
+    public Button JumpButton => jumpButton;
+
+    public CooldownButton AbilityButton => abilityButton;
+
+    /// <summary>The on-screen stick that writes the movement axes.</summary>
+    public OnScreenStick Joystick => joystick;
+
+    public bool IsCanShowAbilityButton => _isCanShowAbilityButton;
+
+    public void Init()
+    {
+        TrySetPlayerShootConfig();
+        if (!ZEZConfigManager.RemoteLoadingDone && !_listensForRemote)
+        {
+            ZEZConfigManager.OnRemoteLoadingDone += TrySetPlayerShootConfig;
+            _listensForRemote = true;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_listensForRemote)
+            ZEZConfigManager.OnRemoteLoadingDone -= TrySetPlayerShootConfig;
+        _listensForRemote = false;
+    }
+
+    public void TrySetPlayerShootConfig()
+    {
+        var manager = ServiceLocator.Get<ZEZConfigManager>();
+        var record = manager != null ? manager.GetConfig<PlayerShootParam>(RemoteConfigType.PlayerShootConfig) : null;
+        if (record != null)
+            _isCanShowAbilityButton = record.IsCanUseAbility;
+    }
+
+    public void SetSlapButtonVisual(bool isShow)
+    {
+        if (abilityButton == null)
+            return;
+        var modeInfo = ServiceLocator.Get<GameModeInfoService>();
+        bool episode = modeInfo != null && (modeInfo.SceneId == SceneId.Phase1 || modeInfo.SceneId == SceneId.Phase2);
+        abilityButton.SceneObject.SetActive(episode && _isCanShowAbilityButton && isShow);
+    }
+
+    public void ShowPickUpButton(IMobileButtonUser user)
+    {
+        if (!_pickupButtonUsers.Contains(user))
+            _pickupButtonUsers.Add(user);
+        if (pickUpButton != null)
+            pickUpButton.SceneObject.SetActive(true);
+    }
+
+    public void HidePickUpButton(IMobileButtonUser user)
+    {
+        if (pickUpButton == null)
+            return;
+        _pickupButtonUsers.Remove(user);
+        if (_pickupButtonUsers.Count == 0)
+            pickUpButton.SceneObject.SetActive(false);
+    }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Engine;
+using Game.Core;
+
+namespace Game.Gameplay.World.Bots;
+
+/// <summary>Fires the bot's ability now and then when something of the target layers stands straight ahead.</summary>
+public sealed class BotShootController : SceneComponent
+{
+    public IAbilityController _abilityController;
+    public int _collisionMask = ~0;
+    public float _shootRange = 25f;
+    public int _changeToShoot = 50;
+    public float _currentShootTime;
+    public bool _isCanShoot;
+    public bool _isEnableShootByConfig = true;
+    public float _minUseAbilityCD = 3f;
+    public float _maxUseAbilityCD = 5f;
+
+    public bool IsCanShoot => _isCanShoot;
+
+    protected override void Awake()
+    {
+        if (_abilityController == null) _abilityController = GetComponent<IAbilityController>();
+    }
+
+    protected override void OnEnable() => _changeToShoot = BaseBotConfing.ChangeUseAbility;
+
+    /// <summary>Bots of the Red-Green-Light and baby modes never shoot.</summary>
+    public void SetCanShootState(bool isCanShoot)
+    {
+        var scene = CurrentScene();
+        _isCanShoot = scene != SceneId.RedGreenLight && scene != SceneId.BabyPhase && isCanShoot;
+    }
+
+    public void SetRandomAbility()
+    {
+        Log.Info("SET_ABILITY");
+        if (BaseBotConfing.IsCanUseAbility && _abilityController != null)
+            _abilityController.SetRandomAbility();
+    }
+
+    protected override void Update()
+    {
+        if (!BaseBotConfing.IsCanUseAbility || !_isEnableShootByConfig) return;
+        if (_currentShootTime > 0f)
+        {
+            _currentShootTime -= Time.DeltaTime;
+            return;
+        }
+        if (!_isCanShoot || _abilityController == null) return;
+        if (GameRandom.Range(0, 100) > _changeToShoot) return;
+        var origin = Transform.Position + Vector3.UnitY * 0.9f + Transform.Forward * 0.5f;
+        if (!Physics.Raycast(origin, Transform.Forward, out var hit, _shootRange, _collisionMask, QueryTriggerInteraction.Ignore)) return;
+        if (hit.Collider != null && hit.Collider.SceneObject == SceneObject) return;
+        _currentShootTime = MathF.Truncate(GameRandom.Range(_minUseAbilityCD, _maxUseAbilityCD));
+        _abilityController.UseAbility();
+    }
+
+    private static SceneId CurrentScene()
+    {
+        var modes = ServiceLocator.Get<GameModeInfoService>();
+        return modes == null ? SceneId.Phase1 : modes.SceneId;
+    }
+}

@@ -1,0 +1,53 @@
+using Engine;
+
+namespace Game.Gameplay.World;
+
+/// <summary>Removes a bot that a cataclysm touches and hands it to its manager for a respawn after the cataclysm.</summary>
+public sealed class BotDeath : SceneComponent
+{
+    public const string CataclysmTag = "Cataclysm";
+
+    private bool _isDead;
+    private IBotRespawnRegistry _botsManager;
+
+    public bool IsDead => _isDead;
+
+    public void SetBotsManager(IBotRespawnRegistry manager)
+    {
+        _botsManager = manager;
+        Log.Info("[BotDeath] BotsManager set directly");
+    }
+
+    protected override void Start()
+    {
+        if (_botsManager == null)
+            _botsManager = GetComponentInParent<IBotRespawnRegistry>();
+        Log.Info("[BotDeath] Bot initialized. " + string.Format("Manager found: {0}, ", _botsManager != null)
+            + string.Format("Cataclysm manager: {0}", FindObjectOfType<CataclysmManager>() != null));
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (_isDead || other == null || !other.SceneObject.CompareTag(CataclysmTag))
+            return;
+        Log.Info("[BotDeath] Bot hit by cataclysm!");
+        Die();
+    }
+
+    public void Die()
+    {
+        if (_isDead)
+            return;
+        _isDead = true;
+        if (_botsManager is EngineObject o ? o != null : _botsManager != null)
+        {
+            _botsManager.RegisterBotForRespawn(this);
+            Log.Info("[BotDeath] Bot registered for respawn");
+        }
+        else
+        {
+            Log.Warning("[BotDeath] BotsManager is null, cannot register for respawn!");
+        }
+        Destroy(SceneObject);
+    }
+}

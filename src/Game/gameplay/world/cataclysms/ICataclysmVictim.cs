@@ -1,0 +1,16 @@
+using Engine;
+
+namespace Game.Gameplay.World;
+
+/// <summary>
+/// What a cataclysm needs of the player's death component: which object is the player, whether the shield
+/// is up, and the kill itself (which also reports the kill on the event bus).
+/// </summary>
+public interface ICataclysmVictim
+{
+    SceneObject SceneObject { get; }
+
+    bool IsShieldBoosterOn { get; }
+
+    void KillPlayer(Cataclysm killedBy, bool safeRespawn, bool dropAllParts);
+}

@@ -1,0 +1,95 @@
+using Engine;
+using Engine.Hosting;
+using Engine.Storage;
+using Game.Core;
+using Game.Services;
+using Glimmerfall.Scripts;
+using Platform.Analytics;
+
+namespace Game.Tests.Services.Analytics;
+
+public sealed class GameAnalyticServiceTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("analytics-facade").FullName;
+    private HeadlessHost _host;
+
+    public GameAnalyticServiceTests()
+    {
+        Start();
+    }
+
+    private void Start()
+    {
+        CoreStatics.Reset();
+        GameplayTimeAnalytics.ResetStatics();
+        _host = new HeadlessHost(_dir);
+        ServiceLocator.SetService(new GameAnalyticService());
+        ServiceLocator.SetService(new GameModeInfoService());
+    }
+
+    private static GameAnalyticService Facade => ServiceLocator.Get<GameAnalyticService>();
+
+    private static AnalyticsRecord Last(string name) => HostedAnalytics.Client.Named(name).Last();
+
+    [Fact]
+    public void Events_carry_their_fixed_names_and_typed_parameters()
+    {
+        Facade.NewDesignEvent("Dropped:Session_1:BodyPart_2:3");
+        Facade.NewDesignEvent("Gameplay_Time", 10f);
+        Facade.CollectItemEvent(4, "Phase1");
+        Facade.NewRateUsEvent(5);
+        Facade.NewCompliteQuestEvent(7);
+        Facade.SendAnalyticsForAdItemUnlock("respawn");
+        Facade.NewAdEvent(AdAction.Show, AdType.Rewarded, "sdk", "p");
+        Facade.NewResourceEvent(ResourceFlowType.Sink, "coins", 3f, "skin", "1");
+
+        Assert.Empty(Last("Dropped:Session_1:BodyPart_2:3").Parameters);
+        Assert.Equal(10.0, Last("Gameplay_Time")["Value"]);
+        Assert.Equal(4L, Last("collect_item")["pickup_item_count"]);
+        Assert.Equal("Phase1", Last("collect_item")["game_mode"]);
+        Assert.Equal("Phase1", Last("Rate_us_star")["GameMode"]);
+        Assert.Equal("5", Last("Rate_us_star")["StarCount"]);
+        Assert.Equal(7L, Last("task_complete")["Quest_ID"]);
+        Assert.Equal("Phase1", Last("ad_watched")["name_location"]);
+        Assert.Equal(6, HostedAnalytics.Client.Records.Count); // the ad and resource events send nothing
+    }
+
+    [Fact]
+    public void Play_time_is_reported_in_steps_and_a_later_run_skips_what_was_already_reported()
+    {
+        new SceneObject("PlayTime").AddComponent<GameplayTimeAnalytics>();
+        _host.StepSeconds(130f);
+        var values = HostedAnalytics.Client.Named("Gameplay_Time").Select(r => (double)r["Value"]).ToList();
+        Assert.Equal(new double[] { 10, 20, 30, 40, 50, 60, 70, 80, 90, 100, 110, 120 }, values);
+        Assert.Equal(120, Prefs.GetInt("gameplay_time"));
+
+        Prefs.SetInt("gameplay_time", 125);
+        Restart();
+        new SceneObject("PlayTime").AddComponent<GameplayTimeAnalytics>();
+        _host.StepSeconds(141f);
+        Assert.Equal(140.0, HostedAnalytics.Client.Named("Gameplay_Time").Select(r => (double)r["Value"]).Single());
+    }
+
+    [Fact]
+    public void No_report_once_ten_minutes_are_stored_and_a_second_copy_stays_idle()
+    {
+        Prefs.SetInt("gameplay_time", 600);
+        new SceneObject("PlayTime").AddComponent<GameplayTimeAnalytics>();
+        _host.StepSeconds(20f);
+        Assert.Empty(HostedAnalytics.Client.Named("Gameplay_Time"));
+        Assert.False(GameplayTimeAnalytics.IsLaunched);
+    }
+
+    private void Restart()
+    {
+        _host.Dispose();
+        Start();
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        CoreStatics.Reset();
+        Directory.Delete(_dir, true);
+    }
+}
