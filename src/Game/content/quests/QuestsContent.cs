@@ -12,6 +12,7 @@ public static class QuestsContent
 {
     public const string PlayerStars = "PlayerStarsVariable";
     public const string CurrentDailyTaskReward = "CurrentDaliyTaskRewardVariable";
+    public const string DailyTaskWindowID = "CurrentDailyTaskWindowID";
 
     public static void Register()
     {
@@ -19,6 +20,12 @@ public static class QuestsContent
             () => new PlayerStarsVariable { Name = PlayerStars, _defaultValue = 0, saving = true });
         Resources.Register(FrameworkAssets.VariablesFolder + "/" + CurrentDailyTaskReward,
             () => new CurrentDaliyTaskRewardVariable { Name = CurrentDailyTaskReward, _defaultValue = 0, saving = true });
+
+        Resources.Register(FrameworkAssets.VariablesFolder + "/" + DailyTaskWindowID,
+            () => new CurrentDailyTaskWindowID { Name = DailyTaskWindowID, _defaultValue = 0, saving = true });
+        QuestDescriptions.Register();
+        DailyQuestButtonTemplate.Register();
+        DailyQuestsPreviewScene.Register();
 
         Resources.Register(DailyQuestsInitializer.PATH_SETTINGS, () => new DailyQuestsSettingsSO { Name = "DailyQuestsSettings", _settings = Settings() });
         Resources.Register(DailyQuestsInitializer.PATH_DATABASE, () => new QuestConfigsSO { Name = "DailyQuestsDatabase", _configs = DailyQuestsDatabase.Build() });

@@ -30,6 +30,7 @@ public static class WindowTemplates
             Entry(nameof(WindowIdentifierMap.LoseWindow), Templates.Register("LoseWindow", RoundEndTemplates.BuildLose)),
             Entry(nameof(WindowIdentifierMap.ExitConfirm), Templates.Register("ExitConfirmWindow", RoundEndTemplates.BuildExitConfirm)),
             Entry(nameof(WindowIdentifierMap.InDevelopment), Templates.Register("InDevelopmentWindow", RoundEndTemplates.BuildInDevelopment)),
+            Entry(DailyQuestsWindowTemplate.WindowName, DailyQuestsWindowTemplate.Register()),
         };
         Resources.Register(UIFactoryStaticData.ResourcePath, () => new UIFactoryStaticData
         {
@@ -37,6 +38,7 @@ public static class WindowTemplates
             UIRootPrefab = root,
             DeathPanelManagerPrefab = deathPanel,
             windows = windows,
+            DailyTaskWindowID = FrameworkAssets.LoadVariable<BrantelFramework.CurrentDailyTaskWindowID>(QuestsContent.DailyTaskWindowID),
         });
         MainMenuPreviewScene.Register();
     }

@@ -19,6 +19,9 @@ public class UIFactoryStaticData : ConfigAsset
 
     public Template LeaderboardButtonPrefab;
 
+    /// <summary>Saved: the daily-quests window type of the previous run; a change starts a new quest day.</summary>
+    public BrantelFramework.CurrentDailyTaskWindowID DailyTaskWindowID;
+
     public List<IdToWindowContainer> windows = new();
 
     private readonly Dictionary<int, Template> idToWindowsMap = new();

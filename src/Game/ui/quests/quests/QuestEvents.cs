@@ -38,4 +38,21 @@ internal static class QuestEvents
             }
         }
     }
+
+    public static void Raise<T1, T2>(Action<T1, T2> handlers, T1 first, T2 second, string eventName)
+    {
+        if (handlers == null)
+            return;
+        foreach (Action<T1, T2> handler in handlers.GetInvocationList())
+        {
+            try
+            {
+                handler(first, second);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, eventName);
+            }
+        }
+    }
 }

@@ -1,0 +1,204 @@
+using BrantelFramework;
+using Engine;
+using Engine.UI;
+using Game.Core;
+
+namespace Game.QuestsModule.Buttons;
+
+/// <summary>
+/// The HUD button that opens the daily quests: the window of the type the remote settings choose (a change
+/// of type starts a new quest day, once), a badge while a quest waits to be claimed, and the finger hint.
+/// </summary>
+public class DailyQuestButton : SceneComponent
+{
+    public const float TutorialDelaySeconds = 1f;
+
+    /// <summary>The button that opens the window; optional.</summary>
+    internal Button openButton;
+
+    /// <summary>Takes the window service from the locator on creation; off when a factory constructs the button.</summary>
+    internal bool selfInitialized;
+
+    internal DailyTaskButtonTutorial _tutorial;
+    internal SceneObject _warningImage;
+    internal WindowIdentifier[] _premiumDailyTaskIdentifier = Array.Empty<WindowIdentifier>();
+    internal int _windowID;
+
+    private WindowService _windowService;
+    private Action openWindow;
+    private Action trySetConfig;
+    private Action showWarning;
+    private Action hideWarning;
+    private Action hideFinger;
+    private DailyQuestsController subscribedController;
+    private bool configSubscribed;
+
+    public int WindowID => _windowID;
+
+    public bool IsWarningShown => _warningImage != null && _warningImage.ActiveSelf;
+
+    public void Construct(WindowService windowService)
+    {
+        _windowService = windowService;
+        if (openButton == null || openWindow != null)
+            return;
+        openWindow = OpenWindow;
+        openButton.OnClick.AddListener(openWindow);
+    }
+
+    public void TrySetConfig()
+    {
+        if (!this)
+            return;
+        var manager = ServiceLocator.Get<ZEZConfigManager>();
+        var settings = manager == null ? null : manager.GetConfig<DailyQuestsSettings>(RemoteConfigType.DailyTasksSettings);
+        if (settings == null)
+            return;
+        _windowID = settings.WindowType;
+        var saved = SavedWindowID();
+        if (saved == null || saved.Value == _windowID)
+            return;
+        var controller = DailyQuestsController.Instance;
+        if (controller != null)
+            controller.GenerateNewQuests();
+        saved.Value = _windowID;
+        try
+        {
+            GlobalData.Instance.Saver.Save();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "[DailyQuestButton] Writing the save file after a window-type change");
+        }
+    }
+
+    public virtual void OpenWindow()
+    {
+        var ids = _premiumDailyTaskIdentifier;
+        int index = _windowID;
+        if (ids == null || ids.Length == 0)
+        {
+            Log.Warning("[DailyQuestButton] No quest windows are listed");
+            return;
+        }
+        if (index < 0 || index >= ids.Length)
+        {
+            // A remote type this build does not have falls back to the first window instead of failing.
+            Log.Warning($"[DailyQuestButton] Window type {index} is not listed; opening type 0");
+            index = 0;
+        }
+        if (ids[index] == null)
+        {
+            Log.Warning($"[DailyQuestButton] Window type {index} has no identifier");
+            return;
+        }
+        var service = _windowService ?? ServiceLocator.Get<WindowService>();
+        if (service != null)
+            service.OpenWindow(ids[index].Id);
+    }
+
+    public void ShowWarningImage()
+    {
+        if (_warningImage != null)
+            _warningImage.SetActive(true);
+    }
+
+    public void HideWarningImage()
+    {
+        if (_warningImage == null || HasClaimableQuest())
+            return;
+        _warningImage.SetActive(false);
+    }
+
+    public void HideFinger()
+    {
+        if (_tutorial != null)
+            _tutorial.StopFinger();
+    }
+
+    protected override void Awake()
+    {
+        OnCreated();
+    }
+
+    /// <summary>The creation hook: the opener's binding, then the remote window type.</summary>
+    protected virtual void OnCreated()
+    {
+        if (selfInitialized)
+            Construct(ServiceLocator.Get<WindowService>());
+        trySetConfig = TrySetConfig;
+        if (!ZEZConfigManager.RemoteLoadingDone)
+        {
+            ZEZConfigManager.OnRemoteLoadingDone += trySetConfig;
+            configSubscribed = true;
+        }
+        TrySetConfig();
+    }
+
+    protected override void Start() => StartRoutine(InitTutorialLater());
+
+    protected override void OnEnable()
+    {
+        showWarning ??= ShowWarningImage;
+        hideWarning ??= HideWarningImage;
+        hideFinger ??= HideFinger;
+        var controller = DailyQuestsController.Instance;
+        if (controller != null)
+        {
+            subscribedController = controller;
+            controller.OnQuestComplited += hideWarning;
+            controller.OnRefreshQuests += hideWarning;
+            controller.OnProgressQuestComplited += showWarning;
+        }
+        if (openButton != null)
+            openButton.OnClick.AddListener(hideFinger);
+        // The badge follows the quests as they are now, also after quests were claimed while hidden.
+        if (HasClaimableQuest())
+            ShowWarningImage();
+        else if (_warningImage != null)
+            _warningImage.SetActive(false);
+    }
+
+    protected override void OnDisable()
+    {
+        if (subscribedController != null)
+        {
+            subscribedController.OnQuestComplited -= hideWarning;
+            subscribedController.OnRefreshQuests -= hideWarning;
+            subscribedController.OnProgressQuestComplited -= showWarning;
+            subscribedController = null;
+        }
+        if (openButton != null && hideFinger != null)
+            openButton.OnClick.RemoveListener(hideFinger);
+    }
+
+    protected override void OnDestroy()
+    {
+        // The remote signal is process-wide; a destroyed button must not be called from it.
+        if (configSubscribed)
+            ZEZConfigManager.OnRemoteLoadingDone -= trySetConfig;
+        if (openButton != null && openWindow != null)
+            openButton.OnClick.RemoveListener(openWindow);
+    }
+
+    private System.Collections.IEnumerator InitTutorialLater()
+    {
+        yield return new WaitForSecondsRealtime(TutorialDelaySeconds);
+        if (_tutorial != null)
+            _tutorial.Init();
+    }
+
+    private static bool HasClaimableQuest()
+    {
+        var controller = DailyQuestsController.Instance;
+        var container = controller == null ? null : controller.QuestsContainer;
+        return container != null && container.IsHaveComplitedQuestProgress();
+    }
+
+    private static CurrentDailyTaskWindowID SavedWindowID()
+    {
+        var factory = ServiceLocator.Get<UIFactory>();
+        var data = factory == null ? null : factory.UIStaticFactory;
+        return data == null ? null : data.DailyTaskWindowID;
+    }
+}
