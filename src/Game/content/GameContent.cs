@@ -26,6 +26,7 @@ public static class GameContent
         RemoteConfigContent.Register();
         QuestsContent.Register();
         WindowTemplates.Register();
+        HudWindowsContent.Register();
         BotPathTestLevel.Register();
         InitScene.Register();
         MainMenuScene.Register();

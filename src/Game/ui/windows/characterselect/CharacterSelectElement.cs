@@ -38,13 +38,17 @@ public class CharacterSelectElement : SceneComponent
     public void SetIcon()
     {
         var config = ServiceLocator.Get<ConfigService>();
+        var data = config == null ? null : config.GetColorStaticData();
         Sprite sprite = null;
-        if (config == null || !config.GetColorStaticData().Sprites.TryGetValue(Character.BodyType, out sprite) || sprite == null)
+        if (data == null || !data.Sprites.TryGetValue(Character.BodyType, out sprite) || sprite == null)
         {
             Log.Error("No character icon sprite found");
             sprite = null;
         }
         icon.Sprite = sprite;
+        // Face pictures are drawn plain; the kind's colour tells the characters apart at a glance.
+        if (data != null && data.BodyColors.TryGetValue(Character.BodyType, out var color))
+            icon.Color = color;
     }
 
     protected override void OnDestroy()
