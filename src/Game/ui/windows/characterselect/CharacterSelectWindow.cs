@@ -56,6 +56,8 @@ public class CharacterSelectWindow : Window
         foreach (var setup in _characterService.GetAvailableCharactersInStore())
         {
             var element = EngineObject.Instantiate(characterElementPrefab, elementsParent).GetComponent<CharacterSelectElement>();
+            // Named after its kind, so the list can be read and clicked by name.
+            element.SceneObject.Name = "Character_" + setup.BodyType;
             element.Construct(setup);
             element.OnClicked += onElementClicked;
             _elements.Add(element);
