@@ -26,6 +26,11 @@ public static class HudPreviewScenes
     private static void BuildHud()
     {
         Camera(new Vector3(0f, 1.2f, -4f));
+        new SceneObject("PreviewStart").AddComponent<PreviewStart>().run = FillHud;
+    }
+
+    private static void FillHud()
+    {
         var config = Services();
         var body = PreviewBody.Create(config.GetColorStaticData(), BodyType.Green);
         body.AttachPlayerBodyPart(new BodyPart(PartType.LeftHand, BodyType.Green), false);
