@@ -34,6 +34,7 @@ public static class GameContent
         CataclysmHudTemplates.Register();
         WindowTemplates.Register();
         CountdownAdsTemplate.Register();
+        HudWindowsContent.Register();
         BotPathTestLevel.Register();
         BotSpawnTestLevel.Register();
         InitScene.Register();

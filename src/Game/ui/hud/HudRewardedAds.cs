@@ -1,0 +1,25 @@
+using Engine;
+using Game.Services;
+
+namespace Game.UI.Hud;
+
+/// <summary>
+/// The rewarded advertisement of the HUD and its popups, through the round's countdown-ads manager. Without
+/// one nothing is granted and the failure runs, so a button never waits on an advertisement that cannot come.
+/// </summary>
+public static class HudRewardedAds
+{
+    /// <param name="failed">May be null: a failure then does nothing.</param>
+    public static void ShowReward(Action completed, Action failed)
+    {
+        var manager = EngineObject.FindObjectOfType<CountdownAdsManager>();
+        if (manager == null)
+        {
+            Log.Warning("[HudRewardedAds] No CountdownAdsManager; the rewarded advertisement is not shown");
+            if (failed != null)
+                failed();
+            return;
+        }
+        manager.ShowReward(completed, failed);
+    }
+}
