@@ -9,6 +9,7 @@ public static class GameContent
         LanguageAssets.Register();
         TimerAssets.Register();
         GameIdentifiers.Register();
+        LevelContent.Register();
         StaticDataAssets.Register();
         CharacterAssets.Register();
         TrailAssets.Register();

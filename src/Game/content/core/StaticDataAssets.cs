@@ -27,7 +27,12 @@ public static class StaticDataAssets
             Name = "BabyPhaseStaticData",
             PlayerSpawnPoint = new Vector3(0f, 1f, -12f),
             FinishGamePoint = new Vector3(0f, 0f, 24f),
-            SpawnPoints = Ring(12, 8f, 0.5f),
+            SpawnPoints = BabyPhaseLevel.PartSpots(),
+            LevelPrefab = Templates.Get(LevelNames.BabyPhase),
+            PlayerPrefab = Templates.Get(CharacterTemplates.Player),
+            BodyPrefab = Templates.Get(GroundPartTemplates.BabyBody),
+            ArmPrefab = Templates.Get(GroundPartTemplates.BabyArm),
+            LegPrefab = Templates.Get(GroundPartTemplates.BabyLeg),
         });
         Resources.Register(Prison, () => new PrisonStaticData { Name = "PrisonStaticData", PlayerSpawnPoint = new Vector3(0f, 1f, -6f) });
         Resources.Register(MountainBalls, () => new MountainBallsStaticData { Name = "MountainBallsStaticData", PlayerSpawnPoint = new Vector3(0f, 1f, -20f) });
@@ -41,14 +46,27 @@ public static class StaticDataAssets
             Name = "GameFactoryStaticData",
             PlayerSpawnPoint = new Vector3(0f, 1f, 0f),
             FinishGamePoint = new Vector3(0f, 0f, 26f),
-            PlayerLavaSafeSpawnPoints = { new Vector3(-20f, 6f, 20f), new Vector3(20f, 6f, 20f), new Vector3(-20f, 6f, -20f), new Vector3(20f, 6f, -20f) },
+            PlayerLavaSafeSpawnPoints = EpisodeLevel.SafeSpots(),
             DropSpawnRange = 1.5f,
             TutorialBodySpawnPos = new Vector3(0f, 0.5f, 4f),
             CountdownAdsManagerPrefab = Templates.Get(CountdownAdsTemplate.Name),
+            PauseManagerPrefab = Templates.Get(FrameworkManagerTemplates.PauseManager),
+            PlayerPrefab = Templates.Get(CharacterTemplates.Player),
+            VirtualCameraPrefab = Templates.Get(FollowCameraTemplate.Name),
+            Phase1Prefab = Templates.Get(LevelNames.Phase1),
+            Phase2Prefab = Templates.Get(LevelNames.Phase2),
+            BodyPrefab = Templates.Get(GroundPartTemplates.Body),
+            ArmPrefab = Templates.Get(GroundPartTemplates.Arm),
+            LegPrefab = Templates.Get(GroundPartTemplates.Leg),
+            CataclysmManagerPrefab = Templates.Get(CataclysmObjectFactory.CataclysmManagerPrefab),
+            TornadoPrefab = Templates.Get(CataclysmObjectFactory.TornadoPrefab),
+            MrSootPrefab = Templates.Get(CataclysmObjectFactory.MrSootPrefab),
+            TsunamiPrefab = Templates.Get(CataclysmObjectFactory.TsunamiPrefab),
+            LavaPrefab = Templates.Get(CataclysmObjectFactory.LavaPrefab),
         };
-        // Two rings keep parts spread over the whole play area without piling on the spawn.
-        data.SpawnPoints.AddRange(Ring(12, 9f, 0.5f));
-        data.SpawnPoints.AddRange(Ring(16, 20f, 0.5f));
+        // Two rings keep parts spread over the whole play area without piling on the spawn; the levels
+        // keep both rings clear of obstacles.
+        data.SpawnPoints.AddRange(EpisodeLevel.PartSpots());
         return data;
     }
 

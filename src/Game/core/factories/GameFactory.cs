@@ -1,24 +1,61 @@
 using System.Numerics;
 using BrantelFramework;
 using Engine;
+using Engine.Characters;
 using Game.Gameplay.Player;
+using Game.Gameplay.World;
 using Game.Services;
 
 namespace Game.Core;
 
 /// <summary>
-/// Puts the main game's objects into the world. So far it holds what a body asks of it (a material of its
-/// own for each slot, and a part put back on the ground when a slot drops one) and what the main-menu and
-/// reset states ask: the run's countdown-ads manager, the round's leaderboard manager and the round's
-/// clean-up. Laying parts out in a level comes with the ground parts' own templates; until then a dropped
-/// part leaves no object behind.
+/// Puts the main game's objects into the world: the player with its camera rig, the level of a mode, the
+/// body parts lying on the ground and the ones that replace picked-up parts, the cataclysms and their
+/// manager, the tutorial and the round's managers. Every object comes from a template of the static data
+/// and gets its collaborators from here through its Construct call. <see cref="Cleanup"/> tears a round
+/// down; the countdown-ads manager and the tutorial outlive rounds.
 /// </summary>
-public class GameFactory : IInitializable
+public class GameFactory : IInitializable, ICataclysmFactory
 {
+    public const int MaxEventCount = 150;
+
+    /// <summary>Dropped parts rest this high above the point they were dropped at, as the level's own parts do.</summary>
+    public const float DropRestHeight = 0.5f;
+
     private readonly List<Material> bodyPartMaterials = new();
+    private readonly List<BodyPartOnGround> _fillingBodyParts = new();
+    private readonly List<BodyPartOnGround> _playerBodyParts = new();
     private GameFactoryStaticData _factoryStaticData;
+    private BodyColorStaticData _colorStaticData;
+    private CataclysmStaticData _cataclysmStaticData;
+    private BodyTypesPerLevelStaticData _bodyTypesStaticData;
+    private BabyPhaseStaticData _babyPhaseStaticData;
+    private WebInputService _webInputService;
+    private SceneObject _virtualCamera;
+    private SceneObject _pauseManager;
+    private Body _subscribedBody;
+    private Action<Body, BodyPart> _onAttach;
+    private Action<Body, BodyPart> _onDrop;
+    private Action<int, int> _onProgress;
+    // Replacements wait in the background; each round gets its own source, cancelled by the round's
+    // clean-up, so a wait begun in one round never puts a part into the next.
+    private CancellationTokenSource _roundRespawns = new();
+    private int _collectedBodyPartsCount;
+    private int _droppedBodyPartsCount;
+    private int _sessionCount;
 
     public bool IsInitialized { get; private set; }
+
+    public SceneObject Player { get; private set; }
+    public Body PlayerBody { get; private set; }
+    public PlayerController PlayerController { get; private set; }
+    public PlayerWin PlayerWin { get; private set; }
+    public CharacterStateController PlayerCharacterStateController { get; private set; }
+    public FollowCameraController CameraController { get; private set; }
+    public SceneObject CurrentLevel { get; private set; }
+
+    /// <summary>The engine id of the round's player object, by which bots recognise it.</summary>
+    public int PlayerInstanceId => Player != null ? Player.InstanceId : 0;
 
     /// <summary>The run's countdown-ads manager, made on the first main-menu visit; it survives scene loads.</summary>
     public CountdownAdsManager CountdownAdsManager { get; set; }
@@ -26,13 +63,363 @@ public class GameFactory : IInitializable
     /// <summary>The current round's leaderboard manager object, when the remote flag asked for one.</summary>
     public SceneObject LeaderboardManager { get; set; }
 
-    /// <summary>Takes the factory's templates from the configuration service, which is initialised before it.</summary>
+    public CataclysmManager CataclysmManager { get; set; }
+
+    /// <summary>The round's tutorial, when one was made.</summary>
+    public TutorialSystem Tutorial { get; set; }
+
+    /// <summary>Ground parts that do not count as the player's own.</summary>
+    public List<BodyPartOnGround> FillingBodyParts => _fillingBodyParts;
+
+    /// <summary>Ground parts that count as the player's own.</summary>
+    public List<BodyPartOnGround> PlayerBodyParts => _playerBodyParts;
+
+    /// <summary>Every material made for a body slot or a ground part.</summary>
+    public IReadOnlyList<Material> BodyPartMaterials => bodyPartMaterials;
+
+    /// <summary>The mode being played, read afresh at every use.</summary>
+    public SceneId SceneId
+    {
+        get
+        {
+            var info = ServiceLocator.Get<GameModeInfoService>();
+            return info != null ? info.SceneId : SceneId.Phase1;
+        }
+    }
+
+    /// <summary>Takes the input service and the static data; the configuration service is initialised before it.</summary>
     public void Init()
     {
+        _webInputService = ServiceLocator.Get<WebInputService>();
         var config = ServiceLocator.Get<ConfigService>();
-        _factoryStaticData = config != null ? config.GetFactoryStaticData() : Resources.Load<GameFactoryStaticData>(ConfigService.GameFactoryPath);
+        if (config != null)
+        {
+            _factoryStaticData = config.GetFactoryStaticData();
+            _colorStaticData = config.GetColorStaticData();
+            _bodyTypesStaticData = config.GetBodyTypesPerLevelStaticData();
+            _cataclysmStaticData = config.GetCataclysmStaticData();
+            _babyPhaseStaticData = config.GetBabyPhaseStaticData();
+        }
+        else
+        {
+            _factoryStaticData = Resources.Load<GameFactoryStaticData>(ConfigService.GameFactoryPath);
+            _colorStaticData = Resources.Load<BodyColorStaticData>(ConfigService.BodyColorPath);
+            _bodyTypesStaticData = Resources.Load<BodyTypesPerLevelStaticData>(ConfigService.BodyTypesPerLevelPath);
+            _cataclysmStaticData = Resources.Load<CataclysmStaticData>(ConfigService.CataclysmPath);
+            _babyPhaseStaticData = Resources.Load<BabyPhaseStaticData>(ConfigService.BabyPhasePath);
+        }
         IsInitialized = true;
     }
+
+    // ---- Player -------------------------------------------------------------------------------------
+
+    public SceneObject CreatePlayer(BodyType bodyType) => CreatePlayer(_factoryStaticData.PlayerPrefab, bodyType, bodyType, _factoryStaticData.PlayerSpawnPoint);
+
+    public SceneObject CreatePlayer(BodyType bodyType, BodyType headType, Vector3 position) => CreatePlayer(_factoryStaticData.PlayerPrefab, bodyType, headType, position);
+
+    public SceneObject CreatePlayer(Template playerPrefab, BodyType bodyType, Vector3 position) => CreatePlayer(playerPrefab, bodyType, bodyType, position);
+
+    public SceneObject CreatePlayer(Template playerPrefab, BodyType bodyType, BodyType headType, Vector3 position)
+    {
+        Player = EngineObject.Instantiate(playerPrefab, position, Quaternion.Identity, null);
+        PlayerBody = Player.GetComponent<Body>();
+        PlayerBody.Construct(this, _colorStaticData, bodyType);
+        PlayerController = Player.GetComponent<PlayerController>();
+        SubscribeBody(PlayerBody);
+        var head = Player.GetComponent<HeadApplier>();
+        if (head != null)
+            head.TurnOnHead(headType);
+        PlayerCharacterStateController = Player.GetComponentInChildren<CharacterStateController>();
+        var main = Camera.Main;
+        if (PlayerCharacterStateController != null && main != null)
+            PlayerCharacterStateController.ExternalReference = main.Transform;
+        CreateCameraRig();
+        PlayerWin = Player.GetComponent<PlayerWin>();
+        return Player;
+    }
+
+    private void CreateCameraRig()
+    {
+        var template = _factoryStaticData.VirtualCameraPrefab;
+        if (template == null)
+            return;
+        _virtualCamera = EngineObject.Instantiate(template);
+        CameraController = _virtualCamera.GetComponent<FollowCameraController>();
+        var root = Player.Transform.Find(CameraRootName);
+        if (root == null || CameraController == null)
+            return;
+        var euler = root.EulerAngles;
+        CameraController.SetInitialYawPitch(Wrap360(euler.Y), Wrap360(euler.X));
+        CameraController.CameraFollowRoot = root;
+        var vcam = _virtualCamera.GetComponent<VirtualCamera>();
+        if (vcam != null)
+        {
+            vcam.Follow = root;
+            vcam.LookAt = root;
+        }
+    }
+
+    public const string CameraRootName = "Camera Root";
+
+    private static float Wrap360(float degrees)
+    {
+        float a = degrees % 360f;
+        return a < 0f ? a + 360f : a;
+    }
+
+    /// <summary>Puts all five parts of <paramref name="bodyType"/> on the player: the location modes start whole.</summary>
+    public void AttachFullBody(BodyType bodyType)
+    {
+        for (int i = 0; i < BodyPartsLayout.SlotCount; i++)
+            PlayerBody.AttachBodyPart(new BodyPart((PartType)i, bodyType), isPlayer: true, isInit: true);
+    }
+
+    // ---- Levels -------------------------------------------------------------------------------------
+
+    public SceneObject CreatePhase1Level() => CreateLevel(_factoryStaticData.Phase1Prefab);
+
+    public SceneObject CreatePhase2Level() => CreateLevel(_factoryStaticData.Phase2Prefab);
+
+    public SceneObject CreateLevel(Template levelPrefab)
+    {
+        CurrentLevel = EngineObject.Instantiate(levelPrefab);
+        return CurrentLevel;
+    }
+
+    // ---- Ground parts -------------------------------------------------------------------------------
+
+    public void CreateBodyPartsOnMap(BodyType bodyType) => CreateBodyParts(bodyType, GetAllSpawnPointsForScene(), null);
+
+    public List<Vector3> GetAllSpawnPointsForScene()
+    {
+        switch (SceneId)
+        {
+            case SceneId.Phase1:
+            case SceneId.Phase2:
+                return new List<Vector3>(_factoryStaticData.SpawnPoints);
+            case SceneId.RedGreenLight:
+                var config = ServiceLocator.Get<ConfigService>();
+                var rgl = config != null ? config.GetRedGreenLightConfig() : null;
+                return rgl != null ? new List<Vector3>(rgl.BodyPartsSpawnPositions) : new List<Vector3>();
+            case SceneId.BabyPhase:
+                return new List<Vector3>(_babyPhaseStaticData.SpawnPoints);
+            default:
+                return new List<Vector3>();
+        }
+    }
+
+    public void CreateBodyParts(BodyType playerBodyType, List<Vector3> spawnPoints, List<BodyType> bodyTypes)
+    {
+        var rules = SpawnRules();
+        var types = bodyTypes ?? _bodyTypesStaticData.GetTypesForLevel(SceneId);
+        var scene = SceneId;
+        var plans = BodyPartsLayout.Plan(playerBodyType, spawnPoints, types, rules);
+        for (int i = 0; i < plans.Count; i++)
+            CreateBodyPart(plans[i].Part, plans[i].Position, plans[i].IsPlayerPart, scene);
+    }
+
+    public BodyPartOnGround SpawnSinglePart(BodyType bType, PartType pType, Vector3 pos, bool isPlayerPart)
+        => CreateBodyPart(new BodyPart(pType, bType), pos, isPlayerPart, SceneId);
+
+    public BodyPartOnGround CreateBodyPart(BodyPart bodyPart, Vector3 worldPos, bool isPlayerPart, SceneId scene)
+    {
+        var template = GroundTemplate(bodyPart.PartType, scene);
+        if (template == null)
+            return null;
+        var instance = EngineObject.Instantiate(template, worldPos, Quaternion.Identity, null);
+        var part = instance.GetComponent<BodyPartOnGround>();
+        ConstructPart(part, bodyPart);
+        (isPlayerPart ? _playerBodyParts : _fillingBodyParts).Add(part);
+        return part;
+    }
+
+    private void ConstructPart(BodyPartOnGround part, BodyPart bodyPart)
+    {
+        part.Construct(_webInputService, bodyPart, Player, PlayerBody, CreateBodyPartMaterial());
+        part.SetColor(_colorStaticData.BodyColors[bodyPart.BodyType]);
+        if (part.PopUpView != null)
+            part.PopUpView.Construct(PlayerBody, _webInputService);
+    }
+
+    private Template GroundTemplate(PartType slot, SceneId scene)
+    {
+        bool baby = scene == SceneId.BabyPhase;
+        switch (slot)
+        {
+            case PartType.Body: return baby ? _babyPhaseStaticData.BodyPrefab : _factoryStaticData.BodyPrefab;
+            case PartType.LeftLeg:
+            case PartType.RightLeg: return baby ? _babyPhaseStaticData.LegPrefab : _factoryStaticData.LegPrefab;
+            case PartType.LeftHand:
+            case PartType.RightHand: return baby ? _babyPhaseStaticData.ArmPrefab : _factoryStaticData.ArmPrefab;
+            default: return null;
+        }
+    }
+
+    /// <summary>A new material copied from the ground-part material, kept in <see cref="BodyPartMaterials"/>.</summary>
+    public virtual Material CreateBodyPartMaterial()
+    {
+        var source = _colorStaticData != null ? _colorStaticData.BodyPartOnGroundMaterial : null;
+        var material = source != null ? new Material(source) : new Material { Name = "BodyPartMaterial" };
+        bodyPartMaterials.Add(material);
+        return material;
+    }
+
+    /// <summary>
+    /// Puts a dropped part back on the ground <see cref="GameFactoryStaticData.DropSpawnRange"/> away from
+    /// <paramref name="posCenter"/>, in a direction drawn uniformly round the whole circle.
+    /// </summary>
+    public virtual BodyPartOnGround CreateBodyPartInRandomDir(BodyPart bodyPart, Vector3 posCenter, bool isPlayerPart)
+    {
+        if (_factoryStaticData == null || bodyPart == null)
+            return null;
+        return CreateBodyPart(bodyPart, DropPosition(posCenter, _factoryStaticData.DropSpawnRange), isPlayerPart, SceneId);
+    }
+
+    /// <summary>Where a dropped part lands: on a circle of <paramref name="range"/> round the centre, at rest height.</summary>
+    public static Vector3 DropPosition(Vector3 posCenter, float range)
+    {
+        float angle = GameRandom.Range(0f, MathF.Tau);
+        var direction = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
+        return posCenter + direction * range + new Vector3(0f, DropRestHeight, 0f);
+    }
+
+    public BodyPartOnGround CreateTutorialBodyPart()
+    {
+        var template = _factoryStaticData.BodyTutorialPrefab;
+        if (template == null)
+            return null;
+        return MakeTutorialPart(template, _factoryStaticData.TutorialBodySpawnPos);
+    }
+
+    /// <summary>The tutorial's part near <paramref name="worldPos"/>; none without its template.</summary>
+    public virtual BodyPartOnGround CreateTutorialBodyPart(Vector3 worldPos)
+    {
+        var template = _factoryStaticData == null ? null : _factoryStaticData.BodyTutorialPrefab;
+        if (template == null)
+            return null;
+        return MakeTutorialPart(template, DropPosition(worldPos, _factoryStaticData.DropSpawnRange));
+    }
+
+    private BodyPartOnGround MakeTutorialPart(Template template, Vector3 at)
+    {
+        var bodyPart = new BodyPart(PartType.Body, BodyType.White);
+        var part = EngineObject.Instantiate(template, at, Quaternion.Identity, null).GetComponent<BodyPartOnGround>();
+        ConstructPart(part, bodyPart);
+        _playerBodyParts.Add(part);
+        return part;
+    }
+
+    // ---- Replacements -------------------------------------------------------------------------------
+
+    /// <summary>Schedules the replacement of a picked-up part by the remote rules; returns at once.</summary>
+    public void RespawnBodyPartAtPosition(Vector3 position, BodyType playerBodyType, BodyType pickedPartType, bool wasPlayerPart)
+    {
+        var rules = SpawnRules();
+        if (rules == null || !rules.useRemoteConfig)
+        {
+            Log.Info("[Respawn] Config == null");
+            return;
+        }
+        if (rules.respawnDelaySeconds < 0f)
+        {
+            Log.Info("[Respawn] Respawn is disabled (respawnDelaySeconds = -1)");
+            return;
+        }
+        RespawnAsync(position, playerBodyType, rules, _roundRespawns.Token).Forget("[Respawn]");
+    }
+
+    /// <summary>How many replacements of the current round are still waiting.</summary>
+    public int PendingRespawns { get; private set; }
+
+    private async Task RespawnAsync(Vector3 position, BodyType playerType, BodySpawnRules rules, CancellationToken token)
+    {
+        PendingRespawns++;
+        try
+        {
+            float delay = rules.respawnDelaySeconds;
+            if (delay > 0f)
+                await FrameTask.Delay(delay, false, token);
+            if (token.IsCancellationRequested)
+                return;
+            var types = _bodyTypesStaticData.GetTypesForLevel(SceneId);
+            var choice = BodyPartRespawnChoice.Draw(playerType, types, rules.respawnTargetRate);
+            SpawnSinglePart(choice.BodyType, choice.PartType, position, choice.IsPlayerPart);
+            Log.Info(string.Format("[Respawn] After {0}s at {1}, PlayerType: {2}, RespawnType: {3}, IsTarget: {4}, Chance: {5:F2}, Roll: {6:F2}",
+                delay, position, playerType, choice.BodyType, choice.IsPlayerPart, rules.respawnTargetRate, choice.Roll));
+        }
+        catch (OperationCanceledException)
+        {
+            // The round ended while the replacement waited.
+        }
+        catch (Exception e)
+        {
+            Log.Warning("[Respawn] Failed: " + e.Message);
+        }
+        finally
+        {
+            PendingRespawns--;
+        }
+    }
+
+    private static BodySpawnRules SpawnRules()
+    {
+        var remote = ServiceLocator.Get<ZEZConfigManager>();
+        return remote != null ? remote.GetConfig<BodySpawnRules>(RemoteConfigType.BodySpawnRules) : null;
+    }
+
+    // ---- Cataclysms ---------------------------------------------------------------------------------
+
+    public ICataclysm CreateCataclysm(Cataclysm type)
+    {
+        var data = _cataclysmStaticData;
+        switch (type)
+        {
+            case Cataclysm.Tornado:
+                return CreateTornado(_factoryStaticData.TornadoPrefab, data.TornadoSpeed, data.TornadoLifetime);
+            case Cataclysm.MrSoot:
+                return CreateTornado(_factoryStaticData.MrSootPrefab, data.MrSootSpeed, data.MrSootLifetime);
+            case Cataclysm.Tsunami:
+            {
+                var tsunami = SpawnKeepingRotation(_factoryStaticData.TsunamiPrefab, data.TsunamiStartingPos).GetComponent<Tsunami>();
+                tsunami.Construct(CataclysmManager, data.TsunamiEndPos, data.TsunamiSpeed, null);
+                return tsunami;
+            }
+            case Cataclysm.Lava:
+            {
+                var lava = SpawnKeepingRotation(_factoryStaticData.LavaPrefab, data.LavaStartingPos).GetComponent<Lava>();
+                lava.Construct(CataclysmManager, null, data.LavaSpeed, data.LavaEndPos);
+                return lava;
+            }
+            default:
+                return null;
+        }
+    }
+
+    private Tornado CreateTornado(Template template, float speed, float lifetime)
+    {
+        var tornado = EngineObject.Instantiate(template, Vector3.Zero, Quaternion.Identity, null).GetComponent<Tornado>();
+        tornado.Construct(CataclysmManager, _cataclysmStaticData.TornadoWayPoints, speed, lifetime, null);
+        return tornado;
+    }
+
+    // The wave and the lava are authored facing their travel: only their position is set.
+    private static SceneObject SpawnKeepingRotation(Template template, Vector3 position)
+    {
+        var obj = EngineObject.Instantiate(template);
+        obj.Transform.Position = position;
+        return obj;
+    }
+
+    public CataclysmManager CreateCataclysmManager()
+    {
+        var obj = EngineObject.Instantiate(_factoryStaticData.CataclysmManagerPrefab);
+        CataclysmManager = obj.GetComponent<CataclysmManager>();
+        var list = SceneId == SceneId.Phase1 ? _cataclysmStaticData.Phase1Cataclysms : _cataclysmStaticData.Phase2Cataclysms;
+        CataclysmManager.Construct(this, list, _cataclysmStaticData.CataclysmInterval);
+        return CataclysmManager;
+    }
+
+    // ---- Managers -----------------------------------------------------------------------------------
 
     /// <summary>Makes the persistent countdown-ads manager unless one exists already; there is one per run.</summary>
     public void CreateCountdownAdsManager()
@@ -62,33 +449,136 @@ public class GameFactory : IInitializable
         LeaderboardManager = EngineObject.Instantiate(template);
     }
 
+    public void CreatePauseManager()
+    {
+        var template = _factoryStaticData == null ? null : _factoryStaticData.PauseManagerPrefab;
+        if (template == null)
+            return;
+        _pauseManager = EngineObject.Instantiate(template);
+        var manager = _pauseManager.GetComponent<PauseManager>();
+        if (manager != null)
+            manager.Init();
+    }
+
+    public void CreateTutorial()
+    {
+        if (Tutorial == null)
+        {
+            var template = _factoryStaticData == null ? null : _factoryStaticData.Tutorial;
+            if (template == null)
+                return;
+            Tutorial = EngineObject.Instantiate(template).GetComponent<TutorialSystem>();
+        }
+        if (Tutorial != null)
+            Tutorial.Transform.Position = Vector3.Zero;
+    }
+
+    // ---- Design events ------------------------------------------------------------------------------
+
+    private void SubscribeBody(Body body)
+    {
+        UnsubscribeBody();
+        _onAttach ??= OnPlayerAttachBodyPart;
+        _onDrop ??= OnPlayerDropBodyPart;
+        _onProgress ??= OnCollectProgressChanged;
+        body.BodyPartAttached += _onAttach;
+        body.BodyPartDropped += _onDrop;
+        body.CollectProgressChanged += _onProgress;
+        _subscribedBody = body;
+    }
+
+    private void UnsubscribeBody()
+    {
+        if (ReferenceEquals(_subscribedBody, null))
+            return;
+        _subscribedBody.BodyPartAttached -= _onAttach;
+        _subscribedBody.BodyPartDropped -= _onDrop;
+        _subscribedBody.CollectProgressChanged -= _onProgress;
+        _subscribedBody = null;
+    }
+
+    private void OnPlayerAttachBodyPart(Body body, BodyPart part)
+    {
+        _collectedBodyPartsCount++;
+        SendCountedEvent("Collected:Session_{0}:BodyPart_{1}:{2}", _collectedBodyPartsCount, body, part);
+    }
+
+    private void OnPlayerDropBodyPart(Body body, BodyPart part)
+    {
+        _droppedBodyPartsCount++;
+        SendCountedEvent("Dropped:Session_{0}:BodyPart_{1}:{2}", _droppedBodyPartsCount, body, part);
+    }
+
+    // The counters run over the whole run on purpose: the cap bounds the events a single run can send.
+    private void SendCountedEvent(string format, int count, Body body, BodyPart part)
+    {
+        if (count > MaxEventCount || _sessionCount > MaxEventCount)
+            return;
+        var analytics = ServiceLocator.Get<GameAnalyticService>();
+        if (analytics == null)
+            return;
+        analytics.NewDesignEvent(string.Format(format, _sessionCount, count, part.BodyType == body.BodyType ? "Correct" : "Wrong"));
+    }
+
+    private void OnCollectProgressChanged(int allParts, int correctCollectedPartsCount)
+    {
+        var analytics = ServiceLocator.Get<GameAnalyticService>();
+        if (analytics != null)
+            analytics.NewDesignEvent(string.Format("Collected:Session_{0}:CorrectParts_{1}_{2}", _sessionCount, allParts, correctCollectedPartsCount));
+    }
+
+    // ---- Clean-up -----------------------------------------------------------------------------------
+
     /// <summary>
-    /// Tears the round down: the objects the factory made for it are destroyed. The countdown-ads manager
-    /// and the body materials outlive rounds.
+    /// Tears the round down: everything the factory made for it is destroyed and replacements still waiting
+    /// are dropped. The countdown-ads manager, the tutorial, the materials and the event counters outlive rounds.
     /// </summary>
     public virtual void Cleanup()
     {
-        if (LeaderboardManager != null)
-            EngineObject.Destroy(LeaderboardManager);
+        _roundRespawns.Cancel();
+        _roundRespawns.Dispose();
+        _roundRespawns = new CancellationTokenSource();
+        DestroyIfExist(LeaderboardManager);
+        DestroyIfExist(_pauseManager);
+        DestroyIfExist(Player);
+        RemoveLevelBots();
+        DestroyIfExist(CurrentLevel);
+        DestroyIfExist(_virtualCamera);
+        DestroyIfExist(CataclysmManager);
+        DestroyParts(_fillingBodyParts);
+        DestroyParts(_playerBodyParts);
+        UnsubscribeBody();
+        _fillingBodyParts.Clear();
+        _playerBodyParts.Clear();
+        _sessionCount++;
     }
 
-    /// <summary>Every material made for a body slot or a ground part.</summary>
-    public IReadOnlyList<Material> BodyPartMaterials => bodyPartMaterials;
-
-    /// <summary>The round's tutorial, when one was made.</summary>
-    public TutorialSystem Tutorial { get; set; }
-
-    /// <summary>A new material, kept in <see cref="BodyPartMaterials"/>.</summary>
-    public virtual Material CreateBodyPartMaterial()
+    // The level's bots are spawned outside the level object; they go with it.
+    private void RemoveLevelBots()
     {
-        var material = new Material { Name = "BodyPartMaterial" };
-        bodyPartMaterials.Add(material);
-        return material;
+        if (CurrentLevel == null)
+            return;
+        var managers = CurrentLevel.GetComponentsInChildren<Game.Gameplay.World.Bots.ChillBotsManager>(true);
+        for (int i = 0; i < managers.Length; i++)
+            managers[i].DeleteBots();
     }
 
-    /// <summary>Puts a dropped part back on the ground next to <paramref name="posCenter"/>; none while the ground templates are missing.</summary>
-    public virtual BodyPartOnGround CreateBodyPartInRandomDir(BodyPart bodyPart, Vector3 posCenter, bool isPlayerPart) => null;
+    private static void DestroyParts(List<BodyPartOnGround> parts)
+    {
+        for (int i = 0; i < parts.Count; i++)
+            if (parts[i] != null)
+                EngineObject.Destroy(parts[i].SceneObject);
+    }
 
-    /// <summary>The tutorial's part near <paramref name="worldPos"/>; none while the ground templates are missing.</summary>
-    public virtual BodyPartOnGround CreateTutorialBodyPart(Vector3 worldPos) => null;
+    public static void DestroyIfExist(SceneObject obj)
+    {
+        if (obj != null)
+            EngineObject.Destroy(obj);
+    }
+
+    public static void DestroyIfExist(SceneComponent component)
+    {
+        if (component != null)
+            EngineObject.Destroy(component.SceneObject);
+    }
 }

@@ -1,17 +1,179 @@
 using Engine;
+using Engine.Storage;
+using Game.Core;
+using Game.Gameplay.World.Bots;
+using Game.Services;
 
 namespace Game.Gameplay.Player;
 
 /// <summary>
-/// A body part lying in the level, waiting to be picked up. Only the part a body needs when it drops a part
-/// is here so far: whether the part came with the level or was dropped by a body.
+/// A body part lying in the level, waiting to be picked up. While the player stands in its trigger it
+/// shows its pop-up and owns the interact button; a press counts the pick-up, reports it, swaps the part
+/// into the player's body and, for a part that came with the level, asks the factory for a replacement.
+/// Bots take it through <see cref="BotPickUp"/>.
 /// </summary>
-public class BodyPartOnGround : SceneComponent
+public class BodyPartOnGround : SceneComponent, IActionOwner, IBotPickUpPart
 {
+    public const string PickupItemCountKey = "pickup_item_count";
+
+    public List<Renderer> meshes = new();
+    public List<Renderer> colorIndependentMeshes = new();
+    public PartOnGroundUiView popUpView;
+    public bool isCanTouhBot = true;
+
+    private readonly List<Renderer> _meshes = new(8);
+    private WebInputService _webInputService;
+    private SceneObject _player;
+    private Body _playerBody;
+    private IButtonActivalableAction _pickUpAction;
+    private GameModeInfoService _gameModeInfo;
+    private Material _material;
+    private BodyPart _bodyPart;
+    private bool _isPopUpViewShow;
     private bool _isOriginalPart = true;
+
+    /// <summary>Raised when a bot takes the part (and by the tutorial's part when the player takes it).</summary>
+    public event Action OnTakeBodyPart;
+
+    public PartOnGroundUiView PopUpView => popUpView;
+
+    public BodyPart BodyPart => _bodyPart;
+
+    public bool IsCanTouhBot => isCanTouhBot;
+
+    /// <summary>Every renderer of the part: the tinted ones, then those keeping their own material.</summary>
+    public IReadOnlyList<Renderer> Meshes => _meshes;
 
     /// <summary>False for a part a body dropped: picking it up does not spawn a replacement.</summary>
     public bool IsOriginalPart => _isOriginalPart;
 
+    public bool IsPopUpViewShow => _isPopUpViewShow;
+
+    public void Construct(WebInputService webInputService, BodyPart bodyPart, SceneObject player, Body playerBody, Material material)
+    {
+        _webInputService = webInputService;
+        _bodyPart = bodyPart;
+        _player = player;
+        _playerBody = playerBody;
+        _material = material;
+        _pickUpAction = new ButtonAction(PickUp);
+        for (int i = 0; i < meshes.Count; i++)
+        {
+            if (meshes[i] == null) continue;
+            meshes[i].Material = material;
+            meshes[i].SharedMaterial = material;
+        }
+        _meshes.Clear();
+        _meshes.AddRange(meshes);
+        _meshes.AddRange(colorIndependentMeshes);
+    }
+
+    public void SetColor(Color color)
+    {
+        if (_material != null)
+            _material.Color = color;
+    }
+
     public void MarkAsDropped() => _isOriginalPart = false;
+
+    /// <summary>The player's pick-up, run by the interact button while the player is in reach.</summary>
+    public virtual void PickUp()
+    {
+        if (_playerBody == null || _bodyPart == null)
+            return;
+        Report();
+        var position = Transform.Position;
+        var pickedKind = _bodyPart.BodyType;
+        var playerKind = _playerBody.BodyType;
+        _playerBody.DropPlayerBodyPart(_bodyPart.PartType, false);
+        _playerBody.AttachPlayerBodyPart(_bodyPart, false);
+        // No haptics on the supported platforms: the medium-impact preset has nothing to play on.
+        if (popUpView != null)
+            popUpView.HidePopup();
+        if (_isOriginalPart)
+        {
+            var factory = ServiceLocator.Get<GameFactory>();
+            if (factory != null)
+                factory.RespawnBodyPartAtPosition(position, playerKind, pickedKind, true);
+        }
+        Destroy(SceneObject);
+    }
+
+    public void BotPickUp(Body botBody)
+    {
+        if (botBody == null || _bodyPart == null)
+            return;
+        ReleaseInteract();
+        botBody.DropPlayerBodyPart(_bodyPart.PartType, false);
+        botBody.AttachBotBodyPart(_bodyPart, false);
+        RaiseTaken();
+        Destroy(SceneObject);
+    }
+
+    protected void RaiseTaken()
+    {
+        try { OnTakeBodyPart?.Invoke(); }
+        catch (Exception e) { Log.Exception(e, nameof(OnTakeBodyPart)); }
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!IsPlayer(other) || _webInputService == null)
+            return;
+        _isPopUpViewShow = true;
+        if (popUpView != null)
+            popUpView.ShowPopup();
+        _webInputService.InteractButton.BindAction(_pickUpAction, this);
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (!IsPlayer(other))
+            return;
+        ReleaseInteract();
+    }
+
+    protected override void OnDestroy()
+    {
+        ReleaseInteract();
+        if (_webInputService != null)
+            _webInputService.InteractButton.UnbindAllByOwner(this);
+    }
+
+    private void ReleaseInteract()
+    {
+        if (!_isPopUpViewShow)
+            return;
+        _isPopUpViewShow = false;
+        if (popUpView != null)
+            popUpView.HidePopup();
+        if (_webInputService != null)
+            _webInputService.InteractButton.UnbindAction(_pickUpAction);
+    }
+
+    private bool IsPlayer(Collider other)
+        => other != null && _player != null && other.SceneObject == _player && _player.CompareTag(PlayerTag);
+
+    private const string PlayerTag = "Player";
+
+    private void Report()
+    {
+        _gameModeInfo = ServiceLocator.Get<GameModeInfoService>();
+        int count = Prefs.HasKey(PickupItemCountKey) ? Prefs.GetInt(PickupItemCountKey) + 1 : 1;
+        Prefs.SetInt(PickupItemCountKey, count);
+        Prefs.Save();
+        var analytics = ServiceLocator.Get<GameAnalyticService>();
+        if (analytics != null)
+            analytics.CollectItemEvent(count, ModeName(_gameModeInfo != null ? _gameModeInfo.SceneId : (SceneId)(-1)));
+    }
+
+    /// <summary>The mode name the pick-up is reported under.</summary>
+    public static string ModeName(SceneId scene) => scene switch
+    {
+        SceneId.Phase1 => "collect_body",
+        SceneId.Phase2 => "episode_2",
+        SceneId.RedGreenLight => "red_green_light",
+        SceneId.BabyPhase => "baby_phase",
+        _ => "",
+    };
 }

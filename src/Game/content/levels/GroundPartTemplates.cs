@@ -1,0 +1,91 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Game.Gameplay.Player;
+
+namespace Game.Content;
+
+/// <summary>
+/// The parts that lie on the ground, one template per shape (arm, leg, body): the tinted piece on a white
+/// disc, a reach trigger round it, and the pop-up card above it. The baby phase uses smaller ones.
+/// </summary>
+public static class GroundPartTemplates
+{
+    public const string Arm = "GroundParts/Arm";
+    public const string Leg = "GroundParts/Leg";
+    public const string Body = "GroundParts/Body";
+    public const string BabyArm = "GroundParts/BabyArm";
+    public const string BabyLeg = "GroundParts/BabyLeg";
+    public const string BabyBody = "GroundParts/BabyBody";
+
+    /// <summary>How close the player must come for the pop-up and the pick-up.</summary>
+    public const float ReachRadius = 1.3f;
+
+    public static void Register()
+    {
+        Templates.Register(Arm, () => Build("Arm", PrimitiveType.Capsule, new Vector3(0.2f, 0.32f, 0.2f), 90f, 1f));
+        Templates.Register(Leg, () => Build("Leg", PrimitiveType.Capsule, new Vector3(0.24f, 0.4f, 0.24f), 0f, 1f));
+        Templates.Register(Body, () => Build("Body", PrimitiveType.Cube, new Vector3(0.55f, 0.6f, 0.35f), 0f, 1f));
+        Templates.Register(BabyArm, () => Build("Arm", PrimitiveType.Capsule, new Vector3(0.2f, 0.32f, 0.2f), 90f, 0.8f));
+        Templates.Register(BabyLeg, () => Build("Leg", PrimitiveType.Capsule, new Vector3(0.24f, 0.4f, 0.24f), 0f, 0.8f));
+        Templates.Register(BabyBody, () => Build("Body", PrimitiveType.Cube, new Vector3(0.55f, 0.6f, 0.35f), 0f, 0.8f));
+    }
+
+    private static SceneObject Build(string name, PrimitiveType shape, Vector3 size, float roll, float scale)
+    {
+        var root = new SceneObject("PartOnGround " + name);
+        var reach = root.AddComponent<SphereCollider>();
+        reach.IsTrigger = true;
+        reach.Radius = ReachRadius;
+        var part = root.AddComponent<BodyPartOnGround>();
+
+        var piece = PrimitiveObject.Create(shape, name, root.Transform);
+        piece.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
+        piece.Transform.LocalRotation = QuaternionUtil.Euler(0f, 30f, roll);
+        piece.Transform.LocalScale = size * scale * 1.4f;
+        part.meshes.Add(piece.GetComponent<MeshRenderer>());
+
+        var disc = PrimitiveObject.Create(PrimitiveType.Cylinder, "Disc", root.Transform, new Color(1f, 1f, 1f, 1f));
+        disc.Transform.LocalPosition = new Vector3(0f, -0.48f, 0f);
+        disc.Transform.LocalScale = new Vector3(0.9f * scale, 0.02f, 0.9f * scale);
+        part.colorIndependentMeshes.Add(disc.GetComponent<MeshRenderer>());
+
+        part.popUpView = BuildPopUp(root, part);
+        return root;
+    }
+
+    private static PartOnGroundUiView BuildPopUp(SceneObject root, BodyPartOnGround part)
+    {
+        var holder = new SceneObject("PopUp", root.Transform);
+        var view = holder.AddComponent<PartOnGroundUiView>();
+        view.partOnGround = part;
+        var canvasObject = new SceneObject("Canvas", holder.Transform);
+        canvasObject.Transform.LocalPosition = new Vector3(0f, 1.3f, 0f);
+        canvasObject.Transform.LocalScale = new Vector3(0.01f, 0.01f, 0.01f);
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.RenderMode = RenderMode.WorldSpace;
+        canvasObject.AddComponent<RectTransform>().SizeDelta = new Vector2(200f, 110f);
+        view.canvas = canvasObject;
+        view.yoursText = Text(canvasObject, "Yours", 32f, 28);
+        view.bodyTypeText = Text(canvasObject, "BodyType", 0f, 28);
+        view.actionText = Text(canvasObject, "Action", -32f, 24);
+        var tip = new SceneObject("PcTip", canvasObject.Transform);
+        tip.AddComponent<RectTransform>();
+        view.pcTipContainer = tip;
+        view.keyText = Text(tip, "Key", -60f, 22);
+        view.keyText.Text = "E";
+        return view;
+    }
+
+    private static Label Text(SceneObject parent, string name, float y, int size)
+    {
+        var o = new SceneObject(name, parent.Transform);
+        var rt = o.AddComponent<RectTransform>();
+        rt.SizeDelta = new Vector2(200f, 34f);
+        rt.AnchoredPosition = new Vector2(0f, y);
+        var label = o.AddComponent<Label>();
+        label.FontSize = size;
+        label.Alignment = TextAnchor.MiddleCenter;
+        return label;
+    }
+}

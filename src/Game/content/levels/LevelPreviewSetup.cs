@@ -1,0 +1,75 @@
+using BrantelFramework;
+using Engine;
+using Game.Core;
+using Game.Gameplay.Player;
+
+namespace Game.Content;
+
+/// <summary>
+/// Stands in for the start-up and load states on a level preview: makes the lock and input services, the
+/// mode info, the configuration service and the game factory, then lets the factory build the round (level,
+/// player, ground parts) the way the load states do.
+/// </summary>
+public sealed class LevelPreviewSetup : SceneComponent
+{
+    public const BodyType PlayerKind = BodyType.Green;
+
+    private UpdateLocalService _updateService;
+
+    public SceneId Mode { get; set; } = SceneId.Phase1;
+
+    public GameFactory Factory { get; private set; }
+
+    public WebInputService Input { get; private set; }
+
+    protected override void Start()
+    {
+        var library = Resources.Load<DescriptionsLibraryContainer>(CoreDescriptions.LibraryPath).DescriptionsLibrary;
+        library.Init();
+        _updateService = new UpdateLocalService();
+        var moveLock = library.GetMoveLockServiceDescription(ServiceIdentifierMap.MoveLockService).GetService;
+        var cameraLock = library.GetCameraLockServiceDescription(ServiceIdentifierMap.CameraLockService).GetService;
+        Input = library.GetWebInputServiceDescription(ServiceIdentifierMap.WebInputServiceIdentifier).GetService;
+        ServiceLocator.SetService<IMoveLockService>(moveLock);
+        ServiceLocator.SetService<ICameraLockService>(cameraLock);
+        ServiceLocator.SetService(Input);
+        var info = new GameModeInfoService();
+        info.SetMode(Mode);
+        ServiceLocator.SetService(info);
+        if (ServiceLocator.Get<ConfigService>() == null)
+        {
+            var config = new ConfigService();
+            config.Init();
+            ServiceLocator.SetService(config);
+        }
+        _updateService.RegisterObject(moveLock);
+        _updateService.RegisterObject(cameraLock);
+        _updateService.RegisterObject(Input);
+
+        Factory = new GameFactory();
+        Factory.Init();
+        ServiceLocator.SetService(Factory);
+        var config2 = ServiceLocator.Get<ConfigService>();
+        if (Mode == SceneId.BabyPhase)
+        {
+            var baby = config2.GetBabyPhaseStaticData();
+            Factory.CreateLevel(baby.LevelPrefab);
+            Factory.CreatePlayer(baby.PlayerPrefab, PlayerKind, baby.PlayerSpawnPoint);
+        }
+        else
+        {
+            if (Mode == SceneId.Phase1) Factory.CreatePhase1Level();
+            else Factory.CreatePhase2Level();
+            Factory.CreatePlayer(PlayerKind);
+        }
+        Factory.CreateBodyPartsOnMap(PlayerKind);
+    }
+
+    protected override void Update() => _updateService.UpdateLocal();
+
+    protected override void OnDestroy()
+    {
+        if (Factory != null)
+            Factory.Cleanup();
+    }
+}
