@@ -36,9 +36,10 @@ public sealed class LevelPreviewSetup : SceneComponent
         var info = new GameModeInfoService();
         info.SetMode(Mode);
         ServiceLocator.SetService(info);
-        if (ServiceLocator.Get<ConfigService>() == null)
+        var config = ServiceLocator.Get<ConfigService>();
+        if (config == null)
         {
-            var config = new ConfigService();
+            config = new ConfigService();
             config.Init();
             ServiceLocator.SetService(config);
         }
@@ -46,13 +47,17 @@ public sealed class LevelPreviewSetup : SceneComponent
         _updateService.RegisterObject(cameraLock);
         _updateService.RegisterObject(Input);
 
-        Factory = new GameFactory();
+        // A factory registered before the scene (a test's, say) builds the round instead of a plain one.
+        Factory = ServiceLocator.Get<GameFactory>();
+        if (Factory == null)
+        {
+            Factory = new GameFactory();
+            ServiceLocator.SetService(Factory);
+        }
         Factory.Init();
-        ServiceLocator.SetService(Factory);
-        var config2 = ServiceLocator.Get<ConfigService>();
         if (Mode == SceneId.BabyPhase)
         {
-            var baby = config2.GetBabyPhaseStaticData();
+            var baby = config.GetBabyPhaseStaticData();
             Factory.CreateLevel(baby.LevelPrefab);
             Factory.CreatePlayer(baby.PlayerPrefab, PlayerKind, baby.PlayerSpawnPoint);
         }

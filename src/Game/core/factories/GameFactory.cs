@@ -361,7 +361,8 @@ public class GameFactory : IInitializable, ICataclysmFactory
         }
     }
 
-    private static BodySpawnRules SpawnRules()
+    /// <summary>The remote rules of the layout and the replacements; none when no remote item serves them.</summary>
+    protected virtual BodySpawnRules SpawnRules()
     {
         var remote = ServiceLocator.Get<ZEZConfigManager>();
         return remote != null ? remote.GetConfig<BodySpawnRules>(RemoteConfigType.BodySpawnRules) : null;
