@@ -26,11 +26,11 @@ public static class BabyPhaseLevel
     private static SceneObject Build()
     {
         var kit = new LevelKit(LevelNames.BabyPhase);
-        kit.Block("Floor", 0f, 0f, new Vector3(HalfWidth * 2f, 1f, HalfLength * 2f), 0f, Color.FromHex("#F6D6E8"));
+        kit.Block("Floor", 0f, 0f, new Vector3(HalfWidth * 2f, 1f, HalfLength * 2f), 0f, Color.FromHex("#E9A3C4"));
         for (int x = -2; x <= 2; x++)
             for (int z = -3; z <= 3; z++)
                 if (((x + z) & 1) == 0)
-                    kit.Decor(PrimitiveType.Cube, "Mat", new Vector3(x * 9f, 0.005f, z * 8.5f), new Vector3(9f, 0.01f, 8.5f), Color.FromHex("#CDE8F6"));
+                    kit.Decor(PrimitiveType.Cube, "Mat", new Vector3(x * 9f, 0.005f, z * 8.5f), new Vector3(9f, 0.01f, 8.5f), Color.FromHex("#9FD0EE"));
         var fence = Color.FromHex("#FFFFFF");
         kit.Block("FenceN", 0f, HalfLength, new Vector3(HalfWidth * 2f, 1.2f, 0.5f), 1.2f, fence);
         kit.Block("FenceS", 0f, -HalfLength, new Vector3(HalfWidth * 2f, 1.2f, 0.5f), 1.2f, fence);
