@@ -82,7 +82,7 @@ public sealed class LevelKit
     public void Start(Vector3 at)
     {
         Block("Start", at.X, at.Z, new Vector3(5f, 0.2f, 5f), 0.1f, Color.FromHex("#3C7DD9"));
-        Decor(PrimitiveType.Cylinder, "StartRing", new Vector3(at.X, 0.12f, at.Z), new Vector3(3f, 0.02f, 3f), Color.FromHex("#FFFFFF"));
+        Decor(PrimitiveType.Cylinder, "StartRing", new Vector3(at.X, 0.12f, at.Z), new Vector3(1.6f, 0.02f, 1.6f), Color.FromHex("#FFE066"));
     }
 
     /// <summary>The finish: a golden pad under an arch.</summary>

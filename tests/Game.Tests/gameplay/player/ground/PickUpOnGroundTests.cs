@@ -98,4 +98,42 @@ public class PickUpOnGroundTests
     {
         Assert.Equal(name, BodyPartOnGround.ModeName(scene));
     }
+
+    [Fact]
+    public void ThePopUpOffersASwapForAFilledSlotAndFollowsTheBody()
+    {
+        using var round = new LevelRound(settleFrames: 20);
+        var part = Approach(round);
+        var view = part.PopUpView;
+        Assert.Equal(Game.Gameplay.Player.ScriptLocalization.Change, view.actionText.Text);
+        Assert.Equal(Game.Gameplay.Player.ScriptLocalization.Other, view.yoursText.Text);
+        Assert.Equal(Game.Gameplay.Player.ScriptLocalization.LeftHand, view.bodyTypeText.Text);
+
+        round.PlayerBody.DropPlayerBodyPart(PartType.LeftHand, false);
+
+        Assert.Equal(Game.Gameplay.Player.ScriptLocalization.Take, view.actionText.Text);
+    }
+
+    [Fact]
+    public void ABotsPickUpIsNeverReplaced()
+    {
+        var rules = new BodySpawnRules { useRemoteConfig = true, respawnDelaySeconds = 0f, respawnTargetRate = 0.2f };
+        using var round = new LevelRound(rules: rules, settleFrames: 1);
+        var part = round.Factory.SpawnSinglePart(Theirs, PartType.Body, new Vector3(5f, 0.5f, 5f), false);
+        var bot = EngineObject.Instantiate(Templates.Get(Game.Content.CharacterTemplates.Character)).GetComponent<Body>();
+        bot.Construct(round.Factory, Resources.Load<BodyColorStaticData>(ConfigService.BodyColorPath), Theirs);
+        int taken = 0;
+        part.OnTakeBodyPart += () => taken++;
+        int before = round.AllGroundParts;
+
+        part.BotPickUp(bot);
+        round.Host.Step(3);
+
+        Assert.True(part == null);
+        Assert.Equal(1, taken);
+        Assert.Equal(Theirs, bot.BodyPartPlaces[PartType.Body].AttachedPart.BodyType);
+        Assert.Equal(before, round.AllGroundParts);
+        Assert.Empty(HostedAnalytics.Client.Named("collect_item"));
+        Assert.False(round.Log.Contains("[Respawn]"));
+    }
 }
