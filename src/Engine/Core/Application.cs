@@ -64,34 +64,19 @@ public static class Application
     internal static void RaiseFocus(bool focused)
     {
         IsFocused = focused;
-        SafeInvoke(FocusChanged, focused);
+        EventDispatch.Raise(FocusChanged, focused, "Application.FocusChanged handler");
     }
 
     internal static void RaisePause(bool paused)
     {
         IsPaused = paused;
-        SafeInvoke(PauseChanged, paused);
+        EventDispatch.Raise(PauseChanged, paused, "Application.PauseChanged handler");
     }
 
     internal static void RaiseQuitting()
     {
         IsQuitting = true;
-        if (Quitting == null) return;
-        foreach (Action handler in Quitting.GetInvocationList())
-        {
-            try { handler(); }
-            catch (Exception ex) { Log.Exception(ex, "Application.Quitting handler"); }
-        }
-    }
-
-    private static void SafeInvoke(Action<bool> evt, bool value)
-    {
-        if (evt == null) return;
-        foreach (Action<bool> handler in evt.GetInvocationList())
-        {
-            try { handler(value); }
-            catch (Exception ex) { Log.Exception(ex, "Application event handler"); }
-        }
+        EventDispatch.Raise(Quitting, "Application.Quitting handler");
     }
 
     internal static void Reset()

@@ -33,12 +33,6 @@ public sealed class SceneLoadOperation : YieldInstruction
     {
         Progress = 1f;
         IsDone = true;
-        var handler = Completed;
-        if (handler == null) return;
-        foreach (Action<SceneLoadOperation> h in handler.GetInvocationList())
-        {
-            try { h(this); }
-            catch (Exception ex) { Log.Exception(ex, $"Completed handler of scene load '{SceneName}'"); }
-        }
+        EventDispatch.Raise(Completed, this, $"Completed handler of scene load '{SceneName}'");
     }
 }

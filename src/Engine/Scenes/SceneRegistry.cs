@@ -235,13 +235,7 @@ internal sealed class SceneRegistry
             ActiveScene = scene;
             Raise(ActiveSceneChanged, previousActive, scene);
         }
-        var handler = SceneLoaded;
-        if (handler != null)
-            foreach (Action<Scene, LoadSceneMode> h in handler.GetInvocationList())
-            {
-                try { h(scene, mode); }
-                catch (Exception ex) { Log.Exception(ex, "SceneLoaded handler"); }
-            }
+        EventDispatch.Raise(SceneLoaded, scene, mode, "SceneLoaded handler");
     }
 
     private void Unload(Scene scene, bool allowEmpty = false)
@@ -259,13 +253,7 @@ internal sealed class SceneRegistry
                 _loaded.Add(ActiveScene);
             }
         }
-        var handler = SceneUnloaded;
-        if (handler != null)
-            foreach (Action<Scene> h in handler.GetInvocationList())
-            {
-                try { h(scene); }
-                catch (Exception ex) { Log.Exception(ex, "SceneUnloaded handler"); }
-            }
+        EventDispatch.Raise(SceneUnloaded, scene, "SceneUnloaded handler");
     }
 
     private bool CheckRegistered(string name)
@@ -275,13 +263,5 @@ internal sealed class SceneRegistry
         return false;
     }
 
-    private static void Raise(Action<Scene, Scene> evt, Scene a, Scene b)
-    {
-        if (evt == null) return;
-        foreach (Action<Scene, Scene> h in evt.GetInvocationList())
-        {
-            try { h(a, b); }
-            catch (Exception ex) { Log.Exception(ex, "ActiveSceneChanged handler"); }
-        }
-    }
+    private static void Raise(Action<Scene, Scene> evt, Scene a, Scene b) => EventDispatch.Raise(evt, a, b, "ActiveSceneChanged handler");
 }

@@ -26,13 +26,13 @@ public sealed class BotLevelGameFactory : GameFactory
         => CreatePart(new BodyPart(PartType.Body, BodyType.White), new Vector3(worldPos.X, PartSize * 0.5f, worldPos.Z + DropRange));
 
     /// <summary>A part lying at <paramref name="at"/>.</summary>
-    public static LooseBodyPart CreatePart(BodyPart bodyPart, Vector3 at)
+    public static BodyPartOnGround CreatePart(BodyPart bodyPart, Vector3 at)
     {
         var o = PrimitiveObject.Create(PrimitiveType.Cube, "Part " + bodyPart.PartType + " " + bodyPart.BodyType, null, BodyColorAssets.ColorOf(bodyPart.BodyType));
         o.Transform.Position = at;
         o.Transform.LocalScale = new Vector3(PartSize, PartSize, PartSize);
         o.AddComponent<BoxCollider>().IsTrigger = true;
-        var part = o.AddComponent<LooseBodyPart>();
+        var part = o.AddComponent<BodyPartOnGround>();
         part.BodyPart = bodyPart;
         return part;
     }

@@ -33,8 +33,8 @@ public static class BotSpawnTestLevel
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.BackgroundColor = Color.FromHex("#9FD3F0");
-        camera.Transform.Position = new Vector3(0f, 15f, -19f);
-        camera.Transform.LookAt(Vector3.Zero);
+        camera.Transform.Position = new Vector3(0f, 9f, -17f);
+        camera.Transform.LookAt(new Vector3(0f, 0f, -2f));
         new SceneObject("Directional Light").AddComponent<Light>().Transform.Rotation = QuaternionUtil.Euler(50f, -30f, 0f);
 
         var ground = PrimitiveObject.Create(PrimitiveType.Cube, "Ground", null, Color.FromHex("#8DB36B"));

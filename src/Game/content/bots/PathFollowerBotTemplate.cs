@@ -21,10 +21,20 @@ public static class PathFollowerBotTemplate
 
     public static void Register() => Templates.Register(Name, Build);
 
-    /// <summary>The walking character alone, for templates that dress it further.</summary>
-    internal static SceneObject Build()
+    private static SceneObject Build()
     {
         var root = new SceneObject(Name) { Layer = BotLayer };
+        AddWalker(root);
+        var body = PrimitiveObject.Create(PrimitiveType.Capsule, "Body", root.Transform, Color.FromHex("#E07A3F"));
+        body.Layer = BotLayer;
+        body.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
+        body.Transform.LocalScale = new Vector3(0.7f, 0.9f, 0.7f);
+        return root;
+    }
+
+    /// <summary>Makes <paramref name="root"/> a walking path follower: its collider, the character, the navigation agent and the follower.</summary>
+    internal static void AddWalker(SceneObject root)
+    {
         var capsule = root.AddComponent<CapsuleCollider>();
         capsule.Radius = 0.35f;
         capsule.Height = 1.8f;
@@ -35,11 +45,5 @@ public static class PathFollowerBotTemplate
         root.AddComponent<NormalMovement>().PlanarMovementParameters.BaseSpeedLimit = WalkSpeed;
         root.AddComponent<NavMeshAgent>();
         root.AddComponent<AIFollowPathBehaviour>()._obstacleLayers = 1 << ObstacleLayer;
-
-        var body = PrimitiveObject.Create(PrimitiveType.Capsule, "Body", root.Transform, Color.FromHex("#E07A3F"));
-        body.Layer = BotLayer;
-        body.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
-        body.Transform.LocalScale = new Vector3(0.7f, 0.9f, 0.7f);
-        return root;
     }
 }

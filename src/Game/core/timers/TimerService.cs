@@ -57,21 +57,8 @@ public class TimerService : ITimerService, IFixUpdatable, IDisposable
 
     public void FixedUpdateLocal()
     {
-        for (int i = 0; i < timerArray.Length; i++)
-        {
-            var timer = timerArray[i];
-            if (timer == null || !timer.Started)
-                continue;
-            try
-            {
-                timer.Update();
-            }
-            catch (Exception e)
-            {
-                // A failing listener of one timer must not hold back the others or the save.
-                Log.Exception(e, "[TimerService] " + timer.Name);
-            }
-        }
+        // A failing listener of one timer must not hold back the others or the save.
+        TimerTicks.UpdateStarted(timerArray, "[TimerService]");
 
         saveTimer += Engine.Time.FixedDeltaTime;
         if (saveTimer < saveInterval)

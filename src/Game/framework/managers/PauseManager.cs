@@ -22,17 +22,14 @@ public class PauseManager : SceneComponent, IInitializable
 
     internal bool logging;
 
-    private bool paused;
-    private bool pausedByFocus;
-    private bool pausedByWebPlatform;
-    private bool pausedManually;
+    private readonly PauseReasons reasons = new();
 
     public static PauseManager Instance { get; private set; }
 
     public bool IsInitialized { get; private set; }
 
     /// <summary>Whether this manager holds the game paused.</summary>
-    public bool IsPaused => paused;
+    public bool IsPaused => reasons.IsPaused;
 
     public void Init()
     {
@@ -44,66 +41,52 @@ public class PauseManager : SceneComponent, IInitializable
     public void Pause(bool pauseAudio)
     {
         LogState("Manually pause");
-        pausedManually = true;
-        if (paused)
-            return;
-        InvokeOnPause();
-        MakePause(pauseAudio);
+        Hold(PauseReason.Manual, pauseAudio);
     }
 
     public void Resume()
     {
         LogState("Manually resume");
-        if (!paused)
-            return;
-        pausedManually = false;
-        if (pausedByFocus || pausedByWebPlatform)
-            return;
-        MakeResume();
-        InvokeOnResume();
+        Release(PauseReason.Manual);
     }
 
     public void FocusPause()
     {
         LogState("Focus pause");
-        pausedByFocus = true;
-        if (paused)
-            return;
-        InvokeOnPause();
-        MakePause(true);
+        Hold(PauseReason.Focus, true);
     }
 
     public void FocusResume()
     {
         LogState("Focus resume");
-        if (!paused)
-            return;
-        pausedByFocus = false;
-        if (pausedManually || pausedByWebPlatform)
-            return;
-        MakeResume();
-        InvokeOnResume();
+        Release(PauseReason.Focus);
     }
 
     /// <summary>The host web platform's pause notification.</summary>
     public void WebPlatformGameOnPause()
     {
         LogState(WebTag + " On Pause");
-        pausedByWebPlatform = true;
-        if (paused)
-            return;
-        InvokeOnPause();
-        MakePause(true);
+        Hold(PauseReason.WebPlatform, true);
     }
 
     /// <summary>The host web platform's resume notification.</summary>
     public void WebPlatformGameOnResume()
     {
         LogState(WebTag + " On Resume");
-        if (!paused)
+        Release(PauseReason.WebPlatform);
+    }
+
+    private void Hold(PauseReason reason, bool pauseAudio)
+    {
+        if (!reasons.Hold(reason))
             return;
-        pausedByWebPlatform = false;
-        if (pausedManually || pausedByFocus)
+        InvokeOnPause();
+        MakePause(pauseAudio);
+    }
+
+    private void Release(PauseReason reason)
+    {
+        if (!reasons.Release(reason))
             return;
         MakeResume();
         InvokeOnResume();
@@ -116,7 +99,7 @@ public class PauseManager : SceneComponent, IInitializable
         PauseHolds.Current.Pause(this, pauseAudio, IsGamePaused);
         if (IsGamePaused != null)
             IsGamePaused.Value = true;
-        paused = true;
+        reasons.SetPaused(true);
         LogState("Maked pause");
     }
 
@@ -128,7 +111,7 @@ public class PauseManager : SceneComponent, IInitializable
         if (IsGamePaused != null && !PauseHolds.Current.IsFlagHeldByOthers(this, IsGamePaused))
             IsGamePaused.Value = false;
         PauseHolds.Current.Release(this);
-        paused = false;
+        reasons.SetPaused(false);
         LogState("Maked resume");
     }
 
@@ -155,7 +138,7 @@ public class PauseManager : SceneComponent, IInitializable
     // A round's manager is destroyed with the round; a hold it kept would stop time for good.
     protected override void OnDestroy()
     {
-        if (paused)
+        if (reasons.IsPaused)
             PauseHolds.Current.Release(this);
         if (Instance == this)
             Instance = null;
@@ -165,7 +148,7 @@ public class PauseManager : SceneComponent, IInitializable
     {
         if (!logging)
             return;
-        Log.Info("[PAUSE] " + phrase + ". " + WebTag + ": " + pausedByWebPlatform + " | Focus: " + pausedByFocus + " | Manually: " + pausedManually);
+        Log.Info("[PAUSE] " + phrase + ". " + WebTag + ": " + reasons.Holds(PauseReason.WebPlatform) + " | Focus: " + reasons.Holds(PauseReason.Focus) + " | Manually: " + reasons.Holds(PauseReason.Manual));
     }
 
     /// <summary>Forgets the instance, for hosts that boot the game more than once in one process.</summary>

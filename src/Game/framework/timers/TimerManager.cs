@@ -55,20 +55,7 @@ public class TimerManager : SceneComponent, IInitializable
     {
         if (!IsInitialized)
             return;
-        for (int i = 0; i < timerArray.Length; i++)
-        {
-            var timer = timerArray[i];
-            if (timer == null || !timer.Started)
-                continue;
-            try
-            {
-                timer.Update();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, "[TimerManager] " + timer.Name);
-            }
-        }
+        TimerTicks.UpdateStarted(timerArray, "[TimerManager]");
         saveTimer += Engine.Time.FixedDeltaTime;
         if (saveTimer < SaveInterval)
             return;

@@ -17,10 +17,7 @@ public class PauseService : IPauseService
     private readonly VoidEventChannel onResumed;
     private readonly FocusProviderMonoComponent focusProvider;
 
-    private bool paused;
-    private bool pausedByFocus;
-    private bool pausedByWebPlatform;
-    private bool pausedManually;
+    private readonly PauseReasons reasons = new();
 
     public PauseService(Template prefab, BoolVariable isGamePaused, VoidEventChannel onPaused, VoidEventChannel onResumed)
     {
@@ -32,48 +29,16 @@ public class PauseService : IPauseService
     }
 
     /// <summary>Whether this service holds the game paused.</summary>
-    public bool IsPaused => paused;
+    public bool IsPaused => reasons.IsPaused;
 
-    public void Pause(bool pauseAudio)
-    {
-        pausedManually = true;
-        if (paused)
-            return;
-        InvokeOnPause();
-        MakePause(pauseAudio);
-    }
+    public void Pause(bool pauseAudio) => Hold(PauseReason.Manual, pauseAudio);
 
-    public void Resume()
-    {
-        if (!paused)
-            return;
-        pausedManually = false;
-        if (pausedByFocus || pausedByWebPlatform)
-            return;
-        MakeResume();
-        InvokeOnResume();
-    }
+    public void Resume() => Release(PauseReason.Manual);
 
     /// <summary>The hosting platform's pause; always pauses audio.</summary>
-    public void WebPlatformGameOnPause()
-    {
-        pausedByWebPlatform = true;
-        if (paused)
-            return;
-        InvokeOnPause();
-        MakePause(true);
-    }
+    public void WebPlatformGameOnPause() => Hold(PauseReason.WebPlatform, true);
 
-    public void WebPlatformGameOnResume()
-    {
-        if (!paused)
-            return;
-        pausedByWebPlatform = false;
-        if (pausedManually || pausedByFocus)
-            return;
-        MakeResume();
-        InvokeOnResume();
-    }
+    public void WebPlatformGameOnResume() => Release(PauseReason.WebPlatform);
 
     public void InvokeOnPause() => Raise(onPaused);
 
@@ -82,26 +47,22 @@ public class PauseService : IPauseService
     private void OnFocus(bool hasFocus)
     {
         if (hasFocus)
-            FocusResume();
+            Release(PauseReason.Focus);
         else
-            FocusPause();
+            Hold(PauseReason.Focus, true);
     }
 
-    private void FocusPause()
+    private void Hold(PauseReason reason, bool pauseAudio)
     {
-        pausedByFocus = true;
-        if (paused)
+        if (!reasons.Hold(reason))
             return;
         InvokeOnPause();
-        MakePause(true);
+        MakePause(pauseAudio);
     }
 
-    private void FocusResume()
+    private void Release(PauseReason reason)
     {
-        if (!paused)
-            return;
-        pausedByFocus = false;
-        if (pausedManually || pausedByWebPlatform)
+        if (!reasons.Release(reason))
             return;
         MakeResume();
         InvokeOnResume();
@@ -112,7 +73,7 @@ public class PauseService : IPauseService
         PauseHolds.Current.Pause(this, pauseAudio, isGamePaused);
         if (isGamePaused != null)
             isGamePaused.Value = true;
-        paused = true;
+        reasons.SetPaused(true);
     }
 
     private void MakeResume()
@@ -121,7 +82,7 @@ public class PauseService : IPauseService
         if (isGamePaused != null && !PauseHolds.Current.IsFlagHeldByOthers(this, isGamePaused))
             isGamePaused.Value = false;
         PauseHolds.Current.Release(this);
-        paused = false;
+        reasons.SetPaused(false);
     }
 
     // A failing listener must not leave the pause half made: the flags and the time scale still change.

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Gameplay.World.Bots;
 
 namespace Game.Gameplay.Player;
 
@@ -6,7 +7,7 @@ namespace Game.Gameplay.Player;
 /// Holds the character's current ability and fires it. The abilities themselves come with their own work;
 /// until then an ability can be selected but nothing fires.
 /// </summary>
-public class AbilityController : SceneComponent
+public class AbilityController : SceneComponent, IAbilityController
 {
     private bool _hasAbility;
 
@@ -21,6 +22,13 @@ public class AbilityController : SceneComponent
     {
         CurrentAbility = type;
         _hasAbility = true;
+    }
+
+    /// <summary>Selects an ability of the character at random (how bots arm themselves).</summary>
+    public void SetRandomAbility()
+    {
+        var types = Enum.GetValues<AbilityType>();
+        SetAbility(types[GameRandom.Range(0, types.Length)]);
     }
 
     /// <summary>Fires the current ability while it is usable.</summary>

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Engine;
 using Game.Core;
+using Game.Gameplay.World.Bots;
 using Game.Services;
 
 namespace Game.Gameplay.Player;
 
 /// <summary>The target weapons, waves and landing shocks talk to; what a hit does is up to the character's controller.</summary>
-public class DamageHandler : SceneComponent
+public class DamageHandler : SceneComponent, IDamageHandler
 {
     public const string HitBotEvent = "Hit_Bot";
 

@@ -1,11 +1,12 @@
 using Engine;
 using Engine.Tweening;
 using Game.Core;
+using Game.Gameplay.World.Bots;
 
 namespace Game.Gameplay.Player;
 
 /// <summary>A short invulnerability after a hit, counted in real time so that it also runs out during a pause.</summary>
-public class ImmortalEffect : SceneComponent
+public class ImmortalEffect : SceneComponent, IImmortalEffect
 {
     // Set by the template; remote tuning replaces it.
     internal float _timeImmortal = 6f;

@@ -1,10 +1,11 @@
 using Engine;
 using Engine.Tweening;
+using Game.Gameplay.World.Bots;
 
 namespace Game.Gameplay.Player;
 
 /// <summary>A timed stun with a particle effect, counted in real time. Starting it raises nothing: the caller sets its own stun state.</summary>
-public class StunEffect : SceneComponent
+public class StunEffect : SceneComponent, IStunEffect
 {
     // Set by the template.
     internal float _timeStan = 2f;

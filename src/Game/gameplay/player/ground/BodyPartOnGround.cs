@@ -37,7 +37,8 @@ public class BodyPartOnGround : SceneComponent, IActionOwner, IBotPickUpPart
 
     public PartOnGroundUiView PopUpView => popUpView;
 
-    public BodyPart BodyPart => _bodyPart;
+    /// <summary>The part this object holds; set by <see cref="Construct"/>, or directly by a level that lays bare parts out.</summary>
+    public BodyPart BodyPart { get => _bodyPart; internal set => _bodyPart = value; }
 
     public bool IsCanTouhBot => isCanTouhBot;
 
@@ -110,11 +111,7 @@ public class BodyPartOnGround : SceneComponent, IActionOwner, IBotPickUpPart
         Destroy(SceneObject);
     }
 
-    protected void RaiseTaken()
-    {
-        try { OnTakeBodyPart?.Invoke(); }
-        catch (Exception e) { Log.Exception(e, nameof(OnTakeBodyPart)); }
-    }
+    protected void RaiseTaken() => EventRaiser.Raise(OnTakeBodyPart, nameof(OnTakeBodyPart));
 
     protected override void OnTriggerEnter(Collider other)
     {

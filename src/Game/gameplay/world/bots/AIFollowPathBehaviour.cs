@@ -361,6 +361,13 @@ public sealed class AIFollowPathBehaviour : CharacterAIBehaviour
         if (agent.IsOnNavMesh)
         {
             agent.NextPosition = position;
+            // A character lifted well clear of the mesh (stacked on bots spawned at the same node, thrown by a
+            // hit) loses it here: no path can start from there, and the fall recovery brings it back.
+            if (!agent.IsOnNavMesh)
+            {
+                SetMovementAction(Vector3.Zero);
+                return;
+            }
             if (!agent.PathPending && (Vector3.Distance(agent.Destination, target) > 0.1f || agent.PathStatus == NavMeshPathStatus.PathPartial))
                 agent.SetDestination(target);
             if (agent.PathStatus == NavMeshPathStatus.PathPartial)

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Engine;
+using Game.Gameplay.Player;
 
 namespace Game.Gameplay.World.Bots;
 
 /// <summary>
-/// A bot's weapon until the characters' ability controller exists: a short punch straight ahead that hits
-/// the first damage relay it meets with a knock-back.
+/// A bot's weapon until the characters' abilities fire: a short punch straight ahead that hits the first
+/// damage handler it meets with a knock-back.
 /// </summary>
 public sealed class BotPunchAbility : SceneComponent, IAbilityController
 {
@@ -26,7 +27,7 @@ public sealed class BotPunchAbility : SceneComponent, IAbilityController
         var forward = Transform.Forward;
         var origin = Transform.Position + Vector3.UnitY * 0.9f + forward * 0.5f;
         if (!Physics.Raycast(origin, forward, out var hit, range, targets, QueryTriggerInteraction.Ignore)) return;
-        var target = hit.Collider.SceneObject.GetComponentInParent<BotDamageRelay>();
+        var target = hit.Collider.SceneObject.GetComponentInParent<DamageHandler>();
         if (target == null || target.SceneObject == SceneObject) return;
         target.TakeDamage(attackForce, forward);
     }

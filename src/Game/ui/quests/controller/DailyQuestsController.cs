@@ -112,7 +112,7 @@ public class DailyQuestsController : SceneComponent
         }
         IsActive = true;
         Load();
-        QuestEvents.Raise(OnActivated, nameof(OnActivated));
+        EventDispatch.Raise(OnActivated, nameof(OnActivated));
     }
 
     /// <summary>Restores the saved day, or starts a new one when there is none, it has ended or it cannot be used.</summary>
@@ -310,10 +310,10 @@ public class DailyQuestsController : SceneComponent
         }
         PlayerRewardsProvider.ProvideQuestRewards(quest, multiplier);
         Save();
-        QuestEvents.Raise(OnQuestComplited, nameof(OnQuestComplited));
+        EventDispatch.Raise(OnQuestComplited, nameof(OnQuestComplited));
     }
 
-    private void HandleProgressComplete() => QuestEvents.Raise(OnProgressQuestComplited, nameof(OnProgressQuestComplited));
+    private void HandleProgressComplete() => EventDispatch.Raise(OnProgressQuestComplited, nameof(OnProgressQuestComplited));
 
     private void CompleteWithMultiplier(Quest quest)
     {
@@ -330,7 +330,7 @@ public class DailyQuestsController : SceneComponent
         _useMultiplierForCurrentReward = true;
         _multiplierReward = quest.MupltiplierReward;
         _multipliedQuest = quest;
-        QuestEvents.Raise(OnRewardComplited, quest, nameof(OnRewardComplited));
+        EventDispatch.Raise(OnRewardComplited, quest, nameof(OnRewardComplited));
         try
         {
             quest.Complete();
@@ -347,7 +347,7 @@ public class DailyQuestsController : SceneComponent
             return;
         ServiceLocator.Get<GameAnalyticService>()?.SendAnalyticsForAdItemUnlock(EVENT_REFRESH_TASKS);
         RefreshQuests();
-        QuestEvents.Raise(OnRefreshQuests, nameof(OnRefreshQuests));
+        EventDispatch.Raise(OnRefreshQuests, nameof(OnRefreshQuests));
     }
 
     private bool IsClaimable(Quest quest)

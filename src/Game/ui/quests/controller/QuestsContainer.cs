@@ -1,3 +1,4 @@
+using Engine;
 using Game.QuestsModule.Quests;
 
 namespace Game.QuestsModule;
@@ -63,7 +64,7 @@ public class QuestsContainer
         currentQuests.Clear();
     }
 
-    public void DataUpdated() => QuestEvents.Raise(OnQuestsChanged, nameof(OnQuestsChanged));
+    public void DataUpdated() => EventDispatch.Raise(OnQuestsChanged, nameof(OnQuestsChanged));
 
     public bool Contains(Quest quest) => quest != null && currentQuests.Contains(quest);
 
@@ -118,10 +119,10 @@ public class QuestsContainer
     private void HandleQuestCompleted(Quest quest)
     {
         Detach(quest);
-        QuestEvents.Raise(OnQuestCompleted, quest, nameof(OnQuestCompleted));
+        EventDispatch.Raise(OnQuestCompleted, quest, nameof(OnQuestCompleted));
     }
 
-    private void HandleProgressComplete() => QuestEvents.Raise(OnProgressComplete, nameof(OnProgressComplete));
+    private void HandleProgressComplete() => EventDispatch.Raise(OnProgressComplete, nameof(OnProgressComplete));
 
     private void Detach(Quest quest)
     {

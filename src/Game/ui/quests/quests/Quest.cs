@@ -1,3 +1,4 @@
+using Engine;
 namespace Game.QuestsModule.Quests;
 
 /// <summary>
@@ -71,7 +72,7 @@ public class Quest
         if (IsCompleted)
             return;
         IsCompleted = true;
-        QuestEvents.Raise(OnCompleted, this, nameof(OnCompleted));
+        EventDispatch.Raise(OnCompleted, this, nameof(OnCompleted));
     }
 
     /// <summary>The rewards the quest pays: the drawn one of a random pool, or all of the pool. False when it pays nothing.</summary>
@@ -91,7 +92,7 @@ public class Quest
         Progress.UpdateProgress(Progress.CurrentProgress + amount);
         if (!Progress.IsComplete)
             return;
-        QuestEvents.Raise(OnProgressComplited, nameof(OnProgressComplited));
+        EventDispatch.Raise(OnProgressComplited, nameof(OnProgressComplited));
         Deactivate();
     }
 }

@@ -1,3 +1,4 @@
+using Engine;
 namespace Game.QuestsModule.Quests;
 
 /// <summary>
@@ -58,6 +59,6 @@ public class QuestBehaviour
     protected void IncreaseProgress(int amount)
     {
         if (OnProgressIncreased != null)
-            QuestEvents.Raise(OnProgressIncreased, amount, nameof(OnProgressIncreased));
+            EventDispatch.Raise(OnProgressIncreased, amount, nameof(OnProgressIncreased));
     }
 }

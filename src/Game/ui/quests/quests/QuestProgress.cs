@@ -32,9 +32,9 @@ public class QuestProgress
         if (IsComplete)
             return;
         CurrentProgress = Math.Clamp(value, 0, Math.Max(0, TargetProgress));
-        QuestEvents.Raise(OnProgressChanged, nameof(OnProgressChanged));
+        EventDispatch.Raise(OnProgressChanged, nameof(OnProgressChanged));
         if (IsComplete)
-            QuestEvents.Raise(OnProgressComplete, nameof(OnProgressComplete));
+            EventDispatch.Raise(OnProgressComplete, nameof(OnProgressComplete));
     }
 
     public void Reinitialize(int current, int target)

@@ -96,7 +96,7 @@ public class DailyQuestsPanel : SceneComponent
         sorted.Clear();
     }
 
-    public void ClampReward(int value, Transform origin) => QuestEvents.Raise(OnTakeReward, value, origin, nameof(OnTakeReward));
+    public void ClampReward(int value, Transform origin) => EventDispatch.Raise(OnTakeReward, value, origin, nameof(OnTakeReward));
 
     /// <summary>Ready-to-claim quests first, then quests in progress by increasing id, then claimed quests.</summary>
     public static int QuestsComparison(Quest q1, Quest q2)

@@ -1,3 +1,4 @@
+using Engine;
 using Game.QuestsModule.Quests;
 using Game.UI.Windows;
 
@@ -12,5 +13,5 @@ public class DailyQuestsWindow : Window
     protected override void OnEnable() => OnWindowEnabled();
 
     /// <summary>Run each time the window is enabled; the base raises <see cref="OnOpenDailyTaskWindow"/>.</summary>
-    protected virtual void OnWindowEnabled() => QuestEvents.Raise(OnOpenDailyTaskWindow, nameof(OnOpenDailyTaskWindow));
+    protected virtual void OnWindowEnabled() => EventDispatch.Raise(OnOpenDailyTaskWindow, nameof(OnOpenDailyTaskWindow));
 }

@@ -36,12 +36,12 @@ public class QuestView : SceneComponent
         SceneObject.Name = "Quest_" + quest.Config.id;
         UpdateState();
         SceneObject.SetActive(true);
-        QuestEvents.Raise(OnActivated, this, nameof(OnActivated));
+        EventDispatch.Raise(OnActivated, this, nameof(OnActivated));
     }
 
     public void Deactivate()
     {
-        QuestEvents.Raise(OnBeforeDeactivated, this, nameof(OnBeforeDeactivated));
+        EventDispatch.Raise(OnBeforeDeactivated, this, nameof(OnBeforeDeactivated));
         SceneObject.SetActive(false);
         if (Quest != null)
             Quest.Progress.OnProgressChanged -= progressChanged;
@@ -71,7 +71,7 @@ public class QuestView : SceneComponent
     }
 
     public void ClickClampButton(int countStar, Transform starStarPos)
-        => QuestEvents.Raise(OnClampReward, countStar, starStarPos, nameof(OnClampReward));
+        => EventDispatch.Raise(OnClampReward, countStar, starStarPos, nameof(OnClampReward));
 
     private static void SetActive(SceneObject candidate, SceneObject state)
     {

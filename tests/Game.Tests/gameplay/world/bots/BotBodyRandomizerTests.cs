@@ -22,6 +22,29 @@ public sealed class BotBodyRandomizerTests : BotArenaTest
         Assert.Equal(BodyType.White, body.BodyPartPlaces[PartType.Body].AttachedPart.BodyType);
     }
 
+    [Fact]
+    public void A_bot_shows_only_its_filled_slots_each_in_its_part_kind_colour()
+    {
+        BootArena(() => LevelSpawnerConfig.CountSpawnBotsPhaseOne = 0);
+        var root = EngineObject.Instantiate(Templates.Get(BotTemplate.Name), System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity, null);
+        root.GetComponent<BotController>().Init(false);
+        var body = root.GetComponent<Body>();
+        body.AttachPlayerBodyPart(new BodyPart(PartType.LeftLeg, BodyType.Green), false);
+        body.AttachPlayerBodyPart(new BodyPart(PartType.Body, BodyType.Red), false);
+        body.DropPlayerBodyPart(PartType.RightHand, false);
+        var colors = Resources.Load<BodyColorStaticData>(BodyColorAssets.Path).BodyColors;
+        foreach (var (type, slot) in body.BodyPartPlaces)
+        {
+            Assert.NotEmpty(slot.meshes);
+            foreach (var mesh in slot.meshes)
+            {
+                Assert.Equal(slot.IsPlaced, mesh.Enabled);
+                if (slot.IsPlaced) Assert.Equal(colors[slot.AttachedPart.BodyType], mesh.SharedMaterial.Color);
+            }
+        }
+        Assert.NotEqual(body.BodyPartPlaces[PartType.LeftLeg].meshes[0].SharedMaterial, body.BodyPartPlaces[PartType.Body].meshes[0].SharedMaterial);
+    }
+
     [Theory]
     [InlineData(SceneId.RedGreenLight, false)]
     [InlineData(SceneId.Phase1, true)]

@@ -45,12 +45,12 @@ public sealed class BotControllerTests : BotArenaTest
         var body = bot._body;
         body.AttachPlayerBodyPart(new BodyPart(PartType.Body, BodyType.Red), false);
         int before = PlacedCount(body);
-        int partsBefore = EngineObject.FindObjectsOfType<LooseBodyPart>().Count;
-        var relay = bot.SceneObject.GetComponent<BotDamageRelay>();
+        int partsBefore = EngineObject.FindObjectsOfType<BodyPartOnGround>().Count;
+        var relay = bot.SceneObject.GetComponent<DamageHandler>();
 
         relay.TakeDamage();
         Assert.Equal(before - 1, PlacedCount(body));
-        Assert.Equal(partsBefore + 1, EngineObject.FindObjectsOfType<LooseBodyPart>().Count);
+        Assert.Equal(partsBefore + 1, EngineObject.FindObjectsOfType<BodyPartOnGround>().Count);
         Assert.True(bot.IsStunned);
         Assert.False(bot._aifollow.IsCanMove);
         Assert.False(body.IsCanDropBody);
@@ -99,7 +99,7 @@ public sealed class BotControllerTests : BotArenaTest
         var bot = EngineObject.FindObjectOfType<BotController>();
         bot.StopMove();
         foreach (var slot in Enum.GetValues<PartType>()) bot._body.DropBotBodyPart(slot, false);
-        foreach (var loose in EngineObject.FindObjectsOfType<LooseBodyPart>()) EngineObject.Destroy(loose.SceneObject);
+        foreach (var loose in EngineObject.FindObjectsOfType<BodyPartOnGround>()) EngineObject.Destroy(loose.SceneObject);
         Game.Host.Step(1);
         var at = bot.Transform.Position;
         var first = BotLevelGameFactory.CreatePart(new BodyPart(PartType.RightHand, BodyType.Pink), at + new Vector3(0.3f, 0.2f, 0f));

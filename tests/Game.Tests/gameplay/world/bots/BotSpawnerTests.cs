@@ -33,6 +33,16 @@ public sealed class BotSpawnerTests : BotArenaTest
         Assert.Equal(0, armed); // abilities are off until the remote settings allow them
     }
 
+    [Fact]
+    public void Bots_spawned_on_shared_nodes_climb_over_each_other_without_a_navigation_error()
+    {
+        // More bots than nodes: some stand on others at first, far above the mesh.
+        using var log = new LogCapture();
+        BootArena();
+        Seconds(3f);
+        Assert.Empty(log.Errors);
+    }
+
     [Theory]
     [InlineData(500, 40)]
     [InlineData(-3, 0)]
