@@ -14,6 +14,7 @@ public static class HudWindowsContent
     public static void Register()
     {
         HudTemplates.Register();
+        RightPanelTemplates.Register();
         var element = Templates.Register("CharacterSelectElement", CharacterSelectTemplates.BuildElement);
         var rig = CharacterPreviewModels.RegisterRig();
         var entries = new[]
@@ -25,7 +26,10 @@ public static class HudWindowsContent
         };
         var factoryData = Resources.Load<UIFactoryStaticData>(UIFactoryStaticData.ResourcePath);
         if (factoryData != null)
+        {
             factoryData.windows.AddRange(entries);
+            WireHud(factoryData);
+        }
         var characters = Resources.Load<CharacterSelectWindowConfig>(ConfigService.CharacterSelectWindowConfigPath);
         if (characters != null)
         {
@@ -37,6 +41,30 @@ public static class HudWindowsContent
         }
         HudPreviewScenes.Register();
     }
+
+    /// <summary>The HUD and input templates the UI factory makes; a template not registered stays empty.</summary>
+    private static void WireHud(UIFactoryStaticData data)
+    {
+        data.BodyPartsSchemeUIPrefab = Known(HudTemplates.BodyPartsPanel);
+        data.leftButtons = Known(HudTemplates.LeftButtons);
+        data.UIEffectsPrefab = Known(HudTemplates.Effects);
+        data.TicketHintPrefab = Known(HudTemplates.TicketHintName);
+        data.WhatToDoHintPrefab = Known(HudTemplates.WhatToDoHintName);
+        data.CharacterSelectButtonPrefab = Known(HudTemplates.CharacterSelectButton);
+        data.HomeButtonPrefab = Known(HudTemplates.ExitButton);
+        data.MoveSpeedButtonPrefab = Known(HudTemplates.RewardedPrefix + RewardedId.MoveSpeed);
+        data.JumpSpeedButtonPrefab = Known(HudTemplates.RewardedPrefix + RewardedId.JumpForce);
+        data.ShieldButtonPrefab = Known(HudTemplates.RewardedPrefix + RewardedId.Shield);
+        data.HintRewardedPrefab = Known(HudTemplates.RewardedPrefix + RewardedId.Hint);
+        data.MenuButtonsHolder = Known(RightPanelTemplates.MenuButtonsHolder);
+        data.RewardedContainer = Known(RightPanelTemplates.RewardedContainer);
+        data.MobileInputPrefab = Known(MobileInputTemplate.Name);
+        data.DailyQuestsBodyPartsButtonPrefab = Known(DailyQuestButtonTemplate.Name);
+        data.CataclysmUIViewPrefab = Known(CataclysmHudTemplates.CataclysmUIViewPrefab);
+        data.CataclysmTimerUIPrefab = Known(CataclysmHudTemplates.CataclysmTimerUIPrefab);
+    }
+
+    private static Template Known(string name) => Templates.Exists(name) ? Templates.Get(name) : null;
 
     private static IdToWindowContainer Entry(string identifierName, Template template)
     {

@@ -1,6 +1,12 @@
 using BrantelFramework;
 using Engine;
+using Engine.UI;
+using Game.Gameplay.Player;
+using Game.QuestsModule;
+using Game.QuestsModule.Buttons;
 using Game.Services;
+using Game.UI.Hud;
+using Game.Gameplay.World;
 using Game.UI.Windows;
 using Game.UI.Windows.DeathPanel;
 using Game.UI.Windows.MainMenu;
@@ -18,10 +24,34 @@ public sealed class UIFactory : IInitializable
     private SceneObject _UIRoot;
     private MainMenuWindow _mainMenu;
     private DeathPanelManager _deathPanelManager;
+    private LeftButtonsView _bodyPartsScheme;
+    private CataclysmUIView _cataclysmView;
+    private CataclysmTimerUI _cataclysmTimer;
+    private SceneObject _inputUI;
+    private MobileButtons _mobileButtons;
+    private SceneObject _leaderboardUI;
+    private SceneObject _leaderboardButton;
+    private SceneObject _rightPanel;
+    private SceneObject _menuButtonsHolder;
 
     public bool IsInitialized { get; private set; }
 
     public UIFactoryStaticData UIStaticFactory => staticData;
+
+    public UIEffects UIEffects { get; private set; }
+
+    public OnScreenStick UIVirtualJoystick { get; private set; }
+
+    public SceneObject InputUi => _inputUI;
+
+    public MobileButtons MobButtons => _mobileButtons;
+
+    public CataclysmTimerUI CataclysmTimer => _cataclysmTimer;
+
+    /// <summary>The body-parts scheme or the plain left buttons, whichever this screen made.</summary>
+    public LeftButtonsView BodyPartsScheme => _bodyPartsScheme;
+
+    public DailyQuestsController DailyQuestsController => DailyQuestsController.Instance;
 
     /// <summary>The current UI root, or null before <see cref="CreateUIRoot"/> or after <see cref="Cleanup"/>.</summary>
     public SceneObject UIRoot => _UIRoot;
@@ -82,10 +112,200 @@ public sealed class UIFactory : IInitializable
     {
         if (!RemoteFlag.IsOn(RemoteConfigType.LeaderboardPopup))
             return;
-        if (isCreateButton && staticData.LeaderboardButtonPrefab != null)
-            Instantiate(staticData.LeaderboardButtonPrefab);
-        if (staticData.LeaderboardPrefab != null)
-            Instantiate(staticData.LeaderboardPrefab);
+        if (isCreateButton)
+            CreateLeaderboardButton();
+        CreateLeaderboardUI();
+    }
+
+    public SceneObject CreateLeaderboardButton()
+    {
+        if (staticData.LeaderboardButtonPrefab != null)
+            _leaderboardButton = Instantiate(staticData.LeaderboardButtonPrefab);
+        return _leaderboardButton;
+    }
+
+    public SceneObject CreateLeaderboardUI()
+    {
+        if (staticData.LeaderboardUIPrefab != null)
+            _leaderboardUI = Instantiate(staticData.LeaderboardUIPrefab);
+        return _leaderboardUI;
+    }
+
+    /// <summary>The leaderboard UI of this screen, or null (with a warning) while none was made.</summary>
+    public SceneObject LeaderboardUI()
+    {
+        if (_leaderboardUI == null)
+        {
+            Log.Warning("[UIFactory] no leaderboard UI on this screen");
+            return null;
+        }
+        return _leaderboardUI;
+    }
+
+    /// <summary>The full-screen tint; the game factory hands it to the tsunami and the lava.</summary>
+    public UIEffects CreateUIEffects()
+    {
+        UIEffects = Make<UIEffects>(staticData.UIEffectsPrefab, RootTransform, nameof(CreateUIEffects));
+        return UIEffects;
+    }
+
+    /// <summary>The body-parts scheme, bound to the game factory's player body; make the player first.</summary>
+    public BodyPartsUIView CreateBodyPartsScheme()
+    {
+        var gameFactory = ServiceLocator.Get<GameFactory>();
+        var body = gameFactory == null ? null : gameFactory.PlayerBody;
+        var scheme = Make<BodyPartsUIView>(staticData.BodyPartsSchemeUIPrefab, RootTransform, nameof(CreateBodyPartsScheme));
+        if (scheme == null)
+            return null;
+        _bodyPartsScheme = scheme;
+        if (body == null)
+            Log.Warning("[UIFactory] the body-parts scheme was made before the player's body");
+        else
+            scheme.Construct(body);
+        return scheme;
+    }
+
+    /// <summary>The plain left-hand buttons, for screens without a body scheme.</summary>
+    public LeftButtonsView CreateLeftButtons()
+    {
+        var view = Make<LeftButtonsView>(staticData.leftButtons, RootTransform, nameof(CreateLeftButtons));
+        if (view != null)
+            _bodyPartsScheme = view;
+        return view;
+    }
+
+    public WindowOpener CreateCharacterSelectButton()
+    {
+        var opener = Make<WindowOpener>(staticData.CharacterSelectButtonPrefab, LeftButtonsParent(), nameof(CreateCharacterSelectButton));
+        if (opener != null)
+            opener.Construct(ServiceLocator.Get<WindowService>());
+        return opener;
+    }
+
+    /// <summary>The daily-quests button beside the left buttons, only while the quests controller runs.</summary>
+    public DailyQuestButton TryCreateDailyQuestButton()
+    {
+        var controller = DailyQuestsController.Instance;
+        if (controller == null || !controller.IsActive)
+            return null;
+        var button = Make<DailyQuestButton>(staticData.DailyQuestsBodyPartsButtonPrefab, LeftButtonsParent(), nameof(TryCreateDailyQuestButton));
+        if (button != null)
+            button.Construct(ServiceLocator.Get<WindowService>());
+        return button;
+    }
+
+    public WindowOpener CreateHomeButton()
+    {
+        var opener = Make<WindowOpener>(staticData.HomeButtonPrefab, RootTransform, nameof(CreateHomeButton));
+        if (opener != null)
+            opener.Construct(ServiceLocator.Get<WindowService>());
+        return opener;
+    }
+
+    public CataclysmUIView CreateCataclysmView()
+    {
+        _cataclysmView = Make<CataclysmUIView>(staticData.CataclysmUIViewPrefab, RootTransform, nameof(CreateCataclysmView));
+        if (_cataclysmView != null)
+            _cataclysmView.Construct(GameFactoryCataclysmManager());
+        return _cataclysmView;
+    }
+
+    public CataclysmTimerUI CreateCataclysmTimer()
+    {
+        _cataclysmTimer = Make<CataclysmTimerUI>(staticData.CataclysmTimerUIPrefab, RootTransform, nameof(CreateCataclysmTimer));
+        if (_cataclysmTimer != null)
+            _cataclysmTimer.Construct(GameFactoryCataclysmManager());
+        return _cataclysmTimer;
+    }
+
+    /// <summary>The hint is returned; the player's win component does not take one yet.</summary>
+    public WhatToDoHint CreateWhatToDoHint() =>
+        Make<WhatToDoHint>(staticData.WhatToDoHintPrefab, RootTransform, nameof(CreateWhatToDoHint));
+
+    /// <summary>The hint is returned; the parkour player does not take one yet.</summary>
+    public TicketHint CreateTicketHint() =>
+        Make<TicketHint>(staticData.TicketHintPrefab, RootTransform, nameof(CreateTicketHint));
+
+    /// <summary>The right-hand panel that holds the booster and menu buttons.</summary>
+    public SceneObject CreateRightPanel()
+    {
+        if (staticData.MenuButtonsHolder == null)
+        {
+            Log.Warning("[UIFactory] " + nameof(CreateRightPanel) + ": no template");
+            return null;
+        }
+        _menuButtonsHolder = Instantiate(staticData.MenuButtonsHolder);
+        return _menuButtonsHolder;
+    }
+
+    public RewardedView CreateMoveSpeedRewardButton() => CreateRewardedButton(staticData.MoveSpeedButtonPrefab, nameof(CreateMoveSpeedRewardButton));
+
+    public RewardedView CreateJumpBoostRewardButton() => CreateRewardedButton(staticData.JumpSpeedButtonPrefab, nameof(CreateJumpBoostRewardButton));
+
+    public RewardedView CreateShieldRewardButton() => CreateRewardedButton(staticData.ShieldButtonPrefab, nameof(CreateShieldRewardButton));
+
+    /// <summary>The hint booster; the rewarded container is made first, once per screen.</summary>
+    public RewardedView CreateHintRewarded()
+    {
+        if (_rightPanel == null && staticData.RewardedContainer != null)
+            _rightPanel = Instantiate(staticData.RewardedContainer);
+        return CreateRewardedButton(staticData.HintRewardedPrefab, nameof(CreateHintRewarded));
+    }
+
+    /// <summary>
+    /// The on-screen controls: the stick, the mobile buttons (initialised), jump and ability clicks routed to
+    /// the input service's buttons and the pick-up button as its interact button's virtual button.
+    /// </summary>
+    public MobileButtons CreateInputUI()
+    {
+        var input = ServiceLocator.Get<WebInputService>();
+        if (staticData.MobileInputPrefab == null)
+        {
+            Log.Warning("[UIFactory] " + nameof(CreateInputUI) + ": no template");
+            return null;
+        }
+        _inputUI = Instantiate(staticData.MobileInputPrefab);
+        UIVirtualJoystick = _inputUI.GetComponentInChildren<OnScreenStick>(true);
+        _mobileButtons = _inputUI.GetComponent<MobileButtons>();
+        if (_mobileButtons == null)
+        {
+            Log.Error("[UIFactory] the mobile input template has no mobile buttons on its root");
+            return null;
+        }
+        _mobileButtons.Init();
+        if (input == null)
+        {
+            Log.Error("[UIFactory] no input service: the on-screen controls are not wired");
+            return _mobileButtons;
+        }
+        if (_mobileButtons.JumpButton != null)
+            _mobileButtons.JumpButton.OnClick.AddListener(input.JumpButton.VirtualActivate);
+        if (_mobileButtons.AbilityButton != null && _mobileButtons.AbilityButton.MyButton != null)
+            _mobileButtons.AbilityButton.MyButton.OnClick.AddListener(input.AbilityButton.VirtualActivate);
+        input.InteractButton.SetVirtualButton(_mobileButtons.PickUpButton);
+        input.SetMobileButtons(_mobileButtons);
+        return _mobileButtons;
+    }
+
+    /// <summary>
+    /// The booster buttons, the timer, the death panel and the leaderboard of the main mode, in that order.
+    /// </summary>
+    public void CreateIconsForMainMode()
+    {
+        CreateRightPanel();
+        CreateMoveSpeedRewardButton();
+        CreateJumpBoostRewardButton();
+        CreateShieldRewardButton();
+        CreateHintRewarded();
+        CreateCataclysmTimer();
+        var gameFactory = ServiceLocator.Get<GameFactory>();
+        if (staticData.DeathPanelManagerPrefab != null && gameFactory != null && gameFactory.Player != null)
+        {
+            var death = gameFactory.Player.GetComponent<IPlayerDeath>();
+            if (death != null)
+                CreateDeathPanelManager(death, gameFactory.CountdownAdsManager);
+        }
+        TryCreateLeaderboardForMainMode(true);
     }
 
     /// <summary>
@@ -101,6 +321,55 @@ public sealed class UIFactory : IInitializable
 
     /// <summary>The death panel of the current screen, or null in modes without one.</summary>
     public DeathPanelManager GetDeathPanelManager() => _deathPanelManager == null ? null : _deathPanelManager;
+
+    private RewardedView CreateRewardedButton(Template template, string what)
+    {
+        if (template == null)
+        {
+            Log.Warning("[UIFactory] " + what + ": no template");
+            return null;
+        }
+        var parent = _menuButtonsHolder != null ? _menuButtonsHolder.Transform : RootTransform;
+        var instance = EngineObject.Instantiate(template, parent);
+        var view = instance.GetComponentInChildren<RewardedView>(true);
+        if (view == null)
+        {
+            Log.Error("[UIFactory] " + what + ": the template has no rewarded view");
+            return null;
+        }
+        view.Construct(ServiceLocator.Get<RewardBoosterService>());
+        return view;
+    }
+
+    private T Make<T>(Template template, Transform parent, string what) where T : SceneComponent
+    {
+        if (template == null)
+        {
+            Log.Warning("[UIFactory] " + what + ": no template");
+            return null;
+        }
+        var instance = EngineObject.Instantiate(template, parent);
+        var component = instance.GetComponent<T>();
+        if (component == null)
+            Log.Error(string.Format("[UIFactory] template '{0}' has no {1} on its root", template.Name, typeof(T).Name));
+        return component;
+    }
+
+    private Transform RootTransform => _UIRoot == null ? null : _UIRoot.Transform;
+
+    /// <summary>Where the left-hand buttons go: under the scheme's button column, else the root.</summary>
+    private Transform LeftButtonsParent()
+    {
+        if (_bodyPartsScheme != null && _bodyPartsScheme.LeftButtonsParent != null)
+            return _bodyPartsScheme.LeftButtonsParent;
+        return RootTransform;
+    }
+
+    private static CataclysmManager GameFactoryCataclysmManager()
+    {
+        var gameFactory = ServiceLocator.Get<GameFactory>();
+        return gameFactory == null ? null : gameFactory.CataclysmManager;
+    }
 
     private SceneObject Instantiate(Template template)
     {

@@ -3,7 +3,7 @@ using Engine;
 namespace Game.Core;
 
 /// <summary>
-/// The UI factory's templates. Only the pieces built so far are listed; each HUD piece joins with its component.
+/// The UI factory's templates. An empty template means the piece is not made on this build.
 /// </summary>
 public class UIFactoryStaticData : ConfigAsset
 {
@@ -14,8 +14,46 @@ public class UIFactoryStaticData : ConfigAsset
 
     public Template DeathPanelManagerPrefab;
 
-    /// <summary>The leaderboard UI and its open button, shown only when the remote flag asks; empty until their windows exist.</summary>
-    public Template LeaderboardPrefab;
+    /// <summary>The five-slot scheme of the player's body; it also carries the left-hand buttons.</summary>
+    public Template BodyPartsSchemeUIPrefab;
+
+    /// <summary>The left-hand buttons alone, for screens without a body scheme.</summary>
+    public Template leftButtons;
+
+    public Template UIEffectsPrefab;
+
+    /// <summary>The on-screen controls: the mobile buttons and, among its children, the movement stick.</summary>
+    public Template MobileInputPrefab;
+
+    public Template CataclysmUIViewPrefab;
+
+    public Template CataclysmTimerUIPrefab;
+
+    public Template WhatToDoHintPrefab;
+
+    public Template TicketHintPrefab;
+
+    public Template HomeButtonPrefab;
+
+    public Template CharacterSelectButtonPrefab;
+
+    public Template DailyQuestsBodyPartsButtonPrefab;
+
+    /// <summary>The right-hand panel holding the booster and menu buttons.</summary>
+    public Template MenuButtonsHolder;
+
+    public Template RewardedContainer;
+
+    public Template MoveSpeedButtonPrefab;
+
+    public Template JumpSpeedButtonPrefab;
+
+    public Template ShieldButtonPrefab;
+
+    public Template HintRewardedPrefab;
+
+    /// <summary>The leaderboard UI and its open button, shown only when the remote flag asks; empty until their widgets exist.</summary>
+    public Template LeaderboardUIPrefab;
 
     public Template LeaderboardButtonPrefab;
 
