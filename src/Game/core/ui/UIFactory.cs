@@ -252,6 +252,11 @@ public sealed class UIFactory : IInitializable
         return CreateRewardedButton(staticData.HintRewardedPrefab, nameof(CreateHintRewarded));
     }
 
+    public WindowOpener CreateTrailShopOpenButton() => CreateMenuOpener<WindowOpener>(staticData.trailShopOpener, nameof(CreateTrailShopOpenButton));
+
+    /// <summary>The game-effect menu's opener; the round hands it its effect collection.</summary>
+    public EffectWindowOpener CreateGameEffectMenuOpenButton() => CreateMenuOpener<EffectWindowOpener>(staticData.gameEffectOpener, nameof(CreateGameEffectMenuOpenButton));
+
     /// <summary>
     /// The on-screen controls: the stick, the mobile buttons (initialised), jump and ability clicks routed to
     /// the input service's buttons and the pick-up button as its interact button's virtual button.
@@ -296,6 +301,8 @@ public sealed class UIFactory : IInitializable
         CreateMoveSpeedRewardButton();
         CreateJumpBoostRewardButton();
         CreateShieldRewardButton();
+        if (staticData.trailShopOpener != null)
+            CreateTrailShopOpenButton();
         CreateHintRewarded();
         CreateCataclysmTimer();
         var gameFactory = ServiceLocator.Get<GameFactory>();
@@ -321,6 +328,15 @@ public sealed class UIFactory : IInitializable
 
     /// <summary>The death panel of the current screen, or null in modes without one.</summary>
     public DeathPanelManager GetDeathPanelManager() => _deathPanelManager == null ? null : _deathPanelManager;
+
+    private T CreateMenuOpener<T>(Template template, string what) where T : WindowOpener
+    {
+        var parent = _menuButtonsHolder != null ? _menuButtonsHolder.Transform : RootTransform;
+        var opener = Make<T>(template, parent, what);
+        if (opener != null)
+            opener.Construct(ServiceLocator.Get<WindowService>());
+        return opener;
+    }
 
     private RewardedView CreateRewardedButton(Template template, string what)
     {

@@ -44,6 +44,10 @@ public class UIFactoryStaticData : ConfigAsset
 
     public Template RewardedContainer;
 
+    public Template trailShopOpener;
+
+    public Template gameEffectOpener;
+
     public Template MoveSpeedButtonPrefab;
 
     public Template JumpSpeedButtonPrefab;
