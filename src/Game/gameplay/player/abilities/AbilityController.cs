@@ -40,6 +40,6 @@ public class AbilityController : SceneComponent, IAbilityController
     public void DeactivateAbility()
     {
         _hasAbility = false;
-        EventRaiser.Raise(OnAbilityDeactivate, nameof(OnAbilityDeactivate));
+        EventDispatch.Raise(OnAbilityDeactivate, nameof(OnAbilityDeactivate));
     }
 }

@@ -72,7 +72,7 @@ public class Body : SceneComponent
     public void Construct(GameFactory gameFactory, BodyColorStaticData colorStaticData, BodyType playerBodyType)
     {
         BodyType = playerBodyType;
-        EventRaiser.Raise(OnSetColor, nameof(OnSetColor));
+        EventDispatch.Raise(OnSetColor, nameof(OnSetColor));
         foreach (var place in bodyPartPlaces.Values)
             place.Construct(gameFactory, colorStaticData, this, playerBodyType, gameFactory.CreateBodyPartMaterial());
     }
@@ -149,7 +149,7 @@ public class Body : SceneComponent
     {
         foreach (var key in new List<PartType>(bodyPartPlaces.Keys))
             DropPlayerBodyPart(key, false);
-        EventRaiser.Raise(OnDropPart, nameof(OnDropPart));
+        EventDispatch.Raise(OnDropPart, nameof(OnDropPart));
     }
 
     /// <summary>What a dying bot gives back: only the parts it picked up, never its starting parts.</summary>
@@ -208,7 +208,7 @@ public class Body : SceneComponent
     {
         if (!IsAllPartsCollected())
             return false;
-        EventRaiser.Raise(OnAllBodyCollection, nameof(OnAllBodyCollection));
+        EventDispatch.Raise(OnAllBodyCollection, nameof(OnAllBodyCollection));
         return true;
     }
 
@@ -284,22 +284,22 @@ public class Body : SceneComponent
     {
         if (slot.IsFittablePlaced())
             SendCorrectCollectedPart();
-        EventRaiser.Raise(BodyPartAttached, this, part, nameof(BodyPartAttached));
+        EventDispatch.Raise(BodyPartAttached, this, part, nameof(BodyPartAttached));
         RecalculateHeight();
         RaiseBodyPartsChanged();
         IsAllCollected();
-        EventRaiser.Raise(OnSetPart, nameof(OnSetPart));
+        EventDispatch.Raise(OnSetPart, nameof(OnSetPart));
     }
 
     private void DropSlot(BodyPartPlace slot, bool isTutorial)
     {
-        EventRaiser.Raise(BodyPartDropped, this, slot.AttachedPart, nameof(BodyPartDropped));
+        EventDispatch.Raise(BodyPartDropped, this, slot.AttachedPart, nameof(BodyPartDropped));
         if (isTutorial)
             slot.DropTutorialParts();
         else
             slot.Drop();
         RecalculateHeight();
-        EventRaiser.Raise(OnDropPart, nameof(OnDropPart));
+        EventDispatch.Raise(OnDropPart, nameof(OnDropPart));
         RaiseBodyPartsChanged();
     }
 
@@ -310,7 +310,7 @@ public class Body : SceneComponent
         if (count <= correctCollectedPartsCount)
             return;
         correctCollectedPartsCount = count;
-        EventRaiser.Raise(CollectProgressChanged, bodyPartPlaces.Count, count, nameof(CollectProgressChanged));
+        EventDispatch.Raise(CollectProgressChanged, bodyPartPlaces.Count, count, nameof(CollectProgressChanged));
     }
 
     private void RaiseBodyPartsChanged()
@@ -323,7 +323,7 @@ public class Body : SceneComponent
             if (pair.Value.IsPlaced)
                 placed[pair.Key] = pair.Value;
         }
-        EventRaiser.Raise(BodyPartsChanged, placed, nameof(BodyPartsChanged));
+        EventDispatch.Raise(BodyPartsChanged, placed, nameof(BodyPartsChanged));
     }
 
     private int CountFittable()

@@ -28,6 +28,6 @@ public class HeadApplier : SceneComponent
             _currentHead.SetActive(false);
         _currentHead = head;
         head.SetActive(true);
-        EventRaiser.Raise(OnSetColor, nameof(OnSetColor));
+        EventDispatch.Raise(OnSetColor, nameof(OnSetColor));
     }
 }

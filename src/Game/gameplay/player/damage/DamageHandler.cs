@@ -16,12 +16,12 @@ public class DamageHandler : SceneComponent, IDamageHandler
     /// <summary>A knock-back hit, with the force to apply.</summary>
     public event Action<Vector3> OnTakeForceDamage;
 
-    public void TakeDamage() => EventRaiser.Raise(OnTakeDamage, nameof(OnTakeDamage));
+    public void TakeDamage() => EventDispatch.Raise(OnTakeDamage, nameof(OnTakeDamage));
 
     /// <summary>A hit of the player's hand weapon on a bot.</summary>
     public void HitBot()
     {
-        EventRaiser.Raise(OnTakeDamage, nameof(OnTakeDamage));
+        EventDispatch.Raise(OnTakeDamage, nameof(OnTakeDamage));
         var analytics = ServiceLocator.Get<GameAnalyticService>();
         if (analytics != null)
             analytics.NewDesignEvent(HitBotEvent);
@@ -33,6 +33,6 @@ public class DamageHandler : SceneComponent, IDamageHandler
         if (OnTakeForceDamage == null)
             return;
         var n = direction.Length() > 1e-5f ? Vector3.Normalize(direction) : Vector3.Zero;
-        EventRaiser.Raise(OnTakeForceDamage, n * (attackForce * 1.2f) + Vector3.UnitY * (attackForce * 3.5f), nameof(OnTakeForceDamage));
+        EventDispatch.Raise(OnTakeForceDamage, n * (attackForce * 1.2f) + Vector3.UnitY * (attackForce * 3.5f), nameof(OnTakeForceDamage));
     }
 }

@@ -31,7 +31,7 @@ public class StunEffect : SceneComponent, IStunEffect
 
     public void StopStun()
     {
-        EventRaiser.Raise(OnStunEffect, false, nameof(OnStunEffect));
+        EventDispatch.Raise(OnStunEffect, false, nameof(OnStunEffect));
         if (_stunParticle != null)
             _stunParticle.Stop();
     }

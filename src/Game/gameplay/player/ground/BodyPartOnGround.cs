@@ -111,7 +111,7 @@ public class BodyPartOnGround : SceneComponent, IActionOwner, IBotPickUpPart
         Destroy(SceneObject);
     }
 
-    protected void RaiseTaken() => EventRaiser.Raise(OnTakeBodyPart, nameof(OnTakeBodyPart));
+    protected void RaiseTaken() => EventDispatch.Raise(OnTakeBodyPart, nameof(OnTakeBodyPart));
 
     protected override void OnTriggerEnter(Collider other)
     {
