@@ -46,6 +46,10 @@ public sealed class GameStateMachine : IUpdatable
         AddState(GameStateIdentifierMap.ReturnToMainMenuState, library.GetReturnToMainMenuStateDescription(GameStateIdentifierMap.ReturnToMainMenuState).GetState);
         AddState(GameStateIdentifierMap.ResetState, library.GetResetStateDescription(GameStateIdentifierMap.ResetState).GetState);
 
+        // First episode.
+        AddState(GameStateIdentifierMap.LoadLevelState, library.GetLoadLevelStateDescription(GameStateIdentifierMap.LoadLevelState).GetState);
+        AddState(GameStateIdentifierMap.PhaseOneInProgressState, library.GetPhaseOneInProgressStateDescription(GameStateIdentifierMap.PhaseOneInProgressState).GetState);
+
         var updateService = ServiceLocator.Get<IUpdateService>()
             ?? throw new InvalidOperationException("IUpdateService must be registered before the GameStateMachine is built");
         updateService.RegisterObject(this);

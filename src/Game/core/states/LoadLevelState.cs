@@ -1,7 +1,10 @@
+using Engine;
+using Game.Gameplay.Player;
+
 namespace Game.Core;
 
-/// <summary>Loads the first episode's level.</summary>
-public sealed class LoadLevelState : BaseGameState
+/// <summary>Builds a round of the first episode: level, player, ground parts, managers and the HUD.</summary>
+public sealed class LoadLevelState : MainModeLoadState
 {
     public LoadLevelState()
     {
@@ -9,7 +12,49 @@ public sealed class LoadLevelState : BaseGameState
 
     public override int Id => GameStateIdentifierMap.LoadLevelState;
 
-    public override void Enter(int from, int to)
+    protected override async Task Load(int from, int to)
     {
+        LogEnter(from, to);
+        ShowLoadingScreen();
+        await FrameTask.NextFrame();
+        GetDependencies();
+        SetMode(SceneId.Phase1);
+        EnsureCharacterAllowed(SceneId.Phase1, false);
+        CreateLevel();
+        FinishLoad(SceneId.Phase1);
+        EndState();
+    }
+
+    private void CreateLevel()
+    {
+        lightningSettingsService.SetLightningSettings(SceneId.Phase1);
+        CreateWorld(progressService.CurrentBodyType);
+        CreateUI();
+        gameFactory.CreateTutorial();
+    }
+
+    private void CreateWorld(BodyType bodyType)
+    {
+        gameFactory.CreatePauseManager();
+        gameFactory.CreateLeaderboardManager();
+        gameFactory.CreatePhase1Level();
+        gameFactory.CreatePlayer(bodyType);
+        gameFactory.CreateBodyPartsOnMap(bodyType);
+        gameFactory.CreateCataclysmManager();
+    }
+
+    private void CreateUI()
+    {
+        uiFactory.CreateUIRoot();
+        uiFactory.CreateUIEffects();
+        uiFactory.CreateBodyPartsScheme();
+        uiFactory.CreateCharacterSelectButton();
+        // The score panel and the inventory join the HUD when the factory can build them.
+        uiFactory.CreateHomeButton();
+        uiFactory.CreateCataclysmView();
+        uiFactory.CreateInputUI();
+        uiFactory.CreateIconsForMainMode();
+        uiFactory.CreateWhatToDoHint();
+        uiFactory.TryCreateDailyQuestButton();
     }
 }

@@ -1,0 +1,98 @@
+using BrantelFramework;
+using Engine;
+using Game.Gameplay.Player;
+
+namespace Game.Core;
+
+/// <summary>
+/// Shared steps of the states that build a round of the collecting game: the services are looked up afresh
+/// on every load (a lookup that fails gives null and fails at first use), the chosen character kind is
+/// checked against the mode, and the load ends with the timers, the music and the save.
+/// </summary>
+public abstract class MainModeLoadState : BaseGameState
+{
+    protected GameFactory gameFactory;
+    protected UIFactory uiFactory;
+    protected ProgressService progressService;
+    protected IBackgroundMusicService musicService;
+    protected RewardBoosterService rewardBoosterService;
+    protected LightningSettingsService lightningSettingsService;
+    protected ConfigService configService;
+    protected CharacterService characterService;
+
+    public override void Enter(int from, int to) => Load(from, to).Forget(GetType().Name);
+
+    /// <summary>The load itself; an exception ends it there, leaving the loading screen up and the state current.</summary>
+    protected abstract Task Load(int from, int to);
+
+    /// <summary>Lets the player move again and takes the loading screen down, just before the round starts.</summary>
+    public override void OnExit()
+    {
+        var input = ServiceLocator.Get<WebInputService>();
+        if (input != null)
+            input.SetPlayerMoveEnabled(true);
+        if (MainCanvas.Instance != null)
+            MainCanvas.Instance.LoadingScreenHide();
+    }
+
+    protected static void ShowLoadingScreen()
+    {
+        if (MainCanvas.Instance == null)
+            throw new InvalidOperationException("no MainCanvas in the world");
+        MainCanvas.Instance.LoadingScreenShow();
+    }
+
+    protected void LogEnter(int from, int to)
+        => DebugDispatcher.Log(EnterLogTag + IdentifierToStringMap.NameOrEmpty(to) + " from " + IdentifierToStringMap.NameOrEmpty(from));
+
+    protected void GetDependencies()
+    {
+        gameFactory = ServiceLocator.Get<GameFactory>();
+        uiFactory = ServiceLocator.Get<UIFactory>();
+        progressService = ServiceLocator.Get<ProgressService>();
+        musicService = ServiceLocator.Get<IBackgroundMusicService>();
+        rewardBoosterService = ServiceLocator.Get<RewardBoosterService>();
+        lightningSettingsService = ServiceLocator.Get<LightningSettingsService>();
+        configService = ServiceLocator.Get<ConfigService>();
+        characterService = ServiceLocator.Get<CharacterService>();
+    }
+
+    protected static void SetMode(SceneId scene)
+    {
+        var info = ServiceLocator.Get<GameModeInfoService>()
+            ?? throw new InvalidOperationException("GameModeInfoService is not registered");
+        info.SetMode(scene);
+    }
+
+    /// <summary>Replaces a character kind the mode does not allow by a random allowed one, before anything is built.</summary>
+    protected void EnsureCharacterAllowed(SceneId scene, bool logCheck)
+    {
+        var current = progressService.CurrentBodyType;
+        bool isValid = characterService.IsValidCharacterForScene(current, scene);
+        if (logCheck)
+        {
+            Log.Info(string.Format("[Set Body] Type: {0}", current));
+            Log.Info(string.Format("[Set Body] IsValid: {0}", isValid));
+        }
+        if (isValid)
+            return;
+        var allowed = configService.GetAvailableBodyTypes(scene);
+        // A mode listing no kinds keeps the current one rather than failing the whole load.
+        if (allowed == null || allowed.Count == 0)
+        {
+            Log.Warning("[" + GetType().Name + "] no character kinds listed for " + scene + "; keeping " + current);
+            return;
+        }
+        progressService.CurrentBodyType = allowed[GameRandom.Range(0, allowed.Count)];
+    }
+
+    /// <summary>Timers, music, the first-game flag and the save that close every load.</summary>
+    protected void FinishLoad(SceneId musicScene)
+    {
+        rewardBoosterService.ResetAllRewardsTime();
+        musicService.SetMusicClipForLevel(musicScene);
+        musicService.Play();
+        progressService.IsFirstGame.Value = false;
+        GlobalData.Instance.Saver.Save();
+    }
+}

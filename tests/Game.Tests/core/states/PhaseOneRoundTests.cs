@@ -1,0 +1,100 @@
+using BrantelFramework;
+using Engine;
+using Game.Core;
+using Game.Gameplay.Player;
+using S = Game.Core.GameStateIdentifierMap;
+
+namespace Game.Tests.Core.States;
+
+/// <summary>The real boot to the main menu, then "EPISODE 1" clicked: the round is built and runs.</summary>
+public sealed class PhaseOneRoundTests : CoreTestBase
+{
+    private static MenuBoot BootAndStartEpisodeOne(Action beforeClick = null)
+    {
+        var game = new MenuBoot();
+        Assert.True(game.RunUntilMenu());
+        beforeClick?.Invoke();
+        game.Ui.Click("Phase1Button");
+        Assert.True(game.Host.RunUntil(() => game.Machine.CurrentStateId == S.PhaseOneInProgressState, 600),
+            "never reached the round; state " + game.Machine.CurrentStateId);
+        game.Host.Step(5);
+        return game;
+    }
+
+    [Fact]
+    public void Clicking_episode_one_builds_the_level_the_player_the_parts_and_the_hud_and_starts_the_round()
+    {
+        using var game = BootAndStartEpisodeOne();
+
+        var factory = ServiceLocator.Get<GameFactory>();
+        var ui = ServiceLocator.Get<UIFactory>();
+        Assert.True(factory.CurrentLevel != null);
+        Assert.True(factory.Player != null);
+        Assert.True(factory.PlayerBody != null);
+        Assert.NotEmpty(factory.PlayerBodyParts);
+        Assert.True(ui.UIRoot != null);
+        Assert.True(ui.MobButtons != null);
+        Assert.Same(ui.UIRoot.Transform, ui.MobButtons.Transform.Root);
+        Assert.True(game.Window == null, "the main menu window outlived the menu");
+        Assert.False(game.LoadingScreenUp);
+        Assert.Equal(SceneId.Phase1, ServiceLocator.Get<GameModeInfoService>().SceneId);
+        Assert.Equal(S.PhaseOneInProgressState, game.Machine.CurrentStateId);
+
+        var lines = game.EnterLines();
+        Assert.Equal(new[] { "LoadLevelState from MainManuState", "PhaseOneInProgressState from LoadLevelState" }, lines.GetRange(lines.Count - 2, 2));
+        Assert.False(game.Log.Contains("Don't have state with id"));
+        Assert.DoesNotContain(game.Log.Errors, e => e.Contains("LoadLevelState") || e.Contains("PhaseOneInProgressState"));
+    }
+
+    [Fact]
+    public void The_load_clears_the_first_game_flag_and_writes_it_to_the_save_file()
+    {
+        using var game = BootAndStartEpisodeOne();
+
+        var progress = ServiceLocator.Get<ProgressService>();
+        Assert.False(progress.IsFirstGame.Value);
+        var save = File.ReadAllText(Path.Combine(Engine.Storage.DataPaths.PersistentDataPath, "clzttp.json"));
+        Assert.Contains("IsFirstGame", save);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_chosen_character_is_kept_when_the_episode_allows_it_and_replaced_by_an_allowed_one_otherwise(bool allowed)
+    {
+        BodyType chosen = default;
+        using var game = BootAndStartEpisodeOne(() =>
+        {
+            var characters = ServiceLocator.Get<CharacterService>();
+            foreach (BodyType kind in Enum.GetValues<BodyType>())
+            {
+                if (characters.IsValidCharacterForScene(kind, SceneId.Phase1) == allowed)
+                {
+                    chosen = kind;
+                    ServiceLocator.Get<ProgressService>().CurrentBodyType = kind;
+                    return;
+                }
+            }
+            Assert.Fail("no kind with validity " + allowed);
+        });
+
+        var current = ServiceLocator.Get<ProgressService>().CurrentBodyType;
+        if (allowed)
+            Assert.Equal(chosen, current);
+        else
+            Assert.Contains(current, ServiceLocator.Get<ConfigService>().GetAvailableBodyTypes(SceneId.Phase1));
+        Assert.Equal(current, ServiceLocator.Get<GameFactory>().PlayerBody.BodyType);
+    }
+
+    [Fact]
+    public void A_win_check_with_an_incomplete_body_keeps_the_round_going()
+    {
+        using var game = BootAndStartEpisodeOne();
+        Assert.False(ServiceLocator.Get<GameFactory>().PlayerBody.IsAllCollected());
+
+        Game.Content.FrameworkAssets.LoadChannel<CheckWinEvent>(Game.Content.FrameworkAssets.WinCheckChannel).Invoke();
+        game.Host.Step(3);
+
+        Assert.Equal(S.PhaseOneInProgressState, game.Machine.CurrentStateId);
+    }
+}
