@@ -49,11 +49,16 @@ public sealed class PhaseOneRoundTests : CoreTestBase
     [Fact]
     public void The_load_clears_the_first_game_flag_and_writes_it_to_the_save_file()
     {
-        using var game = BootAndStartEpisodeOne();
+        string savePath = null;
+        using var game = BootAndStartEpisodeOne(() =>
+        {
+            savePath = Path.Combine(Engine.Storage.DataPaths.PersistentDataPath, "clzttp.json");
+            Assert.True(!File.Exists(savePath) || !File.ReadAllText(savePath).Contains("IsFirstGame"));
+        });
 
         var progress = ServiceLocator.Get<ProgressService>();
         Assert.False(progress.IsFirstGame.Value);
-        var save = File.ReadAllText(Path.Combine(Engine.Storage.DataPaths.PersistentDataPath, "clzttp.json"));
+        var save = File.ReadAllText(savePath);
         Assert.Contains("IsFirstGame", save);
     }
 
