@@ -2,21 +2,15 @@ using Game.Gameplay.Player;
 
 namespace Game.Core;
 
-/// <summary>The baby phase's round.</summary>
-public sealed class BabyPhaseInProgressState : BaseGameState
+/// <summary>The baby phase's round: only the win check; game effects are left as they are when it is left.</summary>
+public sealed class BabyPhaseInProgressState : MainModeRoundState
 {
-    private readonly CheckWinEvent checkWinEvent;
-    private readonly GameEffectCollection effectCollection;
-
     public BabyPhaseInProgressState(CheckWinEvent checkWinEvent, GameEffectCollection effectCollection)
+        : base(checkWinEvent, effectCollection)
     {
-        this.checkWinEvent = checkWinEvent;
-        this.effectCollection = effectCollection;
     }
 
     public override int Id => GameStateIdentifierMap.BabyPhaseInProgressState;
 
-    public override void Enter(int from, int to)
-    {
-    }
+    public override void Enter(int from, int to) => ListenToWinCheck();
 }

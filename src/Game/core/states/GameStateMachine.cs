@@ -50,6 +50,14 @@ public sealed class GameStateMachine : IUpdatable
         AddState(GameStateIdentifierMap.LoadLevelState, library.GetLoadLevelStateDescription(GameStateIdentifierMap.LoadLevelState).GetState);
         AddState(GameStateIdentifierMap.PhaseOneInProgressState, library.GetPhaseOneInProgressStateDescription(GameStateIdentifierMap.PhaseOneInProgressState).GetState);
 
+        // Second episode.
+        AddState(GameStateIdentifierMap.LoadPhaseTwoLevelState, library.GetLoadPhaseTwoLevelStateDescription(GameStateIdentifierMap.LoadPhaseTwoLevelState).GetState);
+        AddState(GameStateIdentifierMap.PhaseTwoInProgressState, library.GetPhaseTwoInProgressStateDescription(GameStateIdentifierMap.PhaseTwoInProgressState).GetState);
+
+        // Baby phase.
+        AddState(GameStateIdentifierMap.LoadBabyPhaseState, library.GetLoadBabyPhaseStateDescription(GameStateIdentifierMap.LoadBabyPhaseState).GetState);
+        AddState(GameStateIdentifierMap.BabyPhaseInProgressState, library.GetBabyPhaseInProgressStateDescription(GameStateIdentifierMap.BabyPhaseInProgressState).GetState);
+
         var updateService = ServiceLocator.Get<IUpdateService>()
             ?? throw new InvalidOperationException("IUpdateService must be registered before the GameStateMachine is built");
         updateService.RegisterObject(this);

@@ -1,7 +1,13 @@
+using Engine;
+using Game.Gameplay.Player;
+
 namespace Game.Core;
 
-/// <summary>Loads the baby phase.</summary>
-public sealed class LoadBabyPhaseState : BaseGameState
+/// <summary>
+/// Builds a round of the baby phase from its own level and player templates: no cataclysms, no character
+/// select, and the first episode's music.
+/// </summary>
+public sealed class LoadBabyPhaseState : MainModeLoadState
 {
     private readonly BabyPhaseStaticData staticData;
 
@@ -12,7 +18,47 @@ public sealed class LoadBabyPhaseState : BaseGameState
 
     public override int Id => GameStateIdentifierMap.LoadBabyPhaseState;
 
-    public override void Enter(int from, int to)
+    protected override async Task Load(int from, int to)
     {
+        ShowLoadingScreen();
+        await FrameTask.NextFrame();
+        GetDependencies();
+        SetMode(SceneId.BabyPhase);
+        EnsureCharacterAllowed(SceneId.BabyPhase, true);
+        CreateLevel();
+        FinishLoad(SceneId.Phase1);
+        EndState();
+    }
+
+    private void CreateLevel()
+    {
+        if (staticData == null)
+            throw new InvalidOperationException("no baby-phase static data in the state's description");
+        lightningSettingsService.SetLightningSettings(SceneId.BabyPhase);
+        CreateWorld(progressService.CurrentBodyType);
+        CreateUI();
+    }
+
+    private void CreateWorld(BodyType bodyType)
+    {
+        gameFactory.CreatePauseManager();
+        gameFactory.CreateLeaderboardManager();
+        gameFactory.CreateLevel(staticData.LevelPrefab);
+        gameFactory.CreatePlayer(staticData.PlayerPrefab, bodyType, staticData.PlayerSpawnPoint);
+        gameFactory.CreateBodyPartsOnMap(bodyType);
+    }
+
+    private void CreateUI()
+    {
+        uiFactory.CreateUIRoot();
+        uiFactory.CreateUIEffects();
+        uiFactory.CreateBodyPartsScheme();
+        // The score panel and the inventory join the HUD when the factory can build them.
+        uiFactory.CreateHomeButton();
+        uiFactory.CreateInputUI();
+        uiFactory.CreateIconsForMainMode();
+        uiFactory.CreateWhatToDoHint();
+        uiFactory.TryCreateDailyQuestButton();
+        gameFactory.CreateTutorial();
     }
 }

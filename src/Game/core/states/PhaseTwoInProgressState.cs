@@ -2,21 +2,25 @@ using Game.Gameplay.Player;
 
 namespace Game.Core;
 
-/// <summary>The second episode's round.</summary>
-public sealed class PhaseTwoInProgressState : BaseGameState
+/// <summary>The second episode's round; it logs no enter line.</summary>
+public sealed class PhaseTwoInProgressState : MainModeRoundState
 {
-    private readonly CheckWinEvent checkWinEvent;
-    private readonly GameEffectCollection effectCollection;
-
     public PhaseTwoInProgressState(CheckWinEvent checkWinEvent, GameEffectCollection effectCollection)
+        : base(checkWinEvent, effectCollection)
     {
-        this.checkWinEvent = checkWinEvent;
-        this.effectCollection = effectCollection;
     }
 
     public override int Id => GameStateIdentifierMap.PhaseTwoInProgressState;
 
     public override void Enter(int from, int to)
     {
+        SetUpEpisodeRound();
+        ListenToWinCheck();
+    }
+
+    public override void OnExit()
+    {
+        base.OnExit();
+        DeactivateGameEffects();
     }
 }

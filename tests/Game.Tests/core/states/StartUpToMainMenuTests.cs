@@ -114,13 +114,13 @@ public sealed class StartUpToMainMenuTests : CoreTestBase
         Assert.True(game.RunUntilMenu());
         var window = game.Window;
 
-        game.Ui.Click("Phase1Button");
+        game.Ui.Click("RedGreenLightButton");
         game.Host.Step(3);
 
-        Assert.Contains("Don't have state with id " + S.LoadLevelState, game.Log.Messages);
+        Assert.Contains("Don't have state with id " + S.LoadRedGreenLightState, game.Log.Messages);
         Assert.Equal(S.MainManuState, game.Machine.CurrentStateId);
         Assert.True(window != null);
-        Assert.True(game.Ui.IsReachable("Phase2Button"));
+        Assert.True(game.Ui.IsReachable("Phase1Button"));
     }
 
     [Fact]
