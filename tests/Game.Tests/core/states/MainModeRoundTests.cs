@@ -6,25 +6,31 @@ using S = Game.Core.GameStateIdentifierMap;
 
 namespace Game.Tests.Core.States;
 
-/// <summary>The real boot to the main menu, then "EPISODE 1" clicked: the round is built and runs.</summary>
-public sealed class PhaseOneRoundTests : CoreTestBase
+/// <summary>The real boot to the main menu, then a collecting mode clicked: the round is built and runs.</summary>
+public sealed class MainModeRoundTests : CoreTestBase
 {
     private static MenuBoot BootAndStartEpisodeOne(Action beforeClick = null)
+        => BootAndStart("Phase1Button", S.PhaseOneInProgressState, beforeClick);
+
+    private static MenuBoot BootAndStart(string button, int round, Action beforeClick = null)
     {
         var game = new MenuBoot();
         Assert.True(game.RunUntilMenu());
         beforeClick?.Invoke();
-        game.Ui.Click("Phase1Button");
-        Assert.True(game.Host.RunUntil(() => game.Machine.CurrentStateId == S.PhaseOneInProgressState, 600),
+        game.Ui.Click(button);
+        Assert.True(game.Host.RunUntil(() => game.Machine.CurrentStateId == round, 600),
             "never reached the round; state " + game.Machine.CurrentStateId);
         game.Host.Step(5);
         return game;
     }
 
-    [Fact]
-    public void Clicking_episode_one_builds_the_level_the_player_the_parts_and_the_hud_and_starts_the_round()
+    [Theory]
+    [InlineData("Phase1Button", S.PhaseOneInProgressState, SceneId.Phase1)]
+    [InlineData("Phase2Button", S.PhaseTwoInProgressState, SceneId.Phase2)]
+    [InlineData("BabyPhaseButton", S.BabyPhaseInProgressState, SceneId.BabyPhase)]
+    public void Clicking_a_mode_builds_the_level_the_player_the_parts_and_the_hud_and_starts_the_round(string button, int round, SceneId scene)
     {
-        using var game = BootAndStartEpisodeOne();
+        using var game = BootAndStart(button, round);
 
         var factory = ServiceLocator.Get<GameFactory>();
         var ui = ServiceLocator.Get<UIFactory>();
@@ -37,13 +43,23 @@ public sealed class PhaseOneRoundTests : CoreTestBase
         Assert.Same(ui.UIRoot.Transform, ui.MobButtons.Transform.Root);
         Assert.True(game.Window == null, "the main menu window outlived the menu");
         Assert.False(game.LoadingScreenUp);
-        Assert.Equal(SceneId.Phase1, ServiceLocator.Get<GameModeInfoService>().SceneId);
-        Assert.Equal(S.PhaseOneInProgressState, game.Machine.CurrentStateId);
+        Assert.Equal(scene, ServiceLocator.Get<GameModeInfoService>().SceneId);
+        // The baby phase has no cataclysms.
+        Assert.Equal(scene != SceneId.BabyPhase, factory.CataclysmManager != null);
+        // Only the baby phase writes its character check to the log.
+        Assert.Equal(scene == SceneId.BabyPhase, game.Log.Contains("[Set Body] IsValid: "));
+        Assert.Equal(round, game.Machine.CurrentStateId);
+        Assert.False(game.Log.Contains("Don't have state with id"));
+        Assert.DoesNotContain(game.Log.Errors, e => e.Contains("State"));
+    }
+
+    [Fact]
+    public void Episode_one_logs_its_load_and_its_round()
+    {
+        using var game = BootAndStartEpisodeOne();
 
         var lines = game.EnterLines();
         Assert.Equal(new[] { "LoadLevelState from MainManuState", "PhaseOneInProgressState from LoadLevelState" }, lines.GetRange(lines.Count - 2, 2));
-        Assert.False(game.Log.Contains("Don't have state with id"));
-        Assert.DoesNotContain(game.Log.Errors, e => e.Contains("LoadLevelState") || e.Contains("PhaseOneInProgressState"));
     }
 
     [Fact]
