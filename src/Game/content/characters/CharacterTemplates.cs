@@ -20,6 +20,9 @@ public static class CharacterTemplates
     public const string PlayerTag = "Player";
     public const string CameraRoot = "Camera Root";
 
+    /// <summary>The player's own layer, so that the bots' aim and blows can pick it out from the level.</summary>
+    public const int PlayerLayer = 10;
+
     public const float CapsuleRadius = 0.4f;
     public const float CapsuleHeight = 2f;
 
@@ -38,7 +41,7 @@ public static class CharacterTemplates
 
     private static SceneObject BuildPlayer()
     {
-        var root = new SceneObject(Player) { Tag = PlayerTag };
+        var root = new SceneObject(Player) { Tag = PlayerTag, Layer = PlayerLayer };
         var capsule = root.AddComponent<CapsuleCollider>();
         capsule.Radius = CapsuleRadius;
         capsule.Height = CapsuleHeight;
