@@ -13,16 +13,7 @@ public sealed class MainModeRoundTests : CoreTestBase
         => BootAndStart("Phase1Button", S.PhaseOneInProgressState, beforeClick);
 
     private static MenuBoot BootAndStart(string button, int round, Action beforeClick = null)
-    {
-        var game = new MenuBoot();
-        Assert.True(game.RunUntilMenu());
-        beforeClick?.Invoke();
-        game.Ui.Click(button);
-        Assert.True(game.Host.RunUntil(() => game.Machine.CurrentStateId == round, 600),
-            "never reached the round; state " + game.Machine.CurrentStateId);
-        game.Host.Step(5);
-        return game;
-    }
+        => MenuBoot.StartRound(button, round, beforeClick);
 
     [Theory]
     [InlineData("Phase1Button", S.PhaseOneInProgressState, SceneId.Phase1)]
@@ -118,4 +109,12 @@ public sealed class MainModeRoundTests : CoreTestBase
 
         Assert.Equal(S.PhaseOneInProgressState, game.Machine.CurrentStateId);
     }
+
+    [Theory]
+    [InlineData(100, 3, 60)]
+    [InlineData(7, 1, 1)]
+    [InlineData(100, 5, 100)]
+    [InlineData(100, 0, 0)]
+    public void The_red_green_reward_is_scaled_by_the_collected_share_rounded_down(int reward, int fittingSlots, int expected)
+        => Assert.Equal(expected, RedGreenVictoryState.ScaledReward(reward, fittingSlots / 5f));
 }
