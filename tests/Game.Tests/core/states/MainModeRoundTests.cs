@@ -117,4 +117,37 @@ public sealed class MainModeRoundTests : CoreTestBase
     [InlineData(100, 0, 0)]
     public void The_red_green_reward_is_scaled_by_the_collected_share_rounded_down(int reward, int fittingSlots, int expected)
         => Assert.Equal(expected, RedGreenVictoryState.ScaledReward(reward, fittingSlots / 5f));
+
+    private sealed class RecordingEffects : IGameEffectService
+    {
+        public int Deactivations { get; private set; }
+
+        public void Activate(int effectId, IEffectProperties properties)
+        {
+        }
+
+        public void Deactivate(int effectId)
+        {
+        }
+
+        public void DeactivateAll() => Deactivations++;
+    }
+
+    [Theory]
+    [InlineData("Phase1Button", S.PhaseOneInProgressState, 1)]
+    [InlineData("BabyPhaseButton", S.BabyPhaseInProgressState, 0)]
+    public void Leaving_through_the_exit_window_switches_the_effects_off_only_in_an_episode(string button, int round, int deactivations)
+    {
+        using var game = BootAndStart(button, round);
+        var effects = new RecordingEffects();
+        ServiceLocator.RemoveService<IGameEffectService>(null);
+        ServiceLocator.SetService<IGameEffectService>(effects);
+
+        game.Ui.Click("ExitButton");
+        game.Host.Step(2);
+        game.Ui.Click("ConfirmExitButton");
+        Assert.True(game.RunUntilMenu(), "never back in the menu");
+
+        Assert.Equal(deactivations, effects.Deactivations);
+    }
 }
