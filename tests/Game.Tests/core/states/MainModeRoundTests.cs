@@ -150,4 +150,33 @@ public sealed class MainModeRoundTests : CoreTestBase
 
         Assert.Equal(deactivations, effects.Deactivations);
     }
+
+    [Theory]
+    [InlineData("Phase1Button", S.PhaseOneInProgressState, S.PhaseOneVictoryState)]
+    [InlineData("Phase2Button", S.PhaseTwoInProgressState, S.PhaseTwoVictoryState)]
+    [InlineData("BabyPhaseButton", S.BabyPhaseInProgressState, S.BabyPhaseVictoryState)]
+    public void A_whole_body_at_the_finish_wins_rewards_freezes_the_player_and_the_next_body_reloads_the_mode(string button, int round, int victory)
+    {
+        using var game = BootAndStart(button, round);
+        var factory = ServiceLocator.Get<GameFactory>();
+        var score = Game.Content.FrameworkAssets.LoadVariable<PlayerScoreVariable>(Game.Content.FrameworkAssets.PlayerScore);
+        int before = score.Value;
+        factory.AttachFullBody(factory.PlayerBody.BodyType);
+        var finish = EngineObject.FindObjectOfType<Game.Gameplay.Player.PlayerWin>();
+        var zone = factory.CurrentLevel.Transform.Find("FinishZone");
+        Assert.True(zone != null, "the level has no finish zone");
+        factory.Player.GetComponent<Engine.Characters.CharacterActor>().Teleport(zone.Position);
+
+        Assert.True(game.Host.RunUntil(() => game.Machine.CurrentStateId == victory, 30), "no victory; state " + game.Machine.CurrentStateId);
+        game.Host.Step(2);
+        Assert.True(finish.IsInTrigger);
+        Assert.True(EngineObject.FindObjectOfType<Game.UI.Windows.WinWindow.WinWindow>() != null);
+        Assert.True(score.Value > before, "no reward");
+        Assert.True(Game.Content.FrameworkAssets.LoadVariable<BoolVariable>(Game.Content.FrameworkAssets.PlayerMoveLock).Value, "the player can still move");
+
+        game.Ui.Click("NextGame_" + ServiceLocator.Get<ConfigService>().GetAvailableBodyTypes(ServiceLocator.Get<GameModeInfoService>().SceneId)[0]);
+        Assert.True(game.Host.RunUntil(() => game.Machine.CurrentStateId == round, 600), "the mode was not reloaded");
+        Assert.Contains("ResetState from " + IdentifierToStringMap.IntToString[victory], game.EnterLines());
+        Assert.False(Game.Content.FrameworkAssets.LoadVariable<BoolVariable>(Game.Content.FrameworkAssets.PlayerMoveLock).Value, "the next round starts frozen");
+    }
 }
