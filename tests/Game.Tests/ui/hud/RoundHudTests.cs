@@ -1,0 +1,78 @@
+using Engine;
+using Engine.UI;
+using Game.Core;
+using Game.Gameplay.Player;
+using Game.Tests.Core.States;
+using S = Game.Core.GameStateIdentifierMap;
+
+namespace Game.Tests.UI.Hud;
+
+/// <summary>The HUD of a real first-episode round, booted from the menu: the body-parts panel follows what the player picks up.</summary>
+public sealed class RoundHudTests
+{
+    private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
+    private static readonly Color Green = new(0f, 1f, 0f, 1f);
+    private static readonly Color Red = new(1f, 0f, 0f, 1f);
+
+    internal static MenuBoot StartEpisodeOne()
+    {
+        var game = new MenuBoot();
+        Assert.True(game.RunUntilMenu());
+        game.Ui.Click("Phase1Button");
+        Assert.True(game.Host.RunUntil(() => game.Machine.CurrentStateId == S.PhaseOneInProgressState, 600),
+            "never reached the round; state " + game.Machine.CurrentStateId);
+        game.Host.Step(5);
+        return game;
+    }
+
+    private static Color SlotColor(MenuBoot game, PartType slot) => game.Ui.Find<Image>("BodyPartsUIView/Panel/Slot_" + slot).Color;
+
+    private static bool DropUsable(MenuBoot game, PartType slot) => game.Ui.Find<Button>("Drop_" + slot).Interactable;
+
+    /// <summary>Lays a part at the player's feet and takes it the way a player does: in its trigger, with the interact key.</summary>
+    private static void PickUp(MenuBoot game, PartType slot, BodyType kind)
+    {
+        var factory = ServiceLocator.Get<GameFactory>();
+        var part = factory.SpawnSinglePart(kind, slot, factory.Player.Transform.Position, true);
+        Assert.True(game.Host.RunUntil(() => part.IsPopUpViewShow, 60), "the player never stood in the part's trigger");
+        game.Host.Input.Tap(KeyCode.E);
+        game.Host.Step(2);
+        Assert.True(part == null, "the part is still on the ground");
+    }
+
+    [Fact]
+    public void Own_parts_turn_their_slot_green_foreign_ones_red_and_the_drop_button_empties_the_slot_grey()
+    {
+        using var game = StartEpisodeOne();
+        var body = ServiceLocator.Get<GameFactory>().PlayerBody;
+        var own = body.BodyType;
+        var foreign = own == BodyType.Red ? BodyType.Green : BodyType.Red;
+        foreach (var slot in Enum.GetValues<PartType>())
+        {
+            Assert.False(body.IsPartPlaced(slot));
+            Assert.Equal(Grey, SlotColor(game, slot));
+            Assert.False(DropUsable(game, slot));
+        }
+
+        PickUp(game, PartType.LeftHand, own);
+        PickUp(game, PartType.RightLeg, foreign);
+
+        Assert.Equal(Green, SlotColor(game, PartType.LeftHand));
+        Assert.Equal(Red, SlotColor(game, PartType.RightLeg));
+        Assert.Equal(Grey, SlotColor(game, PartType.Body));
+        Assert.True(DropUsable(game, PartType.LeftHand));
+        Assert.True(DropUsable(game, PartType.RightLeg));
+
+        game.Ui.Click("Drop_RightLeg");
+        game.Host.Step();
+
+        Assert.False(body.IsPartPlaced(PartType.RightLeg));
+        Assert.Equal(Grey, SlotColor(game, PartType.RightLeg));
+        Assert.False(DropUsable(game, PartType.RightLeg));
+        Assert.Equal(Green, SlotColor(game, PartType.LeftHand));
+        // The dropped part lies in the level again, as one a body let go of.
+        Assert.Contains(EngineObject.FindObjectsOfType<BodyPartOnGround>(), p =>
+            !p.IsOriginalPart && p.BodyPart.PartType == PartType.RightLeg && p.BodyPart.BodyType == foreign);
+        Assert.Empty(game.Log.Errors);
+    }
+}
