@@ -14,10 +14,12 @@ public sealed class RoundHudTests
     private static readonly Color Green = new(0f, 1f, 0f, 1f);
     private static readonly Color Red = new(1f, 0f, 0f, 1f);
 
-    internal static MenuBoot StartEpisodeOne()
+    /// <param name="beforeClick">Runs at the menu, with the game's content loaded, before the mode is clicked.</param>
+    internal static MenuBoot StartEpisodeOne(Action beforeClick = null)
     {
         var game = new MenuBoot();
         Assert.True(game.RunUntilMenu());
+        beforeClick?.Invoke();
         game.Ui.Click("Phase1Button");
         Assert.True(game.Host.RunUntil(() => game.Machine.CurrentStateId == S.PhaseOneInProgressState, 600),
             "never reached the round; state " + game.Machine.CurrentStateId);
