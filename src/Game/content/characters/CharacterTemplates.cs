@@ -101,6 +101,15 @@ public static class CharacterTemplates
         body.trails = controller.trails;
         controller.flying = root.AddComponent<Flying>();
         controller.playerWin = root.AddComponent<PlayerWin>();
+        controller.playerWin.checkWinEvent = LoadChannel<CheckWinEvent>(WinCheckChannel);
+        var death = root.AddComponent<PlayerDeath>();
+        death.playerBody = body;
+        death.isShieldBoosterOn = controller.isShieldBoosterOn;
+        death.actor = actor;
+        death._playerController = controller;
+        var score = root.AddComponent<PlayerScoreForPartCollected>();
+        score._playerController = controller;
+        score._playerScore = LoadVariable<PlayerScoreVariable>(PlayerScore);
         controller.compas = Marker("Compas", root.Transform, new Vector3(0f, 2.4f, 0f)).AddComponent<Compas>();
         controller._enemyDetected = Marker("EnemyDetector", root.Transform, Vector3.Zero).AddComponent<EnemyDetected>();
         controller.botTutorialPos = Marker("BotTutorialPos", root.Transform, new Vector3(0f, 0f, 4f)).Transform;

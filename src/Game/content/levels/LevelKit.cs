@@ -93,6 +93,12 @@ public sealed class LevelKit
         Block("FinishPostL", at.X - 3.2f, at.Z, new Vector3(0.6f, 4f, 0.6f), 4f, Color.FromHex("#E04F5F"));
         Block("FinishPostR", at.X + 3.2f, at.Z, new Vector3(0.6f, 4f, 0.6f), 4f, Color.FromHex("#E04F5F"));
         Decor(PrimitiveType.Cube, "FinishBanner", new Vector3(at.X, 4.3f, at.Z), new Vector3(7f, 0.8f, 0.3f), Color.FromHex("#FFFFFF"));
+        // The zone the player walks into to end the round; it sits above the pad, where the player stands.
+        var zone = new SceneObject("FinishZone", Parent) { Tag = PlayerWin.FinishTag };
+        zone.Transform.Position = new Vector3(at.X, 1.3f, at.Z);
+        var trigger = zone.AddComponent<BoxCollider>();
+        trigger.Size = new Vector3(5.6f, 2.4f, 5.6f);
+        trigger.IsTrigger = true;
         for (int i = 0; i < 7; i++)
             Decor(PrimitiveType.Cube, "Check", new Vector3(at.X - 3f + i, 4.3f, at.Z - 0.16f), new Vector3(0.5f, 0.4f, 0.02f), (i & 1) == 0 ? Color.Black : gold);
     }

@@ -67,7 +67,8 @@ public abstract class MainModeRoundState : BaseGameState
             EndState();
             return;
         }
-        // The hint naming what is still missing comes with the player's win flow.
+        if (factory.PlayerWin != null)
+            factory.PlayerWin.ShowWhatToDoHint();
     }
 
     public override void OnExit()

@@ -219,9 +219,15 @@ public sealed class UIFactory : IInitializable
         return _cataclysmTimer;
     }
 
-    /// <summary>The hint is returned; the player's win component does not take one yet.</summary>
-    public WhatToDoHint CreateWhatToDoHint() =>
-        Make<WhatToDoHint>(staticData.WhatToDoHintPrefab, RootTransform, nameof(CreateWhatToDoHint));
+    /// <summary>The hint telling the player what is still missing; the player's win component shows it.</summary>
+    public WhatToDoHint CreateWhatToDoHint()
+    {
+        var hint = Make<WhatToDoHint>(staticData.WhatToDoHintPrefab, RootTransform, nameof(CreateWhatToDoHint));
+        var gameFactory = ServiceLocator.Get<GameFactory>();
+        if (hint != null && gameFactory != null && gameFactory.PlayerWin != null)
+            gameFactory.PlayerWin.SetHint(hint);
+        return hint;
+    }
 
     /// <summary>The hint is returned; the parkour player does not take one yet.</summary>
     public TicketHint CreateTicketHint() =>
