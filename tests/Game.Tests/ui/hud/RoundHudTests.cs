@@ -1,8 +1,13 @@
 using Engine;
 using Engine.UI;
+using Game.Content;
 using Game.Core;
 using Game.Gameplay.Player;
 using Game.Tests.Core.States;
+using Game.UI.Hud;
+using Platform.Analytics;
+using Platform.Ads;
+using Vantor;
 using S = Game.Core.GameStateIdentifierMap;
 
 namespace Game.Tests.UI.Hud;
@@ -76,5 +81,32 @@ public sealed class RoundHudTests
         Assert.Contains(EngineObject.FindObjectsOfType<BodyPartOnGround>(), p =>
             !p.IsOriginalPart && p.BodyPart.PartType == PartType.RightLeg && p.BodyPart.BodyType == foreign);
         Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void A_booster_button_of_the_round_grants_its_first_use_free_and_asks_the_round_for_an_advertisement_after()
+    {
+        using var game = StartEpisodeOne();
+        string booster = RightPanelTemplates.MenuButtonsHolder + "/" + HudTemplates.RewardedPrefix + RewardedId.MoveSpeed;
+        string button = booster + "/Button";
+        var view = game.Ui.Find<RewardedView>(booster);
+        var ads = ServiceLocator.Get<GameFactory>().CountdownAdsManager;
+        Assert.True(view.IsFree);
+
+        game.Ui.Click(button);
+        Assert.True(view.Booster.IsActive);
+        Assert.False(ads.IsStopped);
+
+        view.Booster.Deactivate();
+        Assert.True(game.Host.RunUntil(() => AdsManager.IsAdReady(AdUnitType.Rewarded), 900), "no rewarded advertisement was ever loaded");
+        Assert.True(game.Ui.Find(booster + "/AdMarker").ActiveSelf);
+        game.Ui.Click(button);
+
+
+        // The countdown waits on the rewarded request; the booster waits on the advertisement.
+        Assert.True(ads.IsStopped);
+        Assert.False(view.Booster.IsActive);
+        Assert.True(game.Host.RunUntil(() => view.Booster.IsActive, 1200), "the watched advertisement never granted the booster");
+        Assert.Contains(HostedAnalytics.Client.Named("ad_watched"), e => e.Parameters.Any(p => p.Text == "booster_movespeed"));
     }
 }
