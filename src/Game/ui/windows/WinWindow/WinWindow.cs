@@ -75,7 +75,7 @@ public class WinWindow : Window
             var type = types[i];
             var button = Instantiate<NextGameButton>(buttonPrefab, buttonsParent);
             button.SceneObject.Name = "NextGame_" + type;
-            button.Init(bodyTypes.GetFizzetFaceSprite(type), () => NewGame(type));
+            button.Initialize(bodyTypes.GetFizzetFaceSprite(type), () => NewGame(type));
         }
     }
 }
