@@ -7,9 +7,30 @@ using Game.UI.Hud;
 
 namespace Game.Tests.UI.Hud;
 
-/// <summary>The running-effects panel of a real first-episode round, fed by the round's effect collection.</summary>
-public sealed class IndicatorPanelRoundTests
+/// <summary>The game-effect pieces of a real first-episode round's HUD, fed by the round's effect collection.</summary>
+public sealed class GameEffectHudRoundTests
 {
+    [Fact]
+    public void The_round_hands_its_effect_collection_to_the_effect_menu_opener()
+    {
+        using var game = RoundHudTests.StartEpisodeOne(() =>
+        {
+            var template = Templates.Register("TestEffectOpener", () =>
+            {
+                var so = new SceneObject("TestEffectOpener");
+                so.AddComponent<Engine.UI.RectTransform>();
+                so.AddComponent<Engine.UI.Image>();
+                so.AddComponent<EffectWindowOpener>().openButton = so.AddComponent<Engine.UI.Button>();
+                return so;
+            });
+            ServiceLocator.Get<UIFactory>().UIStaticFactory.gameEffectOpener = template;
+        });
+
+        var opener = EngineObject.FindObjectOfType<EffectWindowOpener>();
+        Assert.True(opener != null, "the round made no effect-menu opener");
+        Assert.Same(Resources.Load<GameEffectCollection>(PlayerAssets.PhaseOneEffects), opener.effectCollection);
+    }
+
     [Fact]
     public void A_running_effect_gets_one_draining_indicator_that_leaves_when_the_effect_ends_and_the_aim_channel_toggles_the_overlay()
     {
