@@ -77,7 +77,7 @@ public class WinWindow : Window
             var type = types[i];
             var button = Instantiate<NextGameButton>(buttonPrefab, buttonsParent);
             button.SceneObject.Name = "NextGame_" + type;
-            button.Init(config.GetFizzetFaceSprite(type), () => NewGame(type));
+            button.Initialize(config.GetFizzetFaceSprite(type), () => NewGame(type));
         }
     }
 }
