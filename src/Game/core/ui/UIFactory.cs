@@ -33,6 +33,7 @@ public sealed class UIFactory : IInitializable
     private SceneObject _leaderboardButton;
     private SceneObject _rightPanel;
     private SceneObject _menuButtonsHolder;
+    private UIIndicatorController _indicatorPanel;
 
     public bool IsInitialized { get; private set; }
 
@@ -231,6 +232,13 @@ public sealed class UIFactory : IInitializable
     /// <summary>The hint is returned; the parkour player does not take one yet.</summary>
     public TicketHint CreateTicketHint() =>
         Make<TicketHint>(staticData.TicketHintPrefab, RootTransform, nameof(CreateTicketHint));
+
+    /// <summary>The running-effects panel; the episode rounds hand it their effect collection.</summary>
+    public UIIndicatorController CreateIndicatorPanel()
+    {
+        _indicatorPanel = Make<UIIndicatorController>(staticData.IndicatorPanelPrefab, RootTransform, nameof(CreateIndicatorPanel));
+        return _indicatorPanel;
+    }
 
     /// <summary>The right-hand panel that holds the booster and menu buttons.</summary>
     public SceneObject CreateRightPanel()
