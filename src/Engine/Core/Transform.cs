@@ -16,6 +16,9 @@ public sealed class Transform
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
 
+    // The physics colliders on this object, told of every change so the broad phase re-files only what moved.
+    internal List<Collider> Colliders;
+
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     public SceneObject SceneObject { get; }
@@ -279,6 +282,8 @@ public sealed class Transform
     private void MarkDirty()
     {
         Version++;
+        if (Colliders != null)
+            for (int i = 0; i < Colliders.Count; i++) Colliders[i].QueueSync();
         if (_dirty) return;
         _dirty = true;
         for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();

@@ -23,6 +23,7 @@ public abstract class Collider : SceneComponent
     internal int CellMinX, CellMinY, CellMinZ, CellMaxX, CellMaxY, CellMaxZ;
     internal bool InBroadphase;
     internal bool InLargeList;
+    internal bool InSyncQueue;
     internal Rigidbody Body;
 
     /// <summary>A trigger reports overlaps instead of blocking.</summary>
@@ -114,6 +115,12 @@ public abstract class Collider : SceneComponent
     {
         ShapeDirty = true;
         if (Body != null) Body.MassPropertiesDirty = true;
+        QueueSync();
+    }
+
+    internal void QueueSync()
+    {
+        if (!ReferenceEquals(World, null)) World.QueueSync(this);
     }
 
     protected override void OnEnable() => PhysicsWorld.Of(EngineWorld.Current).Register(this);

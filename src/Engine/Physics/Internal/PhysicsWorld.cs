@@ -15,6 +15,8 @@ internal sealed class PhysicsWorld
     private readonly HashSet<long> _ignoredPairs = new();
     private readonly DynamicsSolver _solver = new();
     private readonly PairTracker _pairs = new();
+    private readonly List<Collider> _syncQueue = new();
+    private static readonly Comparison<Collider> ByRegistryIndex = static (a, b) => a.RegistryIndex.CompareTo(b.RegistryIndex);
 
     public PhysicsWorld(EngineWorld engine)
     {
@@ -67,6 +69,9 @@ internal sealed class PhysicsWorld
         c.RefreshShape();
         Attach(c, FindBody(c));
         Hash.Add(c);
+        var t = c.Transform;
+        t.Colliders ??= new List<Collider>(1);
+        t.Colliders.Add(c);
     }
 
     public void Unregister(Collider c)
@@ -74,6 +79,8 @@ internal sealed class PhysicsWorld
         if (c.RegistryIndex < 0 || c.World != this) return;
         _pairs.RemoveCollider(c);
         Hash.Remove(c);
+        var t = c.Transform;
+        if (t.Colliders != null) t.Colliders.Remove(c);
         Attach(c, null);
         int i = c.RegistryIndex;
         var last = _colliders[^1];
@@ -175,15 +182,34 @@ internal sealed class PhysicsWorld
 
     // ---- the step ----
 
-    /// <summary>Brings every collider's shape and broad-phase cell up to date with its transform.</summary>
+    /// <summary>A collider whose transform or shape changed since the last sync.</summary>
+    internal void QueueSync(Collider c)
+    {
+        if (c.InSyncQueue) return;
+        c.InSyncQueue = true;
+        _syncQueue.Add(c);
+    }
+
+    /// <summary>
+    /// Brings every collider's shape and broad-phase cell up to date with its transform. Only the colliders
+    /// that changed since the last sync are visited (queries sync before each cast, characters move between
+    /// casts), in registration order so that cells list their colliders as a full pass would.
+    /// </summary>
     public void SyncTransforms()
     {
-        var list = _colliders;
-        for (int i = 0; i < list.Count; i++)
+        var queue = _syncQueue;
+        if (queue.Count == 0) return;
+        if (queue.Count > 1) queue.Sort(ByRegistryIndex);
+        for (int i = 0; i < queue.Count; i++)
         {
-            var c = list[i];
-            if (c.RefreshShape()) Hash.Update(c);
+            var c = queue[i];
+            c.InSyncQueue = false;
+            if (c.RegistryIndex < 0 || c.World != this) continue;
+            // The shape may have been rebuilt already by a query on the collider alone: its cells still move.
+            c.RefreshShape();
+            Hash.Update(c);
         }
+        queue.Clear();
     }
 
     public void SyncIfAuto()
