@@ -35,6 +35,10 @@ public sealed class NavMeshAgent : SceneComponent
     private int _cornersIndex;
     private int _cornersAge;
     private float _tailLength;
+    private bool _planned;
+    private int _plannedPoly;
+    private Vector3 _plannedGoal;
+    private int _plannedGoalPoly;
 
     public float Speed { get; set; } = 3.5f;
 
@@ -198,6 +202,7 @@ public sealed class NavMeshAgent : SceneComponent
         EnsurePlaced();
         if (!_onMesh || path == null || path.Status == NavMeshPathStatus.PathInvalid || path.GraphVersion != World.Version) return false;
         _path.CopyFrom(path);
+        _planned = false;
         _destination = path.End;
         _hasDestination = true;
         _hasPath = true;
@@ -408,12 +413,26 @@ public sealed class NavMeshAgent : SceneComponent
         var world = World;
         var graph = world.Graph;
         int end = graph.Nearest(_destination, NavMesh.PathEndReach, out var t);
-        world.Finder.Find(graph, world.Version, _position, _poly, end >= 0 ? t : _destination, end, _path);
+        var goal = end >= 0 ? t : _destination;
+        // The same search from the same point gives the same corridor: a caller asking again every step
+        // while the agent stands still (waiting out a partial path) keeps the one it has.
+        if (!SameSearch(world.Version, goal, end))
+        {
+            world.Finder.Find(graph, world.Version, _position, _poly, goal, end, _path);
+            _planned = true;
+            _plannedPoly = _poly;
+            _plannedGoal = goal;
+            _plannedGoalPoly = end;
+        }
         _hasPath = _path.Status != NavMeshPathStatus.PathInvalid;
         _corridorIndex = 0;
         _cornersValid = false;
         if (_hasPath) Follow();
     }
+
+    private bool SameSearch(int version, Vector3 goal, int goalPoly)
+        => _planned && _path.Status != NavMeshPathStatus.PathInvalid && _path.GraphVersion == version
+           && _plannedPoly == _poly && _path.Start == _position && _plannedGoal == goal && _plannedGoalPoly == goalPoly;
 
     private void MoveAlongSurface(Vector3 target)
     {
