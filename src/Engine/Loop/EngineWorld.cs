@@ -25,6 +25,8 @@ public sealed class EngineWorld
     private readonly List<EngineObject> _destroyBatch = new();
     private readonly List<(EngineObject Target, double Due)> _delayedDestroys = new();
     private readonly List<Action>[] _stages;
+    // Component lists walked while hooks may add or remove components; reused so a destroy allocates nothing.
+    private readonly Stack<List<SceneComponent>> _snapshots = new();
     private readonly Dictionary<Type, object> _systems = new();
     private int _buildDepth;
 
@@ -258,7 +260,8 @@ public sealed class EngineWorld
     internal void OnActiveInHierarchyChanged(SceneObject obj, bool active)
     {
         // Children whose own flag is off stay inactive and are skipped with their subtrees.
-        foreach (var c in obj.Components.ToArray())
+        var components = Snapshot(obj.Components);
+        foreach (var c in components)
         {
             if (c.IsDestroyed) continue;
             if (active)
@@ -276,6 +279,7 @@ public sealed class EngineWorld
                 Routines.StopAll(c);
             }
         }
+        Release(components);
         var t = obj.Transform;
         for (int i = 0; i < t.ChildCount; i++)
         {
@@ -394,19 +398,36 @@ public sealed class EngineWorld
 
     private void DisableTree(SceneObject so)
     {
-        foreach (var c in so.Components.ToArray())
+        var components = Snapshot(so.Components);
+        foreach (var c in components)
             if (!c.IsDestroyed && c.Awoken) Disable(c);
+        Release(components);
         var t = so.Transform;
         for (int i = 0; i < t.ChildCount; i++) DisableTree(t.GetChild(i).SceneObject);
     }
 
     private void DestroyTree(SceneObject so)
     {
-        foreach (var c in so.Components.ToArray())
+        var components = Snapshot(so.Components);
+        foreach (var c in components)
             if (!c.IsDestroyed) DisableAndDestroyComponent(c);
+        Release(components);
         var t = so.Transform;
         for (int i = 0; i < t.ChildCount; i++) DestroyTree(t.GetChild(i).SceneObject);
         so.IsDestroyed = true;
+    }
+
+    private List<SceneComponent> Snapshot(List<SceneComponent> source)
+    {
+        var copy = _snapshots.Count > 0 ? _snapshots.Pop() : new List<SceneComponent>(16);
+        copy.AddRange(source);
+        return copy;
+    }
+
+    private void Release(List<SceneComponent> copy)
+    {
+        copy.Clear();
+        _snapshots.Push(copy);
     }
 
     private void DisableAndDestroyComponent(SceneComponent c)

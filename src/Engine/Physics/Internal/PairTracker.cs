@@ -13,15 +13,22 @@ internal sealed class PairTracker
     private readonly List<ContactPair> _active = new(256);
     private readonly List<ContactPair> _pool = new(256);
     private readonly List<ContactPair> _retired = new(64);
-    private readonly List<PendingContactEvent> _events = new(512);
+    private readonly List<PendingContactEvent> _events = new(1024);
     private readonly List<Collider> _candidates = new();
     private int _stamp;
     private bool _flushing;
 
     public PairTracker()
     {
-        // Enough pairs for a busy level up front, so new peaks of touching pairs don't allocate mid-game.
-        for (int i = 0; i < 128; i++) _pool.Add(new ContactPair());
+        // Enough pairs for a busy level up front, so new peaks of touching pairs don't allocate mid-game;
+        // each with its collision data, so a pair that only ever held triggers doesn't allocate on its first hit.
+        for (int i = 0; i < 128; i++)
+        {
+            var pair = new ContactPair();
+            _ = pair.ForA;
+            _ = pair.ForB;
+            _pool.Add(pair);
+        }
     }
 
     public int ActiveCount => _active.Count;

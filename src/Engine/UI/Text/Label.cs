@@ -125,7 +125,7 @@ public class Label : Graphic, ILayoutElement
         }
         Parse(fontSize);
         var settings = Settings(wrap);
-        var box = TextLayoutBuilder.Build(_plain.ToString(), _spans, settings, size, _layout);
+        var box = TextLayoutBuilder.Build(PlainText(), _spans, settings, size, _layout);
         _layout.Width = box.X;
         _layout.Height = box.Y;
         _layout.FontSize = fontSize;
@@ -136,8 +136,11 @@ public class Label : Graphic, ILayoutElement
         Parse(fontSize);
         var settings = Settings(wrap);
         settings.Truncate = false;
-        return TextLayoutBuilder.Build(_plain.ToString(), _spans, settings, box, null);
+        return TextLayoutBuilder.Build(PlainText(), _spans, settings, box, null);
     }
+
+    // Text without tags comes out of the parser as it went in: lay out the label's own string rather than a copy.
+    private string PlainText() => _plain.Equals(_text.AsSpan()) ? _text : _plain.ToString();
 
     private void Parse(float fontSize)
     {

@@ -24,6 +24,7 @@ internal static class TextLayoutBuilder
     }
 
     [ThreadStatic] private static List<Line> _lines;
+    [ThreadStatic] private static System.Text.StringBuilder _text;
 
     /// <summary>Lays the text out in a rectangle of the given size; writes runs only when <paramref name="output"/> is given.</summary>
     public static Vector2 Build(string plain, List<StyledSpan> spans, in Settings s, Vector2 rect, TextLayout output)
@@ -94,7 +95,8 @@ internal static class TextLayoutBuilder
         int a = (int)s.Alignment;
         float hx = (a % 3) * 0.5f, vy = (a / 3) * 0.5f;
         float y = (rect.Y - height) * vy;
-        var text = new System.Text.StringBuilder();
+        var text = _text ??= new System.Text.StringBuilder();
+        text.Clear();
         for (int li = 0; li < visible; li++)
         {
             var line = lines[li];
@@ -113,7 +115,9 @@ internal static class TextLayoutBuilder
             text.Append(plain, line.Start, line.End - line.Start);
             y += line.Height;
         }
-        output.PlainText = text.ToString();
+        // One line holding the whole text is the text itself.
+        output.PlainText = visible == 1 && lines[0].Start == 0 && lines[0].End == plain.Length ? plain : text.ToString();
+        text.Clear();
         output.LineCount = visible;
     }
 

@@ -21,6 +21,8 @@ public sealed class CataclysmTimerUI : SceneComponent
     private bool _isActive = true;
     // The text only changes once a second; rebuilding it every frame would allocate a string per frame.
     private int _shownSeconds = -1;
+    // The countdown runs through the same seconds before every cataclysm: each text is built once.
+    private readonly Dictionary<int, string> _texts = new();
 
     public bool IsActive => _isActive;
 
@@ -64,7 +66,8 @@ public sealed class CataclysmTimerUI : SceneComponent
         if (whole != _shownSeconds)
         {
             _shownSeconds = whole;
-            timerText.Text = Format(left);
+            if (!_texts.TryGetValue(whole, out var text)) _texts[whole] = text = Format(left);
+            timerText.Text = text;
         }
         if (left <= warningTime)
         {
