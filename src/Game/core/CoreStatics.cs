@@ -16,5 +16,6 @@ internal static class CoreStatics
         Gameplay.World.LevelSpawnerConfig.ResetStatics();
         BrantelFramework.FrameworkStatics.Reset();
         MainCanvas.ResetInstance();
+        Gameplay.World.CheckpointManager.ResetInstance();
     }
 }

@@ -26,14 +26,17 @@ internal static class TestDescriptions
         descriptions.Add(Container<MainMenuStateDescriptionContainer, MainMenuStateDescription>(new MainMenuStateDescription { identifier = StateId(nameof(GameStateIdentifierMap.MainManuState)) }));
         descriptions.Add(Container<ReturnToMainMenuStateDescriptionContainer, ReturnToMainMenuStateDescription>(new ReturnToMainMenuStateDescription { identifier = StateId(nameof(GameStateIdentifierMap.ReturnToMainMenuState)) }));
         descriptions.Add(Container<ResetStateDescriptionContainer, ResetStateDescription>(new ResetStateDescription { identifier = StateId(nameof(GameStateIdentifierMap.ResetState)) }));
-        // The main-mode load and round states, without channels or static data: the tests that use these
+        // The main-mode load, round and victory states, without channels or static data: the tests that use these
         // libraries replace or never enter them.
         descriptions.Add(Container<LoadLevelStateDescriptionContainer, LoadLevelStateDescription>(new LoadLevelStateDescription { identifier = StateId(nameof(GameStateIdentifierMap.LoadLevelState)) }));
         descriptions.Add(Container<PhaseOneInProgressStateDescriptionContainer, PhaseOneInProgressStateDescription>(new PhaseOneInProgressStateDescription { identifier = StateId(nameof(GameStateIdentifierMap.PhaseOneInProgressState)) }));
+        descriptions.Add(Container<PhaseOneVictoryStateDescriptionContainer, PhaseOneVictoryStateDescription>(new PhaseOneVictoryStateDescription { identifier = StateId(nameof(GameStateIdentifierMap.PhaseOneVictoryState)) }));
         descriptions.Add(Container<LoadPhaseTwoLevelStateDescriptionContainer, LoadPhaseTwoLevelStateDescription>(new LoadPhaseTwoLevelStateDescription { identifier = StateId(nameof(GameStateIdentifierMap.LoadPhaseTwoLevelState)) }));
         descriptions.Add(Container<PhaseTwoInProgressStateDescriptionContainer, PhaseTwoInProgressStateDescription>(new PhaseTwoInProgressStateDescription { identifier = StateId(nameof(GameStateIdentifierMap.PhaseTwoInProgressState)) }));
+        descriptions.Add(Container<PhaseTwoVictoryStateDescriptionContainer, PhaseTwoVictoryStateDescription>(new PhaseTwoVictoryStateDescription { identifier = StateId(nameof(GameStateIdentifierMap.PhaseTwoVictoryState)) }));
         descriptions.Add(Container<LoadBabyPhaseStateDescriptionContainer, LoadBabyPhaseStateDescription>(new LoadBabyPhaseStateDescription { identifier = StateId(nameof(GameStateIdentifierMap.LoadBabyPhaseState)) }));
         descriptions.Add(Container<BabyPhaseInProgressStateDescriptionContainer, BabyPhaseInProgressStateDescription>(new BabyPhaseInProgressStateDescription { identifier = StateId(nameof(GameStateIdentifierMap.BabyPhaseInProgressState)) }));
+        descriptions.Add(Container<BabyPhaseVictoryStateDescriptionContainer, BabyPhaseVictoryStateDescription>(new BabyPhaseVictoryStateDescription { identifier = StateId(nameof(GameStateIdentifierMap.BabyPhaseVictoryState)) }));
         return library.DescriptionsLibrary;
     }
 

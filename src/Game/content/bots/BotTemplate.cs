@@ -10,13 +10,18 @@ namespace Game.Content;
 
 /// <summary>
 /// A main-mode bot: the game's character (its slots tinted by kind, a head of every kind, the poser) made a
-/// path follower, with the characters' own hit, stun and invulnerability, a punch, boosters, a reach for
+/// path follower, with the characters' own hit, stun and invulnerability, a melee weapon, boosters, a reach for
 /// parts on the ground and a name.
 /// </summary>
 public static class BotTemplate
 {
     public const string Name = "Bot";
     public const float TakerRadius = 0.9f;
+    public const float SwingRange = 2f;
+    public const float BlowRadius = 0.9f;
+
+    /// <summary>Who a bot aims at and hits: the player and the other bots.</summary>
+    public const int CharacterMask = (1 << PathFollowerBotTemplate.BotLayer) | (1 << CharacterTemplates.PlayerLayer);
 
     private const string Names = "Bolt\nMaple\nZigzag\nPickle\nRocket\nNoodle\nPebble\nSprout";
 
@@ -30,11 +35,17 @@ public static class BotTemplate
         root.GetComponent<CharacterPoser>().actor = root.GetComponent<CharacterActor>();
         var body = root.GetComponent<Body>();
 
-        root.AddComponent<DamageHandler>();
+        var damage = root.AddComponent<DamageHandler>();
         root.AddComponent<StunEffect>();
         root.AddComponent<ImmortalEffect>();
-        root.AddComponent<BotPunchAbility>().targets = 1 << PathFollowerBotTemplate.BotLayer;
-        root.AddComponent<BotShootController>()._collisionMask = 1 << PathFollowerBotTemplate.BotLayer;
+        var abilities = root.AddComponent<AbilityController>();
+        abilities._damageHandler = damage;
+        abilities._baseAbilitys = Weapons(root, damage);
+        var shooter = root.AddComponent<BotShootController>();
+        shooter._abilityController = abilities;
+        shooter._collisionMask = CharacterMask;
+        // The weapons are melee: a swing is worth trying only on someone within reach.
+        shooter._shootRange = SwingRange;
         AddBoosters(root);
 
         var randomizer = root.AddComponent<BotBodyRandomizer>();
@@ -65,6 +76,45 @@ public static class BotTemplate
     {
         t.SceneObject.Layer = layer;
         for (int i = 0; i < t.ChildCount; i++) SetLayer(t.GetChild(i), layer);
+    }
+
+    // A fist, a bat and a hammer; a bot armed at spawn holds one of them for good.
+    private static BaseAbility[] Weapons(SceneObject root, DamageHandler owner)
+    {
+        var colours = Resources.Load<BodyColorStaticData>(BodyColorAssets.Path);
+        var heads = root.GetComponent<HeadApplier>();
+        return new BaseAbility[]
+        {
+            Weapon(root, owner, AbilityType.HandAbility, new Vector3(0.35f, 0.35f, 0.35f), colours, heads),
+            Weapon(root, owner, AbilityType.BatAbility, new Vector3(0.15f, 0.9f, 0.15f), colours, heads),
+            Weapon(root, owner, AbilityType.HammerAbility, new Vector3(0.45f, 0.3f, 0.3f), colours, heads),
+        };
+    }
+
+    private static BaseAbility Weapon(SceneObject root, DamageHandler owner, AbilityType type, Vector3 size, BodyColorStaticData colours, HeadApplier heads)
+    {
+        var o = new SceneObject(type.ToString(), root.Transform);
+        var model = PrimitiveObject.Create(PrimitiveType.Cube, "Weapon", o.Transform, Color.White);
+        model.Transform.LocalPosition = new Vector3(0.45f, 1f, 0.35f);
+        model.Transform.LocalScale = size;
+        var attackPoint = new SceneObject("AttackPoint", o.Transform);
+        attackPoint.Transform.LocalPosition = new Vector3(0f, 0.9f, 0.9f);
+        var weapon = model.AddComponent<HandWeapon>();
+        weapon._attackPoint = attackPoint.Transform;
+        weapon._radius = BlowRadius;
+        weapon.characterLayerMask = CharacterMask;
+        weapon._bodyColorStaticData = colours;
+        weapon._renderer = new Renderer[] { model.GetComponent<Renderer>() };
+        weapon._head = heads;
+        weapon._weaponType = type;
+        weapon._myDamageHandler = owner;
+        var ability = o.AddComponent<HandAbility>();
+        ability._abilityType = type;
+        ability._hand = model;
+        ability._weapon = weapon;
+        model.SetActive(false);
+        o.SetActive(false);
+        return ability;
     }
 
     private static void AddBoosters(SceneObject root)

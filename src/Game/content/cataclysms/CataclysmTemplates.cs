@@ -12,18 +12,24 @@ public static class CataclysmTemplates
 {
     public const float TornadoAlertRadius = 9f;
 
+    public const string TornadoPrefab = "Cataclysms/Tornado";
+    public const string MrSootPrefab = "Cataclysms/MrSoot";
+    public const string TsunamiPrefab = "Cataclysms/Tsunami";
+    public const string LavaPrefab = "Cataclysms/Lava";
+    public const string CataclysmManagerPrefab = "Cataclysms/CataclysmManager";
+
     public static void Register()
     {
-        Templates.Register(CataclysmObjectFactory.CataclysmManagerPrefab, () =>
+        Templates.Register(CataclysmManagerPrefab, () =>
         {
             var root = new SceneObject("CataclysmManager");
             root.AddComponent<CataclysmManager>();
             return root;
         });
-        Templates.Register(CataclysmObjectFactory.TornadoPrefab, BuildTornado);
-        Templates.Register(CataclysmObjectFactory.MrSootPrefab, BuildMrSoot);
-        Templates.Register(CataclysmObjectFactory.TsunamiPrefab, BuildTsunami);
-        Templates.Register(CataclysmObjectFactory.LavaPrefab, BuildLava);
+        Templates.Register(TornadoPrefab, BuildTornado);
+        Templates.Register(MrSootPrefab, BuildMrSoot);
+        Templates.Register(TsunamiPrefab, BuildTsunami);
+        Templates.Register(LavaPrefab, BuildLava);
     }
 
     private static SceneObject BuildTornado()

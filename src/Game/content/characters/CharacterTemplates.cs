@@ -20,6 +20,9 @@ public static class CharacterTemplates
     public const string PlayerTag = "Player";
     public const string CameraRoot = "Camera Root";
 
+    /// <summary>The player's own layer, so that the bots' aim and blows can pick it out from the level.</summary>
+    public const int PlayerLayer = 10;
+
     public const float CapsuleRadius = 0.4f;
     public const float CapsuleHeight = 2f;
 
@@ -38,7 +41,7 @@ public static class CharacterTemplates
 
     private static SceneObject BuildPlayer()
     {
-        var root = new SceneObject(Player) { Tag = PlayerTag };
+        var root = new SceneObject(Player) { Tag = PlayerTag, Layer = PlayerLayer };
         var capsule = root.AddComponent<CapsuleCollider>();
         capsule.Radius = CapsuleRadius;
         capsule.Height = CapsuleHeight;
@@ -101,6 +104,15 @@ public static class CharacterTemplates
         body.trails = controller.trails;
         controller.flying = root.AddComponent<Flying>();
         controller.playerWin = root.AddComponent<PlayerWin>();
+        controller.playerWin.checkWinEvent = LoadChannel<CheckWinEvent>(WinCheckChannel);
+        var death = root.AddComponent<PlayerDeath>();
+        death.playerBody = body;
+        death.isShieldBoosterOn = controller.isShieldBoosterOn;
+        death.actor = actor;
+        death._playerController = controller;
+        var score = root.AddComponent<PlayerScoreForPartCollected>();
+        score._playerController = controller;
+        score._playerScore = LoadVariable<PlayerScoreVariable>(PlayerScore);
         controller.compas = Marker("Compas", root.Transform, new Vector3(0f, 2.4f, 0f)).AddComponent<Compas>();
         controller._enemyDetected = Marker("EnemyDetector", root.Transform, Vector3.Zero).AddComponent<EnemyDetected>();
         controller.botTutorialPos = Marker("BotTutorialPos", root.Transform, new Vector3(0f, 0f, 4f)).Transform;

@@ -58,11 +58,11 @@ public static class StaticDataAssets
             BodyPrefab = Templates.Get(GroundPartTemplates.Body),
             ArmPrefab = Templates.Get(GroundPartTemplates.Arm),
             LegPrefab = Templates.Get(GroundPartTemplates.Leg),
-            CataclysmManagerPrefab = Templates.Get(CataclysmObjectFactory.CataclysmManagerPrefab),
-            TornadoPrefab = Templates.Get(CataclysmObjectFactory.TornadoPrefab),
-            MrSootPrefab = Templates.Get(CataclysmObjectFactory.MrSootPrefab),
-            TsunamiPrefab = Templates.Get(CataclysmObjectFactory.TsunamiPrefab),
-            LavaPrefab = Templates.Get(CataclysmObjectFactory.LavaPrefab),
+            CataclysmManagerPrefab = Templates.Get(CataclysmTemplates.CataclysmManagerPrefab),
+            TornadoPrefab = Templates.Get(CataclysmTemplates.TornadoPrefab),
+            MrSootPrefab = Templates.Get(CataclysmTemplates.MrSootPrefab),
+            TsunamiPrefab = Templates.Get(CataclysmTemplates.TsunamiPrefab),
+            LavaPrefab = Templates.Get(CataclysmTemplates.LavaPrefab),
         };
         // Two rings keep parts spread over the whole play area without piling on the spawn; the levels
         // keep both rings clear of obstacles.

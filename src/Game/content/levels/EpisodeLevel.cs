@@ -14,7 +14,7 @@ public static class EpisodeLevel
 {
     public const int LoopNodes = 16;
     public const float LoopRadius = 14.5f;
-    public const int BotCapacity = 24;
+    public const int BotCapacity = 40;
 
     /// <summary>Where the episodes' parts lie: an inner and an outer ring, kept clear of obstacles.</summary>
     public static List<Vector3> PartSpots()
@@ -56,11 +56,28 @@ public static class EpisodeLevel
         kit.PartSpots(PartSpots());
         var loop = kit.Loop(LevelKit.Ring(LoopNodes, LoopRadius, 0f, MathF.PI / LoopNodes), 4, 4);
         float r = LevelNames.TowerOffset;
-        kit.Refuges(loop, new[] { new Vector3(-r, LevelNames.TowerTop, r), new Vector3(r, LevelNames.TowerTop, r), new Vector3(-r, LevelNames.TowerTop, -r), new Vector3(r, LevelNames.TowerTop, -r) });
+        var refuges = kit.Refuges(loop, new[] { new Vector3(-r, LevelNames.TowerTop, r), new Vector3(r, LevelNames.TowerTop, r), new Vector3(-r, LevelNames.TowerTop, -r), new Vector3(r, LevelNames.TowerTop, -r) });
+        JumpsDown(kit, refuges, loop);
         kit.TutorialBotPoint(new Vector3(0f, 0f, 6f));
         kit.Bots(scene, loop, BotCapacity);
         kit.NavMesh(half * 2f);
         return kit;
+    }
+
+    // Bots leave a corner by jumping off its inner side rather than walking back down the ramp, so that
+    // the bots that sheltered there queue for the one jump when a cataclysm ends.
+    private static void JumpsDown(LevelKit kit, List<PathNode> refuges, List<PathNode> loop)
+    {
+        const float edgeInset = 2.7f;
+        const float landingOut = 5.5f;
+        for (int i = 0; i < refuges.Count; i++)
+        {
+            var top = refuges[i].Position;
+            float sx = MathF.Sign(top.X);
+            var edge = new Vector3(top.X - sx * edgeInset, top.Y, top.Z);
+            var landing = new Vector3(top.X - sx * landingOut, 0f, top.Z);
+            kit.JumpDown(refuges[i], edge, landing, loop);
+        }
     }
 
     // Each raised corner has a ramp down toward the centre line (along z) so that every corner can be

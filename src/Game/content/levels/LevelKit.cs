@@ -93,6 +93,12 @@ public sealed class LevelKit
         Block("FinishPostL", at.X - 3.2f, at.Z, new Vector3(0.6f, 4f, 0.6f), 4f, Color.FromHex("#E04F5F"));
         Block("FinishPostR", at.X + 3.2f, at.Z, new Vector3(0.6f, 4f, 0.6f), 4f, Color.FromHex("#E04F5F"));
         Decor(PrimitiveType.Cube, "FinishBanner", new Vector3(at.X, 4.3f, at.Z), new Vector3(7f, 0.8f, 0.3f), Color.FromHex("#FFFFFF"));
+        // The zone the player walks into to end the round; it sits above the pad, where the player stands.
+        var zone = new SceneObject("FinishZone", Parent) { Tag = PlayerWin.FinishTag };
+        zone.Transform.Position = new Vector3(at.X, 1.3f, at.Z);
+        var trigger = zone.AddComponent<BoxCollider>();
+        trigger.Size = new Vector3(5.6f, 2.4f, 5.6f);
+        trigger.IsTrigger = true;
         for (int i = 0; i < 7; i++)
             Decor(PrimitiveType.Cube, "Check", new Vector3(at.X - 3f + i, 4.3f, at.Z - 0.16f), new Vector3(0.5f, 0.4f, 0.02f), (i & 1) == 0 ? Color.Black : gold);
     }
@@ -163,7 +169,7 @@ public sealed class LevelKit
     }
 
     /// <summary>Refuges bots run to when a cataclysm is announced: each loop node flees to the nearest one.</summary>
-    public void Refuges(List<PathNode> loop, IReadOnlyList<Vector3> refugePoints)
+    public List<PathNode> Refuges(List<PathNode> loop, IReadOnlyList<Vector3> refugePoints)
     {
         var refuges = new List<PathNode>(refugePoints.Count);
         for (int i = 0; i < refugePoints.Count; i++)
@@ -174,11 +180,34 @@ public sealed class LevelKit
         }
         for (int i = 0; i < loop.Count; i++)
             loop[i].StartUpPoints = new List<PathNode> { PathNode.ClosestPoint(refuges, loop[i].Position) };
+        return refuges;
+    }
+
+    /// <summary>
+    /// A jump down from a raised refuge: the refuge's way back now leads over an off-mesh link from
+    /// <paramref name="edge"/> to a landing node at <paramref name="landing"/>, and on to the loop.
+    /// </summary>
+    public OffMeshLink JumpDown(PathNode refuge, Vector3 edge, Vector3 landing, List<PathNode> loop)
+    {
+        var o = new SceneObject("JumpDown " + refuge.Name, Parent);
+        o.Transform.Position = edge;
+        var end = new SceneObject("Landing", o.Transform);
+        end.Transform.Position = landing;
+        var link = o.AddComponent<OffMeshLink>();
+        link.EndTransform = end.Transform;
+        link.BiDirectional = false;
+        var node = Node("Landing " + refuge.Name, landing);
+        node.offMeshLink = link;
+        node.SetNextPoint(PathNode.ClosestPoint(loop, landing));
+        refuge.SetNextPoint(node);
+        return link;
     }
 
     /// <summary>The bot population of the level, spawning on the loop.</summary>
     public BotsSpawnersController Bots(SceneId scene, List<PathNode> loop, int capacity)
     {
+        // Off-mesh links are shared by every bot: the registry of who crosses which starts empty with the level.
+        new SceneObject("OffMeshLinkInitializer", Parent).AddComponent<OffMeshLinkInitializer>();
         var spawnerObject = new SceneObject("Bots", Parent);
         spawnerObject.SetActive(false);
         var manager = new SceneObject("ChillBots", spawnerObject.Transform).AddComponent<ChillBotsManager>();

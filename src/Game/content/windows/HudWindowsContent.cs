@@ -15,6 +15,7 @@ public static class HudWindowsContent
     {
         HudTemplates.Register();
         RightPanelTemplates.Register();
+        IndicatorTemplates.Register();
         var element = Templates.Register("CharacterSelectElement", CharacterSelectTemplates.BuildElement);
         var rig = CharacterPreviewModels.RegisterRig();
         var entries = new[]
@@ -62,6 +63,7 @@ public static class HudWindowsContent
         data.DailyQuestsBodyPartsButtonPrefab = Known(DailyQuestButtonTemplate.Name);
         data.CataclysmUIViewPrefab = Known(CataclysmHudTemplates.CataclysmUIViewPrefab);
         data.CataclysmTimerUIPrefab = Known(CataclysmHudTemplates.CataclysmTimerUIPrefab);
+        data.IndicatorPanelPrefab = Known(IndicatorTemplates.Panel);
     }
 
     private static Template Known(string name) => Templates.Exists(name) ? Templates.Get(name) : null;

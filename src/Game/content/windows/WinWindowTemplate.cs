@@ -41,7 +41,7 @@ internal static class WinWindowTemplate
         component.button = so.AddComponent<Button>();
         var face = UiBuild.Centered("Face", rt, Vector2.Zero, new Vector2(120f, 120f)).AddComponent<Image>();
         face.RaycastTarget = false;
-        component.faceImage = face;
+        component.image = face;
         return so;
     }
 }

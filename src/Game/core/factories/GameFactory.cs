@@ -50,6 +50,9 @@ public class GameFactory : IInitializable, ICataclysmFactory
     public Body PlayerBody { get; private set; }
     public PlayerController PlayerController { get; private set; }
     public PlayerWin PlayerWin { get; private set; }
+
+    /// <summary>The player's death component, or null when the player template has none.</summary>
+    public PlayerDeath PlayerDeath { get; private set; }
     public CharacterStateController PlayerCharacterStateController { get; private set; }
     public FollowCameraController CameraController { get; private set; }
     public SceneObject CurrentLevel { get; private set; }
@@ -126,6 +129,9 @@ public class GameFactory : IInitializable, ICataclysmFactory
         PlayerBody.Construct(this, _colorStaticData, bodyType);
         PlayerController = Player.GetComponent<PlayerController>();
         SubscribeBody(PlayerBody);
+        PlayerDeath = Player.GetComponent<PlayerDeath>();
+        if (PlayerDeath != null)
+            PlayerDeath.Construct(position, _factoryStaticData.PlayerLavaSafeSpawnPoints);
         var head = Player.GetComponent<HeadApplier>();
         if (head != null)
             head.TurnOnHead(headType);
@@ -382,13 +388,13 @@ public class GameFactory : IInitializable, ICataclysmFactory
             case Cataclysm.Tsunami:
             {
                 var tsunami = SpawnKeepingRotation(_factoryStaticData.TsunamiPrefab, data.TsunamiStartingPos).GetComponent<Tsunami>();
-                tsunami.Construct(CataclysmManager, data.TsunamiEndPos, data.TsunamiSpeed, null);
+                tsunami.Construct(CataclysmManager, data.TsunamiEndPos, data.TsunamiSpeed, PlayerDeath);
                 return tsunami;
             }
             case Cataclysm.Lava:
             {
                 var lava = SpawnKeepingRotation(_factoryStaticData.LavaPrefab, data.LavaStartingPos).GetComponent<Lava>();
-                lava.Construct(CataclysmManager, null, data.LavaSpeed, data.LavaEndPos);
+                lava.Construct(CataclysmManager, PlayerDeath, data.LavaSpeed, data.LavaEndPos);
                 return lava;
             }
             default:
@@ -399,7 +405,7 @@ public class GameFactory : IInitializable, ICataclysmFactory
     private Tornado CreateTornado(Template template, float speed, float lifetime)
     {
         var tornado = EngineObject.Instantiate(template, Vector3.Zero, Quaternion.Identity, null).GetComponent<Tornado>();
-        tornado.Construct(CataclysmManager, _cataclysmStaticData.TornadoWayPoints, speed, lifetime, null);
+        tornado.Construct(CataclysmManager, _cataclysmStaticData.TornadoWayPoints, speed, lifetime, PlayerDeath);
         return tornado;
     }
 

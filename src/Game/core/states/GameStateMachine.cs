@@ -49,14 +49,17 @@ public sealed class GameStateMachine : IUpdatable
         // First episode.
         AddState(GameStateIdentifierMap.LoadLevelState, library.GetLoadLevelStateDescription(GameStateIdentifierMap.LoadLevelState).GetState);
         AddState(GameStateIdentifierMap.PhaseOneInProgressState, library.GetPhaseOneInProgressStateDescription(GameStateIdentifierMap.PhaseOneInProgressState).GetState);
+        AddState(GameStateIdentifierMap.PhaseOneVictoryState, library.GetPhaseOneVictoryStateDescription(GameStateIdentifierMap.PhaseOneVictoryState).GetState);
 
         // Second episode.
         AddState(GameStateIdentifierMap.LoadPhaseTwoLevelState, library.GetLoadPhaseTwoLevelStateDescription(GameStateIdentifierMap.LoadPhaseTwoLevelState).GetState);
         AddState(GameStateIdentifierMap.PhaseTwoInProgressState, library.GetPhaseTwoInProgressStateDescription(GameStateIdentifierMap.PhaseTwoInProgressState).GetState);
+        AddState(GameStateIdentifierMap.PhaseTwoVictoryState, library.GetPhaseTwoVictoryStateDescription(GameStateIdentifierMap.PhaseTwoVictoryState).GetState);
 
         // Baby phase.
         AddState(GameStateIdentifierMap.LoadBabyPhaseState, library.GetLoadBabyPhaseStateDescription(GameStateIdentifierMap.LoadBabyPhaseState).GetState);
         AddState(GameStateIdentifierMap.BabyPhaseInProgressState, library.GetBabyPhaseInProgressStateDescription(GameStateIdentifierMap.BabyPhaseInProgressState).GetState);
+        AddState(GameStateIdentifierMap.BabyPhaseVictoryState, library.GetBabyPhaseVictoryStateDescription(GameStateIdentifierMap.BabyPhaseVictoryState).GetState);
 
         var updateService = ServiceLocator.Get<IUpdateService>()
             ?? throw new InvalidOperationException("IUpdateService must be registered before the GameStateMachine is built");

@@ -1,6 +1,7 @@
 using Engine;
 using Game.Gameplay.Player;
 using Game.UI;
+using Game.UI.Hud;
 
 namespace Game.Core;
 
@@ -43,7 +44,9 @@ public abstract class MainModeRoundState : BaseGameState
 
     public void CreateGameEffectIndicator(UIFactory uiFactory)
     {
-        // The effect indicator panel joins the HUD when the factory can build it.
+        var panel = uiFactory.CreateIndicatorPanel();
+        if (panel != null)
+            panel.Init(effectCollection);
     }
 
     public void CreateGameEffectButton(UIFactory uiFactory)
@@ -64,7 +67,8 @@ public abstract class MainModeRoundState : BaseGameState
             EndState();
             return;
         }
-        // The hint naming what is still missing comes with the player's win flow.
+        if (factory.PlayerWin != null)
+            factory.PlayerWin.ShowWhatToDoHint();
     }
 
     public override void OnExit()

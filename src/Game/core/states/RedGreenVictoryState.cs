@@ -1,22 +1,36 @@
 using BrantelFramework;
+using Engine;
 
 namespace Game.Core;
 
-/// <summary>The Red-Green-Light victory.</summary>
-public sealed class RedGreenVictoryState : BaseGameState
+/// <summary>
+/// The Red-Green-Light victory: the reward is scaled by the share of the body the player has collected,
+/// and no design event is sent.
+/// </summary>
+public sealed class RedGreenVictoryState : MainModeVictoryState
 {
-    private readonly int rewardAmount;
-    private readonly PlayerScoreVariable playerScore;
-
     public RedGreenVictoryState(int rewardAmount, PlayerScoreVariable playerScore)
+        : base(rewardAmount, playerScore)
     {
-        this.rewardAmount = rewardAmount;
-        this.playerScore = playerScore;
     }
 
     public override int Id => GameStateIdentifierMap.RedGreenVictoryState;
 
     public override void Enter(int from, int to)
     {
+        ShowWinWindow();
+        StopAdByTimer();
+        FreezePlayer();
+        AddScore(ScaledReward(rewardAmount, CollectedRatio()));
+        Save();
+    }
+
+    /// <summary>The reward times the collected share, rounded down.</summary>
+    public static int ScaledReward(int reward, float collectedRatio) => (int)MathF.Floor(reward * collectedRatio);
+
+    private static float CollectedRatio()
+    {
+        var factory = ServiceLocator.Get<GameFactory>();
+        return factory == null || factory.PlayerBody == null ? 0f : factory.PlayerBody.CollectedRatio();
     }
 }

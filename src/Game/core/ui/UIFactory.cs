@@ -33,6 +33,7 @@ public sealed class UIFactory : IInitializable
     private SceneObject _leaderboardButton;
     private SceneObject _rightPanel;
     private SceneObject _menuButtonsHolder;
+    private UIIndicatorController _indicatorPanel;
 
     public bool IsInitialized { get; private set; }
 
@@ -218,13 +219,26 @@ public sealed class UIFactory : IInitializable
         return _cataclysmTimer;
     }
 
-    /// <summary>The hint is returned; the player's win component does not take one yet.</summary>
-    public WhatToDoHint CreateWhatToDoHint() =>
-        Make<WhatToDoHint>(staticData.WhatToDoHintPrefab, RootTransform, nameof(CreateWhatToDoHint));
+    /// <summary>The hint telling the player what is still missing; the player's win component shows it.</summary>
+    public WhatToDoHint CreateWhatToDoHint()
+    {
+        var hint = Make<WhatToDoHint>(staticData.WhatToDoHintPrefab, RootTransform, nameof(CreateWhatToDoHint));
+        var gameFactory = ServiceLocator.Get<GameFactory>();
+        if (hint != null && gameFactory != null && gameFactory.PlayerWin != null)
+            gameFactory.PlayerWin.SetHint(hint);
+        return hint;
+    }
 
     /// <summary>The hint is returned; the parkour player does not take one yet.</summary>
     public TicketHint CreateTicketHint() =>
         Make<TicketHint>(staticData.TicketHintPrefab, RootTransform, nameof(CreateTicketHint));
+
+    /// <summary>The running-effects panel; the episode rounds hand it their effect collection.</summary>
+    public UIIndicatorController CreateIndicatorPanel()
+    {
+        _indicatorPanel = Make<UIIndicatorController>(staticData.IndicatorPanelPrefab, RootTransform, nameof(CreateIndicatorPanel));
+        return _indicatorPanel;
+    }
 
     /// <summary>The right-hand panel that holds the booster and menu buttons.</summary>
     public SceneObject CreateRightPanel()

@@ -39,6 +39,9 @@ public class UIFactoryStaticData : ConfigAsset
 
     public Template DailyQuestsBodyPartsButtonPrefab;
 
+    /// <summary>The panel listing the running game effects (and the grab hook's aiming overlay).</summary>
+    public Template IndicatorPanelPrefab;
+
     /// <summary>The right-hand panel holding the booster and menu buttons.</summary>
     public Template MenuButtonsHolder;
 

@@ -20,7 +20,10 @@ public class WindowOpener : SceneComponent
     private WindowService _windowService;
     private Action open;
 
-    protected override void Awake()
+    protected override void Awake() => OnCreated();
+
+    /// <summary>The creation handler: a self-initialised opener binds its button here.</summary>
+    protected virtual void OnCreated()
     {
         if (selfInitialized)
             Construct(ServiceLocator.Get<WindowService>());

@@ -17,7 +17,9 @@ public class LockServiceTests
         "+1 -1 F",           // lock and release before a tick never shows
         "-1 +1 F",           // additions apply before removals, whatever the call order
         "-3 F +1 T -3 T",    // releasing an id that never locked changes nothing
-        "set F set F",       // with no locker the variable is overwritten at every tick
+        "set T T",           // with no locker an outside write stands
+        "set +1 T -1 F",     // the last release writes the variable back to false
+        "+1 T set -1 F",     // as long as lockers hold, the lock service owns the variable
     };
 
     /// <summary>The five services behave alike: every script runs against each of them.</summary>

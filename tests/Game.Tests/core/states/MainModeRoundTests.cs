@@ -13,16 +13,7 @@ public sealed class MainModeRoundTests : CoreTestBase
         => BootAndStart("Phase1Button", S.PhaseOneInProgressState, beforeClick);
 
     private static MenuBoot BootAndStart(string button, int round, Action beforeClick = null)
-    {
-        var game = new MenuBoot();
-        Assert.True(game.RunUntilMenu());
-        beforeClick?.Invoke();
-        game.Ui.Click(button);
-        Assert.True(game.Host.RunUntil(() => game.Machine.CurrentStateId == round, 600),
-            "never reached the round; state " + game.Machine.CurrentStateId);
-        game.Host.Step(5);
-        return game;
-    }
+        => MenuBoot.StartRound(button, round, beforeClick);
 
     [Theory]
     [InlineData("Phase1Button", S.PhaseOneInProgressState, SceneId.Phase1)]
@@ -119,5 +110,75 @@ public sealed class MainModeRoundTests : CoreTestBase
         game.Host.Step(3);
 
         Assert.Equal(S.PhaseOneInProgressState, game.Machine.CurrentStateId);
+    }
+
+    [Theory]
+    [InlineData(100, 3, 60)]
+    [InlineData(7, 1, 1)]
+    [InlineData(100, 5, 100)]
+    [InlineData(100, 0, 0)]
+    public void The_red_green_reward_is_scaled_by_the_collected_share_rounded_down(int reward, int fittingSlots, int expected)
+        => Assert.Equal(expected, RedGreenVictoryState.ScaledReward(reward, fittingSlots / 5f));
+
+    private sealed class RecordingEffects : IGameEffectService
+    {
+        public int Deactivations { get; private set; }
+
+        public void Activate(int effectId, IEffectProperties properties)
+        {
+        }
+
+        public void Deactivate(int effectId)
+        {
+        }
+
+        public void DeactivateAll() => Deactivations++;
+    }
+
+    [Theory]
+    [InlineData("Phase1Button", S.PhaseOneInProgressState, 1)]
+    [InlineData("BabyPhaseButton", S.BabyPhaseInProgressState, 0)]
+    public void Leaving_through_the_exit_window_switches_the_effects_off_only_in_an_episode(string button, int round, int deactivations)
+    {
+        using var game = BootAndStart(button, round);
+        var effects = new RecordingEffects();
+        ServiceLocator.RemoveService<IGameEffectService>(null);
+        ServiceLocator.SetService<IGameEffectService>(effects);
+
+        game.Ui.Click("ExitButton");
+        game.Host.Step(2);
+        game.Ui.Click("ConfirmExitButton");
+        Assert.True(game.RunUntilMenu(), "never back in the menu");
+
+        Assert.Equal(deactivations, effects.Deactivations);
+    }
+
+    [Theory]
+    [InlineData("Phase1Button", S.PhaseOneInProgressState, S.PhaseOneVictoryState)]
+    [InlineData("Phase2Button", S.PhaseTwoInProgressState, S.PhaseTwoVictoryState)]
+    [InlineData("BabyPhaseButton", S.BabyPhaseInProgressState, S.BabyPhaseVictoryState)]
+    public void A_whole_body_at_the_finish_wins_rewards_freezes_the_player_and_the_next_body_reloads_the_mode(string button, int round, int victory)
+    {
+        using var game = BootAndStart(button, round);
+        var factory = ServiceLocator.Get<GameFactory>();
+        var score = Game.Content.FrameworkAssets.LoadVariable<PlayerScoreVariable>(Game.Content.FrameworkAssets.PlayerScore);
+        int before = score.Value;
+        factory.AttachFullBody(factory.PlayerBody.BodyType);
+        var finish = EngineObject.FindObjectOfType<Game.Gameplay.Player.PlayerWin>();
+        var zone = factory.CurrentLevel.Transform.Find("FinishZone");
+        Assert.True(zone != null, "the level has no finish zone");
+        factory.Player.GetComponent<Engine.Characters.CharacterActor>().Teleport(zone.Position);
+
+        Assert.True(game.Host.RunUntil(() => game.Machine.CurrentStateId == victory, 30), "no victory; state " + game.Machine.CurrentStateId);
+        game.Host.Step(2);
+        Assert.True(finish.IsInTrigger);
+        Assert.True(EngineObject.FindObjectOfType<Game.UI.Windows.WinWindow.WinWindow>() != null);
+        Assert.True(score.Value > before, "no reward");
+        Assert.True(Game.Content.FrameworkAssets.LoadVariable<BoolVariable>(Game.Content.FrameworkAssets.PlayerMoveLock).Value, "the player can still move");
+
+        game.Ui.Click("NextGame_" + ServiceLocator.Get<ConfigService>().GetAvailableBodyTypes(ServiceLocator.Get<GameModeInfoService>().SceneId)[0]);
+        Assert.True(game.Host.RunUntil(() => game.Machine.CurrentStateId == round, 600), "the mode was not reloaded");
+        Assert.Contains("ResetState from " + IdentifierToStringMap.IntToString[victory], game.EnterLines());
+        Assert.False(Game.Content.FrameworkAssets.LoadVariable<BoolVariable>(Game.Content.FrameworkAssets.PlayerMoveLock).Value, "the next round starts frozen");
     }
 }

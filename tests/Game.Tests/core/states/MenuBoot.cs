@@ -51,6 +51,22 @@ internal sealed class MenuBoot : IDisposable
     public bool RunUntilMenu(float maxSeconds = 10f)
         => Host.RunUntil(() => Window != null && !LoadingScreenUp && Ui.IsReachable("Phase1Button"), (int)(maxSeconds / Host.FrameSeconds) + 1);
 
+    /// <summary>
+    /// Boots to the menu, runs <paramref name="beforeClick"/>, clicks the mode's button and steps until the
+    /// round state <paramref name="round"/> is current, then a few frames more.
+    /// </summary>
+    public static MenuBoot StartRound(string button, int round, Action beforeClick = null)
+    {
+        var game = new MenuBoot();
+        Assert.True(game.RunUntilMenu());
+        beforeClick?.Invoke();
+        game.Ui.Click(button);
+        Assert.True(game.Host.RunUntil(() => game.Machine.CurrentStateId == round, 600),
+            "never reached the round; state " + game.Machine.CurrentStateId);
+        game.Host.Step(5);
+        return game;
+    }
+
     /// <summary>The enter lines logged so far, in order.</summary>
     public List<string> EnterLines()
     {

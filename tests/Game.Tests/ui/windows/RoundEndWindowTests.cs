@@ -12,15 +12,6 @@ public sealed class RoundEndWindowTests : IDisposable
 
     public void Dispose() => rig.Dispose();
 
-    private sealed class Bodies : IBodyTypeChoice
-    {
-        public BodyType CurrentBodyType { get; set; }
-
-        public IReadOnlyList<BodyType> GetAvailableBodyTypes(SceneId scene) => new[] { BodyType.Green, BodyType.Pink };
-
-        public Engine.UI.Sprite GetFizzetFaceSprite(BodyType type) => type == BodyType.Green ? Engine.UI.Sprite.Icon("star") : null;
-    }
-
     [Theory]
     [InlineData(SceneId.Phase1, "collect_all_boddy_ep1", "win_phase1_count")]
     [InlineData(SceneId.Phase2, "collect_all_boddy_ep2", "win_episode_2_count")]
@@ -29,8 +20,12 @@ public sealed class RoundEndWindowTests : IDisposable
     [InlineData(SceneId.Room, null, null)]
     public void Each_win_counts_in_its_mode_key_and_a_next_body_press_chooses_it_once(SceneId mode, string winEvent, string key)
     {
-        var bodies = new Bodies();
-        ServiceLocator.SetService<IBodyTypeChoice>(bodies);
+        var config = new ConfigService();
+        config.Init();
+        ServiceLocator.SetService(config);
+        var progress = new ProgressService();
+        ServiceLocator.SetService(progress);
+        var chosen = config.GetAvailableBodyTypes(mode)[^1];
         rig.Mode.SetMode(mode);
 
         rig.Windows.OpenWindow(WindowIdentifierMap.WinWindow).Close();
@@ -48,9 +43,9 @@ public sealed class RoundEndWindowTests : IDisposable
         {
             Assert.Empty(rig.Analytics.Events);
         }
-        rig.Ui.Click("NextGame_Pink");
-        Assert.Equal("New_Body_Selected:Body_Pink", rig.Analytics.Events[^1]);
-        Assert.Equal(BodyType.Pink, bodies.CurrentBodyType);
+        rig.Ui.Click("NextGame_" + chosen);
+        Assert.Equal("New_Body_Selected:Body_" + chosen, rig.Analytics.Events[^1]);
+        Assert.Equal(chosen, progress.CurrentBodyType);
         Assert.Equal(1, selected);
     }
 

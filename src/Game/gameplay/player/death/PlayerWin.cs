@@ -1,8 +1,47 @@
 using Engine;
+using Game.UI.Hud;
 
 namespace Game.Gameplay.Player;
 
-/// <summary>The player's side of winning a round; the win flow comes with the round's end.</summary>
+/// <summary>
+/// Raises the win check once per entry into the finish; the round decides whether the body is complete
+/// and asks for the "what to do" hint when it is not.
+/// </summary>
 public class PlayerWin : SceneComponent
 {
+    public const string FinishTag = "EndGame";
+
+    // Set by the template.
+    internal CheckWinEvent checkWinEvent;
+
+    private bool _isInTrigger;
+    private WhatToDoHint _whatToDoHint;
+
+    public bool IsInTrigger => _isInTrigger;
+
+    public void SetHint(WhatToDoHint hint) => _whatToDoHint = hint;
+
+    public void ShowWhatToDoHint()
+    {
+        if (_whatToDoHint != null)
+            _whatToDoHint.ShowHint();
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other == null || !other.SceneObject.CompareTag(FinishTag) || _isInTrigger)
+            return;
+        _isInTrigger = true;
+        if (checkWinEvent != null)
+            checkWinEvent.Invoke();
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other == null || !other.SceneObject.CompareTag(FinishTag) || !_isInTrigger)
+            return;
+        _isInTrigger = false;
+        if (_whatToDoHint != null)
+            _whatToDoHint.HideHint();
+    }
 }

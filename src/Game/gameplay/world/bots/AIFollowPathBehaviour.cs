@@ -90,6 +90,9 @@ public sealed class AIFollowPathBehaviour : CharacterAIBehaviour
 
     public bool IsHopping => _offMeshInProgress;
 
+    /// <summary>The link being hopped, or none.</summary>
+    public OffMeshLink HopLink => _hopLink;
+
     /// <summary>Seconds spent at a link another bot is crossing.</summary>
     public float OffMeshWaitTime => _offMeshWaitTimer;
 

@@ -22,6 +22,7 @@ public sealed class BotController : SceneComponent, ITornadoEscaper
     public BotShootController _shootController;
     public AIFollowPathBehaviour _aifollow;
     public TakerBotBodyPart _takerBodyPart;
+    public BotBoosterController _boosterController;
     public IImmortalEffect _immortalEffect;
     public BotBodyRandomizer _botBodyRandomizer;
 
@@ -50,6 +51,7 @@ public sealed class BotController : SceneComponent, ITornadoEscaper
         if (_shootController == null) _shootController = GetComponent<BotShootController>();
         if (_aifollow == null) _aifollow = GetComponent<AIFollowPathBehaviour>();
         if (_takerBodyPart == null) _takerBodyPart = GetComponentInChildren<TakerBotBodyPart>();
+        if (_boosterController == null) _boosterController = GetComponent<BotBoosterController>();
         if (_immortalEffect == null) _immortalEffect = GetComponent<IImmortalEffect>();
         if (_botBodyRandomizer == null) _botBodyRandomizer = GetComponent<BotBodyRandomizer>();
         _onStun = SetStunEffect;
@@ -100,8 +102,7 @@ public sealed class BotController : SceneComponent, ITornadoEscaper
     public void Init(bool isTutorialBot)
     {
         if (_shootController != null) _shootController.SetCanShootState(true);
-        var boosters = GetComponent<BotBoosterController>();
-        if (boosters != null) boosters.StartUseBooster();
+        if (_boosterController != null) _boosterController.StartUseBooster();
         _isTutorial = isTutorialBot;
         if (_botBodyRandomizer != null) _botBodyRandomizer.Init(isTutorialBot);
     }
@@ -132,10 +133,9 @@ public sealed class BotController : SceneComponent, ITornadoEscaper
     /// <summary>Immortal while the shield booster runs or the invulnerability after a hit lasts.</summary>
     public bool IsImmortal()
     {
-        var boosters = GetComponent<BotBoosterController>();
-        if (boosters != null)
+        if (_boosterController != null)
         {
-            var shield = boosters.GetBoosterByType(BoosterType.Shield);
+            var shield = _boosterController.GetBoosterByType(BoosterType.Shield);
             if (shield != null && shield.IsActive) return true;
         }
         return _immortalEffect != null && _immortalEffect.IsImmortal;

@@ -1,13 +1,14 @@
 using System.Numerics;
 using Engine;
 using Game.Core;
+using Game.Gameplay.Player;
 
 namespace Game.Gameplay.World.Bots;
 
 /// <summary>Fires the bot's ability now and then when something of the target layers stands straight ahead.</summary>
 public sealed class BotShootController : SceneComponent
 {
-    public IAbilityController _abilityController;
+    public AbilityController _abilityController;
     public int _collisionMask = ~0;
     public float _shootRange = 25f;
     public int _changeToShoot = 50;
@@ -21,7 +22,7 @@ public sealed class BotShootController : SceneComponent
 
     protected override void Awake()
     {
-        if (_abilityController == null) _abilityController = GetComponent<IAbilityController>();
+        if (_abilityController == null) _abilityController = GetComponent<AbilityController>();
     }
 
     protected override void OnEnable() => _changeToShoot = BaseBotConfing.ChangeUseAbility;
@@ -48,7 +49,8 @@ public sealed class BotShootController : SceneComponent
             _currentShootTime -= Time.DeltaTime;
             return;
         }
-        if (!_isCanShoot || _abilityController == null) return;
+        // An unarmed bot would fire nothing: it skips the draw and the ray.
+        if (!_isCanShoot || _abilityController == null || !_abilityController.IsUseAbility) return;
         if (GameRandom.Range(0, 100) > _changeToShoot) return;
         var origin = Transform.Position + Vector3.UnitY * 0.9f + Transform.Forward * 0.5f;
         if (!Physics.Raycast(origin, Transform.Forward, out var hit, _shootRange, _collisionMask, QueryTriggerInteraction.Ignore)) return;

@@ -7,27 +7,35 @@ namespace Game.UI.Windows.WinWindow;
 public class NextGameButton : SceneComponent
 {
     // Set by the template.
+    internal Image image;
     internal Button button;
-    internal Image faceImage;
 
-    private Action onClick;
+    private Action _onClick;
+    private Action click;
 
-    public void Init(Sprite face, Action onSelected)
+    public void Initialize(Sprite sprite, Action onClick)
     {
-        if (faceImage != null)
+        if (image != null)
         {
-            faceImage.Sprite = face;
-            faceImage.Enabled = face != null;
+            image.Sprite = sprite;
+            image.Enabled = sprite != null;
         }
-        if (onClick != null)
-            button.OnClick.RemoveListener(onClick);
-        onClick = onSelected;
-        button.OnClick.AddListener(onClick);
+        _onClick = onClick;
+        if (click != null)
+            return;
+        click = RunCallback;
+        button.OnClick.AddListener(click);
     }
 
     protected override void OnDestroy()
     {
-        if (onClick != null && button != null)
-            button.OnClick.RemoveListener(onClick);
+        if (click != null && button != null)
+            button.OnClick.RemoveListener(click);
+    }
+
+    private void RunCallback()
+    {
+        if (_onClick != null)
+            _onClick();
     }
 }

@@ -21,16 +21,18 @@ public class WinWindow : Window
     internal Template buttonPrefab;
     internal Transform buttonsParent;
 
+    private ProgressService progress;
     private GameModeInfoService gameModeInfo;
-    private IBodyTypeChoice bodyTypes;
+    private ConfigService config;
 
     public event Action NextGameSelected;
 
     public override void Initialize()
     {
         base.Initialize();
+        progress = ServiceLocator.Get<ProgressService>();
         gameModeInfo = ServiceLocator.Get<GameModeInfoService>();
-        bodyTypes = ServiceLocator.Get<IBodyTypeChoice>();
+        config = ServiceLocator.Get<ConfigService>();
         var scene = gameModeInfo == null ? SceneId.Phase1 : gameModeInfo.SceneId;
         ReportWin(scene);
         CreateButtons(scene);
@@ -41,8 +43,8 @@ public class WinWindow : Window
         var analytics = ServiceLocator.Get<GameAnalyticService>();
         if (analytics != null)
             analytics.NewDesignEvent(string.Format("New_Body_Selected:Body_{0}", withBody));
-        if (bodyTypes != null)
-            bodyTypes.CurrentBodyType = withBody;
+        if (progress != null)
+            progress.CurrentBodyType = withBody;
         NextGameSelected?.Invoke();
     }
 
@@ -65,9 +67,9 @@ public class WinWindow : Window
 
     private void CreateButtons(SceneId scene)
     {
-        if (bodyTypes == null || buttonPrefab == null)
+        if (config == null || buttonPrefab == null)
             return;
-        var types = bodyTypes.GetAvailableBodyTypes(scene);
+        var types = config.GetAvailableBodyTypes(scene);
         if (types == null)
             return;
         for (int i = 0; i < types.Count; i++)
@@ -75,7 +77,7 @@ public class WinWindow : Window
             var type = types[i];
             var button = Instantiate<NextGameButton>(buttonPrefab, buttonsParent);
             button.SceneObject.Name = "NextGame_" + type;
-            button.Init(bodyTypes.GetFizzetFaceSprite(type), () => NewGame(type));
+            button.Initialize(config.GetFizzetFaceSprite(type), () => NewGame(type));
         }
     }
 }

@@ -67,7 +67,7 @@ public sealed class BotControllerTests : BotArenaTest
     }
 
     [Fact]
-    public void An_armed_bot_punches_a_part_off_the_bot_in_front_of_it()
+    public void An_armed_bot_swings_a_part_off_the_bot_in_front_of_it()
     {
         BootArena(() => LevelSpawnerConfig.CountSpawnBotsPhaseOne = 2);
         var bots = EngineObject.FindObjectsOfType<BotController>();
@@ -81,10 +81,12 @@ public sealed class BotControllerTests : BotArenaTest
         int before = PlacedCount(target._body);
         Game.Host.Step(2);
 
-        var punch = attacker.SceneObject.GetComponent<BotPunchAbility>();
-        punch.SetRandomAbility();
-        punch.UseAbility();
+        var abilities = attacker.SceneObject.GetComponent<AbilityController>();
+        abilities.SetRandomAbility();
+        abilities.UseAbility();
+        Seconds(0.3f); // the blow lands when the swing reaches the front
         Assert.Equal(before - 1, PlacedCount(target._body));
+        Assert.False(attacker.IsStunned);
         Assert.True(target.IsStunned);
     }
 

@@ -28,7 +28,7 @@ public sealed class BotSpawnerTests : BotArenaTest
             Assert.True(heads.CurrentHead.ActiveSelf);
             Assert.Contains(heads.CurrentBodyType, kinds);
             Assert.Contains(bot._body.BodyType, kinds);
-            if (bot.SceneObject.GetComponent<BotPunchAbility>().IsArmed) armed++;
+            if (bot.SceneObject.GetComponent<AbilityController>().IsUseAbility) armed++;
         }
         Assert.Equal(0, armed); // abilities are off until the remote settings allow them
     }

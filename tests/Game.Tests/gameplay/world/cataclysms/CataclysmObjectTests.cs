@@ -161,7 +161,7 @@ public sealed class CataclysmObjectTests
     {
         using var level = new CataclysmLevel();
         level.Start(FarAway);
-        var tornado = EngineObject.Instantiate(Templates.Get(CataclysmObjectFactory.TornadoPrefab));
+        var tornado = EngineObject.Instantiate(Templates.Get(Game.Content.CataclysmTemplates.TornadoPrefab));
 
         var zone = tornado.GetComponentInChildren<TornadoAllertCollider>();
 

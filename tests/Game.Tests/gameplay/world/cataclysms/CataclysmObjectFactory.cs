@@ -1,20 +1,17 @@
 using System.Numerics;
 using Engine;
+using Game.Content;
+using Game.Gameplay.World;
 
-namespace Game.Gameplay.World;
+namespace Game.Tests.Gameplay.World.Cataclysms;
 
 /// <summary>
-/// Builds cataclysm objects from their templates and the level's static data, the way the game factory
-/// spawns them: tornado and dark creature at the origin, tsunami and lava at their starting points.
+/// Builds cataclysm objects from their templates and a test level's static data, the way the game factory
+/// spawns them (tornado and dark creature at the origin, tsunami and lava at their starting points), for a
+/// player stand-in instead of the real player.
 /// </summary>
-public sealed class CataclysmObjectFactory : ICataclysmFactory
+internal sealed class CataclysmObjectFactory : ICataclysmFactory
 {
-    public const string TornadoPrefab = "Cataclysms/Tornado";
-    public const string MrSootPrefab = "Cataclysms/MrSoot";
-    public const string TsunamiPrefab = "Cataclysms/Tsunami";
-    public const string LavaPrefab = "Cataclysms/Lava";
-    public const string CataclysmManagerPrefab = "Cataclysms/CataclysmManager";
-
     private readonly CataclysmStaticData _data;
     private readonly ICataclysmVictim _playerDeath;
 
@@ -32,7 +29,7 @@ public sealed class CataclysmObjectFactory : ICataclysmFactory
     /// <summary>Instantiates the scheduler's template and starts it on the cycle of <paramref name="phase"/>.</summary>
     public CataclysmManager CreateCataclysmManager(Game.Core.SceneId phase)
     {
-        var obj = EngineObject.Instantiate(Templates.Get(CataclysmManagerPrefab));
+        var obj = EngineObject.Instantiate(Templates.Get(CataclysmTemplates.CataclysmManagerPrefab));
         CataclysmManager = obj.GetComponent<CataclysmManager>();
         var list = phase == Game.Core.SceneId.Phase1 ? _data.Phase1Cataclysms : _data.Phase2Cataclysms;
         CataclysmManager.Construct(this, list, _data.CataclysmInterval);
@@ -44,18 +41,18 @@ public sealed class CataclysmObjectFactory : ICataclysmFactory
         switch (type)
         {
             case Cataclysm.Tornado:
-                return CreateTornado(TornadoPrefab, _data.TornadoSpeed, _data.TornadoLifetime);
+                return CreateTornado(CataclysmTemplates.TornadoPrefab, _data.TornadoSpeed, _data.TornadoLifetime);
             case Cataclysm.MrSoot:
-                return CreateTornado(MrSootPrefab, _data.MrSootSpeed, _data.MrSootLifetime);
+                return CreateTornado(CataclysmTemplates.MrSootPrefab, _data.MrSootSpeed, _data.MrSootLifetime);
             case Cataclysm.Tsunami:
             {
-                var tsunami = Spawn(TsunamiPrefab, _data.TsunamiStartingPos).GetComponent<Tsunami>();
+                var tsunami = Spawn(CataclysmTemplates.TsunamiPrefab, _data.TsunamiStartingPos).GetComponent<Tsunami>();
                 tsunami.Construct(CataclysmManager, _data.TsunamiEndPos, _data.TsunamiSpeed, _playerDeath);
                 return tsunami;
             }
             case Cataclysm.Lava:
             {
-                var lava = Spawn(LavaPrefab, _data.LavaStartingPos).GetComponent<Lava>();
+                var lava = Spawn(CataclysmTemplates.LavaPrefab, _data.LavaStartingPos).GetComponent<Lava>();
                 lava.Construct(CataclysmManager, _playerDeath, _data.LavaSpeed, _data.LavaEndPos);
                 return lava;
             }

@@ -1,0 +1,112 @@
+using Engine;
+using Engine.UI;
+using Game.Content;
+using Game.Core;
+using Game.Gameplay.Player;
+using Game.Tests.Core.States;
+using Game.UI.Hud;
+using Platform.Analytics;
+using Platform.Ads;
+using Vantor;
+using S = Game.Core.GameStateIdentifierMap;
+
+namespace Game.Tests.UI.Hud;
+
+/// <summary>The HUD of a real first-episode round, booted from the menu: the body-parts panel follows what the player picks up.</summary>
+public sealed class RoundHudTests
+{
+    private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
+    private static readonly Color Green = new(0f, 1f, 0f, 1f);
+    private static readonly Color Red = new(1f, 0f, 0f, 1f);
+
+    /// <param name="beforeClick">Runs at the menu, with the game's content loaded, before the mode is clicked.</param>
+    internal static MenuBoot StartEpisodeOne(Action beforeClick = null)
+    {
+        var game = new MenuBoot();
+        Assert.True(game.RunUntilMenu());
+        beforeClick?.Invoke();
+        game.Ui.Click("Phase1Button");
+        Assert.True(game.Host.RunUntil(() => game.Machine.CurrentStateId == S.PhaseOneInProgressState, 600),
+            "never reached the round; state " + game.Machine.CurrentStateId);
+        game.Host.Step(5);
+        return game;
+    }
+
+    private static Color SlotColor(MenuBoot game, PartType slot) => game.Ui.Find<Image>("BodyPartsUIView/Panel/Slot_" + slot).Color;
+
+    private static bool DropUsable(MenuBoot game, PartType slot) => game.Ui.Find<Button>("Drop_" + slot).Interactable;
+
+    /// <summary>Lays a part at the player's feet and takes it the way a player does: in its trigger, with the interact key.</summary>
+    private static void PickUp(MenuBoot game, PartType slot, BodyType kind)
+    {
+        var factory = ServiceLocator.Get<GameFactory>();
+        var part = factory.SpawnSinglePart(kind, slot, factory.Player.Transform.Position, true);
+        Assert.True(game.Host.RunUntil(() => part.IsPopUpViewShow, 60), "the player never stood in the part's trigger");
+        game.Host.Input.Tap(KeyCode.E);
+        game.Host.Step(2);
+        Assert.True(part == null, "the part is still on the ground");
+    }
+
+    [Fact]
+    public void Own_parts_turn_their_slot_green_foreign_ones_red_and_the_drop_button_empties_the_slot_grey()
+    {
+        using var game = StartEpisodeOne();
+        var body = ServiceLocator.Get<GameFactory>().PlayerBody;
+        var own = body.BodyType;
+        var foreign = own == BodyType.Red ? BodyType.Green : BodyType.Red;
+        foreach (var slot in Enum.GetValues<PartType>())
+        {
+            Assert.False(body.IsPartPlaced(slot));
+            Assert.Equal(Grey, SlotColor(game, slot));
+            Assert.False(DropUsable(game, slot));
+        }
+
+        PickUp(game, PartType.LeftHand, own);
+        PickUp(game, PartType.RightLeg, foreign);
+
+        Assert.Equal(Green, SlotColor(game, PartType.LeftHand));
+        Assert.Equal(Red, SlotColor(game, PartType.RightLeg));
+        Assert.Equal(Grey, SlotColor(game, PartType.Body));
+        Assert.True(DropUsable(game, PartType.LeftHand));
+        Assert.True(DropUsable(game, PartType.RightLeg));
+
+        game.Ui.Click("Drop_RightLeg");
+        game.Host.Step();
+
+        Assert.False(body.IsPartPlaced(PartType.RightLeg));
+        Assert.Equal(Grey, SlotColor(game, PartType.RightLeg));
+        Assert.False(DropUsable(game, PartType.RightLeg));
+        Assert.Equal(Green, SlotColor(game, PartType.LeftHand));
+        // The dropped part lies in the level again, as one a body let go of.
+        Assert.Contains(EngineObject.FindObjectsOfType<BodyPartOnGround>(), p =>
+            !p.IsOriginalPart && p.BodyPart.PartType == PartType.RightLeg && p.BodyPart.BodyType == foreign);
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void A_booster_button_of_the_round_grants_its_first_use_free_and_asks_the_round_for_an_advertisement_after()
+    {
+        using var game = StartEpisodeOne();
+        string booster = RightPanelTemplates.MenuButtonsHolder + "/" + HudTemplates.RewardedPrefix + RewardedId.MoveSpeed;
+        string button = booster + "/Button";
+        var view = game.Ui.Find<RewardedView>(booster);
+        var ads = ServiceLocator.Get<GameFactory>().CountdownAdsManager;
+        Assert.True(view.IsFree);
+
+        game.Ui.Click(button);
+        Assert.True(view.Booster.IsActive);
+        Assert.False(ads.IsStopped);
+
+        view.Booster.Deactivate();
+        Assert.True(game.Host.RunUntil(() => AdsManager.IsAdReady(AdUnitType.Rewarded), 900), "no rewarded advertisement was ever loaded");
+        Assert.True(game.Ui.Find(booster + "/AdMarker").ActiveSelf);
+        game.Ui.Click(button);
+
+
+        // The countdown waits on the rewarded request; the booster waits on the advertisement.
+        Assert.True(ads.IsStopped);
+        Assert.False(view.Booster.IsActive);
+        Assert.True(game.Host.RunUntil(() => view.Booster.IsActive, 1200), "the watched advertisement never granted the booster");
+        Assert.Contains(HostedAnalytics.Client.Named("ad_watched"), e => e.Parameters.Any(p => p.Text == "booster_movespeed"));
+    }
+}
