@@ -4,17 +4,20 @@ using System.Numerics;
 namespace Engine.Hosting;
 
 /// <summary>
-/// A developer input script: timed steps run against the real game, one per line, the frame first.
+/// A developer input script: timed steps run against the real game, one per line, the time first.
 /// <code>
 /// 60 click Phase1Button          press and release on a UI element (name or path) or on "x,y"
 /// 200 drag CharacterPreview 150 0  press on it, move by dx dy pixels over a few frames, release
-/// 300 key W 120                  hold a key for that many frames
+/// 300 key W 120                  hold a key for that many frames ("1.5s": for that long)
 /// 900 shot shots/round.png       write a screenshot of that frame
+/// 48.5s shot shots/wave.png      a time with "s" counts seconds of game time instead of frames
 /// 1000 quit
 /// </code>
-/// Blank lines and lines starting with # are skipped. Frames count from the first frame the script
-/// sees and never go backwards, so the file reads as a timeline. Any malformed line fails the whole
-/// script with a <see cref="FormatException"/> naming the file and line.
+/// Blank lines and lines starting with # are skipped. Frames and seconds count from the first frame
+/// the script sees; each kind never goes backwards, so the file reads as a timeline, and a step never
+/// runs before the line above it. On the real clock the frame rate varies with the machine: seconds
+/// keep steps in step with the game's own timers. Any malformed line fails the whole script with a
+/// <see cref="FormatException"/> naming the file and line.
 /// </summary>
 public sealed class InputScript
 {
@@ -29,6 +32,7 @@ public sealed class InputScript
         var steps = new List<InputScriptStep>();
         int number = 0;
         int lastFrame = 0;
+        float lastSeconds = 0f;
         foreach (var raw in lines)
         {
             number++;
@@ -37,8 +41,16 @@ public sealed class InputScript
             try
             {
                 var step = ParseLine(line, number);
-                if (step.Frame < lastFrame) throw new FormatException($"frame {step.Frame} comes before frame {lastFrame} of an earlier line");
-                lastFrame = step.Frame;
+                if (step.Seconds is float seconds)
+                {
+                    if (seconds < lastSeconds) throw new FormatException($"{seconds}s comes before {lastSeconds}s of an earlier line");
+                    lastSeconds = seconds;
+                }
+                else
+                {
+                    if (step.Frame < lastFrame) throw new FormatException($"frame {step.Frame} comes before frame {lastFrame} of an earlier line");
+                    lastFrame = step.Frame;
+                }
                 steps.Add(step);
             }
             catch (FormatException ex)
@@ -52,26 +64,30 @@ public sealed class InputScript
     private static InputScriptStep ParseLine(string line, int number)
     {
         var words = line.Split((char[])null, StringSplitOptions.RemoveEmptyEntries);
-        if (words.Length < 2) throw new FormatException("expected a frame and an action");
-        int frame = Whole(words[0], "frame", 0);
+        if (words.Length < 2) throw new FormatException("expected a time and an action");
+        float? seconds = IsSeconds(words[0]) ? Seconds(words[0], "time", 0f) : null;
+        int frame = seconds.HasValue ? 0 : Whole(words[0], "frame", 0);
+        InputScriptStep At(InputScriptAction action) => new(number, frame, action) { Seconds = seconds };
         switch (words[1].ToLowerInvariant())
         {
             case "click":
                 Count(words, 3, "click TARGET");
-                return Pointer(new InputScriptStep(number, frame, InputScriptAction.Click), words[2]);
+                return Pointer(At(InputScriptAction.Click), words[2]);
             case "drag":
                 Count(words, 5, "drag TARGET DX DY");
-                return Pointer(new InputScriptStep(number, frame, InputScriptAction.Drag), words[2])
+                return Pointer(At(InputScriptAction.Drag), words[2])
                     with { Delta = new Vector2(Number(words[3], "dx"), Number(words[4], "dy")) };
             case "key":
                 Count(words, 4, "key KEY FRAMES");
-                return new InputScriptStep(number, frame, InputScriptAction.Key) { Key = Key(words[2]), Frames = Whole(words[3], "frame count", 1) };
+                return IsSeconds(words[3])
+                    ? At(InputScriptAction.Key) with { Key = Key(words[2]), HoldSeconds = Seconds(words[3], "hold", float.Epsilon) }
+                    : At(InputScriptAction.Key) with { Key = Key(words[2]), Frames = Whole(words[3], "frame count", 1) };
             case "shot":
                 Count(words, 3, "shot FILE");
-                return new InputScriptStep(number, frame, InputScriptAction.Shot) { Path = words[2] };
+                return At(InputScriptAction.Shot) with { Path = words[2] };
             case "quit":
                 Count(words, 2, "quit");
-                return new InputScriptStep(number, frame, InputScriptAction.Quit);
+                return At(InputScriptAction.Quit);
             default:
                 throw new FormatException($"unknown action '{words[1]}' (click, drag, key, shot, quit)");
         }
@@ -93,6 +109,16 @@ public sealed class InputScript
     {
         if (!int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out var value) || value < min)
             throw new FormatException($"{what} '{word}' is not a whole number of at least {min}");
+        return value;
+    }
+
+    private static bool IsSeconds(string word) => word.Length > 1 && (word[^1] == 's' || word[^1] == 'S');
+
+    private static float Seconds(string word, string what, float min)
+    {
+        var digits = word.Substring(0, word.Length - 1);
+        if (!float.TryParse(digits, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value) || value < min)
+            throw new FormatException($"{what} '{word}' is not a number of seconds");
         return value;
     }
 

@@ -7,21 +7,25 @@ namespace Engine.Hosting;
 /// Plays a developer input script into the real game. It sits in front of the world's input device:
 /// each frame the device is sampled as usual, then the script's held keys and its pointer gesture are
 /// laid over it, so the game's own event system and input reading see them like a player's. Frames
-/// count from the first sample after it is installed. A UI element missing at its frame is logged as
-/// an error and the script goes on.
+/// and seconds (unscaled game time) count from the first sample after it is installed. A UI element
+/// missing at its step is logged as an error and the script goes on.
 /// </summary>
 public sealed class InputScriptRunner : IInputSource
 {
     private const int DragSteps = 10;
 
     private readonly IReadOnlyList<InputScriptStep> _steps;
+    private readonly TimeState _time;
     private readonly IInputSource _device;
     private readonly UiTargeting _targets;
     private readonly Action<string> _shot;
     private readonly List<KeyCode> _keys = new();
-    private readonly List<int> _keysUntil = new();
+    private readonly List<int> _keysUntilFrame = new();
+    private readonly List<double> _keysUntilSeconds = new();
     private int _next;
     private int _frame = -1;
+    private double _startTime = double.NaN;
+    private double _seconds;
     private InputScriptStep _gesture;
     private int _gestureFrame;
     private Vector2 _gestureStart;
@@ -30,6 +34,7 @@ public sealed class InputScriptRunner : IInputSource
     private InputScriptRunner(EngineWorld world, InputScript script, Action<string> shot)
     {
         _steps = script.Steps;
+        _time = world.Time;
         _device = world.InputSource;
         _targets = new UiTargeting(UiSystem.For(world));
         _shot = shot;
@@ -51,11 +56,15 @@ public sealed class InputScriptRunner : IInputSource
     public void Sample(InputState state)
     {
         _frame++;
+        if (double.IsNaN(_startTime)) _startTime = _time.UnscaledTime;
+        _seconds = _time.UnscaledTime - _startTime;
         if (_device != null) _device.Sample(state);
-        while (_next < _steps.Count && _steps[_next].Frame <= _frame) Begin(_steps[_next++]);
+        while (_next < _steps.Count && IsDue(_steps[_next])) Begin(_steps[_next++]);
         ApplyKeys(state);
         ApplyGesture(state);
     }
+
+    private bool IsDue(InputScriptStep step) => step.Seconds is float at ? _seconds >= at : _frame >= step.Frame;
 
     private void Begin(InputScriptStep step)
     {
@@ -63,7 +72,8 @@ public sealed class InputScriptRunner : IInputSource
         {
             case InputScriptAction.Key:
                 _keys.Add(step.Key);
-                _keysUntil.Add(_frame + step.Frames - 1);
+                _keysUntilFrame.Add(step.HoldSeconds.HasValue ? int.MaxValue : _frame + step.Frames - 1);
+                _keysUntilSeconds.Add(step.HoldSeconds is float hold ? _seconds + hold : double.PositiveInfinity);
                 break;
             case InputScriptAction.Click:
             case InputScriptAction.Drag:
@@ -104,11 +114,12 @@ public sealed class InputScriptRunner : IInputSource
     {
         for (int i = _keys.Count - 1; i >= 0; i--)
         {
-            if (_frame <= _keysUntil[i]) continue;
+            if (_frame <= _keysUntilFrame[i] && _seconds < _keysUntilSeconds[i]) continue;
             // A device resamples its own keys each frame; without one the state keeps what was set.
             if (_device == null) state.SetKey(_keys[i], false);
             _keys.RemoveAt(i);
-            _keysUntil.RemoveAt(i);
+            _keysUntilFrame.RemoveAt(i);
+            _keysUntilSeconds.RemoveAt(i);
         }
         for (int i = 0; i < _keys.Count; i++) state.SetKey(_keys[i], true);
     }

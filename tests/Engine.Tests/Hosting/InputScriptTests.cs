@@ -16,6 +16,9 @@ public sealed class InputScriptTests
         { "300 key leftshift 1", new InputScriptStep(1, 300, InputScriptAction.Key) { Key = KeyCode.LeftShift, Frames = 1 } },
         { "900 shot shots/round.png", new InputScriptStep(1, 900, InputScriptAction.Shot) { Path = "shots/round.png" } },
         { "1000 quit", new InputScriptStep(1, 1000, InputScriptAction.Quit) },
+        { "48.5s shot shots/wave.png", new InputScriptStep(1, 0, InputScriptAction.Shot) { Seconds = 48.5f, Path = "shots/wave.png" } },
+        { "5s key W 1.5s", new InputScriptStep(1, 0, InputScriptAction.Key) { Seconds = 5f, Key = KeyCode.W, HoldSeconds = 1.5f } },
+        { "0S click Ok", new InputScriptStep(1, 0, InputScriptAction.Click) { Seconds = 0f, Target = "Ok" } },
     };
 
     [Theory]
@@ -32,7 +35,12 @@ public sealed class InputScriptTests
     [InlineData("-5 click Phase1Button", "frame")]
     [InlineData("1.5 quit", "frame")]
     [InlineData("99999999999 quit", "frame")]
-    [InlineData("60", "expected a frame and an action")]
+    [InlineData("5x quit", "frame")]
+    [InlineData("s quit", "frame")]
+    [InlineData("-1s quit", "seconds")]
+    [InlineData("1e3s quit", "seconds")]
+    [InlineData("1s key W 0s", "seconds")]
+    [InlineData("60", "expected a time and an action")]
     [InlineData("60 press Phase1Button", "unknown action")]
     [InlineData("60 click", "click TARGET")]
     [InlineData("60 click Two Names", "click TARGET")]
@@ -71,6 +79,15 @@ public sealed class InputScriptTests
 
         var ex = Assert.Throws<FormatException>(() => InputScript.Parse(new[] { "10 key W 5", "9 quit" }));
         Assert.Contains(":2: frame 9 comes before frame 10", ex.Message);
+    }
+
+    [Fact]
+    public void Seconds_never_go_backwards_either_but_frames_and_seconds_are_ordered_apart()
+    {
+        Assert.Equal(4, InputScript.Parse(new[] { "100 key W 5", "2s key D 5", "150 quit", "3s quit" }).Steps.Count);
+
+        var ex = Assert.Throws<FormatException>(() => InputScript.Parse(new[] { "2.5s key W 5", "2s quit" }));
+        Assert.Contains(":2: 2s comes before 2.5s", ex.Message);
     }
 
     [Theory]
