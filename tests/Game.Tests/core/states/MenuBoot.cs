@@ -58,7 +58,7 @@ internal sealed class MenuBoot : IDisposable
     public static MenuBoot StartRound(string button, int round, Action beforeClick = null)
     {
         var game = new MenuBoot();
-        Assert.True(game.RunUntilMenu());
+        Assert.True(game.RunUntilMenu(), "never reached the menu; state " + game.Machine.CurrentStateId);
         beforeClick?.Invoke();
         game.Ui.Click(button);
         Assert.True(game.Host.RunUntil(() => game.Machine.CurrentStateId == round, 600),

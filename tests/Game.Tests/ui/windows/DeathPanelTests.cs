@@ -109,4 +109,21 @@ public sealed class DeathPanelTests : IDisposable
         ads.Seconds(8f);
         Assert.Equal(new[] { "stop flying", "kill Lava safe=True drop=True" }, death.Calls);
     }
+
+    [Fact]
+    public void A_touch_while_the_advertisement_plays_is_ignored_and_the_watched_ad_still_keeps_the_parts()
+    {
+        panel.ShowForDeath(Cataclysm.Tornado, safeRespawn: false);
+        ads.Seconds(1f);
+        rig.Ui.Click("RewardButton");
+        Assert.True(panel.IsAwaitingAdvertisement);
+        panel.ShowForDeath(Cataclysm.Tornado, safeRespawn: false);
+        ads.Seconds(10f);
+
+        Assert.Equal(new[] { "kill Tornado safe=False drop=False" }, death.Calls);
+        Assert.False(panel.IsAwaitingAdvertisement);
+        // The next death is offered afresh.
+        panel.ShowForDeath(Cataclysm.Lava, safeRespawn: true);
+        Assert.True(panel.IsShown);
+    }
 }

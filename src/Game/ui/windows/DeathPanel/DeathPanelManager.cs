@@ -45,6 +45,9 @@ public class DeathPanelManager : SceneComponent
 
     public float CurrentTime => _currentTime;
 
+    /// <summary>The reward was chosen for the pending death and its advertisement has not answered yet.</summary>
+    public bool IsAwaitingAdvertisement => _rewardChosen && _answeredDeath != _death;
+
     public void Construct(IPlayerDeath playerDeath, CountdownAdsManager countdownAdsManager)
     {
         _playerDeath = playerDeath;
@@ -59,9 +62,15 @@ public class DeathPanelManager : SceneComponent
         }
     }
 
-    /// <summary>Shows the offer for a new death; a death still pending is replaced, never answered twice.</summary>
+    /// <summary>
+    /// Shows the offer for a new death; a death still counting down is replaced, never answered twice. While
+    /// the advertisement for a death is playing, further touches are ignored: the player is already being
+    /// respawned, and replacing that death would throw away the reward just watched.
+    /// </summary>
     public void ShowForDeath(Cataclysm killedBy, bool safeRespawn)
     {
+        if (IsAwaitingAdvertisement)
+            return;
         StopCountdown();
         _death++;
         _killedBy = killedBy;
