@@ -9,6 +9,7 @@ public static class HeadlessRunner
     public static int Run(HostOptions options)
     {
         using var host = new GameHost(new StopwatchClock(), options.DataDir, options.Seed);
+        if (options.Script != null) InputScriptRunner.Install(host.World, options.Script, null);
         Game.GameBootstrap.Boot(host, options.FirstScene);
         int frames = 0;
         var frameBudget = TimeSpan.FromSeconds(1.0 / Math.Max(1, Application.TargetFrameRate));

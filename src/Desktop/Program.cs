@@ -6,7 +6,8 @@ namespace Desktop;
 /// <summary>
 /// The executable. Without options it opens the window and starts the game at "InitScene";
 /// --headless runs the same game without a window. Options: --data-dir DIR, --headless, --frames N,
-/// --screenshot FILE (the last frame as PNG), --seed N, --scene NAME, --bench-render.
+/// --screenshot FILE (the last frame as PNG), --seed N, --scene NAME, --script FILE (timed developer
+/// input: clicks, drags, keys, shots, quit), --bench-render.
 /// </summary>
 public static class Program
 {
@@ -20,7 +21,7 @@ public static class Program
         catch (ArgumentException ex)
         {
             Console.Error.WriteLine(ex.Message);
-            Console.Error.WriteLine("Options: --data-dir DIR  --headless  --frames N  --screenshot FILE  --seed N  --scene NAME  --bench-render");
+            Console.Error.WriteLine("Options: --data-dir DIR  --headless  --frames N  --screenshot FILE  --seed N  --scene NAME  --script FILE  --bench-render");
             return 2;
         }
 

@@ -49,6 +49,7 @@ public sealed class DesktopHost : IDisposable
         _host.World.AddStage(LoopStage.Render, _renderer.RenderFrame);
         _renderer.ScreenPasses.Add(ScreenPassOrder.Overlays, new Overlays.AdOverlayPass());
         _host.World.InputSource = new RaylibInputSource();
+        if (o.Script != null) InputScriptRunner.Install(_host.World, o.Script, path => _renderer.ScreenshotPath = path);
         _audio = new RaylibAudioBackend(_host.World);
         RenderTestScene.Register();
         Ui.DesktopUi.Install(_renderer, _host.World);

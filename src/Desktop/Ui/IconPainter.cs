@@ -6,11 +6,12 @@ namespace Desktop.Ui;
 
 /// <summary>
 /// Named icons drawn from shapes (we ship no bitmaps): star, circle, check, cross, plus, minus, arrows,
-/// heart; any other name shows its first letter in a disc.
+/// heart, and faces ("face" or "face_...": a disc with two eyes, the character icons); any other name
+/// shows its first letter in a disc.
 /// </summary>
 internal static class IconPainter
 {
-    private enum Kind { Letter, Star, Circle, Check, Cross, Plus, Minus, ArrowRight, ArrowLeft, ArrowUp, ArrowDown, Heart }
+    private enum Kind { Letter, Star, Circle, Check, Cross, Plus, Minus, ArrowRight, ArrowLeft, ArrowUp, ArrowDown, Heart, Face }
 
     private static readonly Dictionary<string, Kind> Kinds = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -29,7 +30,10 @@ internal static class IconPainter
         var centre = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
         float radius = MathF.Min(r.Width, r.Height) * 0.5f;
         float stroke = MathF.Max(2f, radius * 0.22f);
-        var kind = name != null && Kinds.TryGetValue(name, out var k) ? k : Kind.Letter;
+        var kind = name == null ? Kind.Letter
+            : Kinds.TryGetValue(name, out var k) ? k
+            : name.StartsWith("face", StringComparison.OrdinalIgnoreCase) ? Kind.Face
+            : Kind.Letter;
         switch (kind)
         {
             case Kind.Star: Star(centre, radius, c); break;
@@ -57,6 +61,12 @@ internal static class IconPainter
                 Raylib.DrawCircleV(centre + new Vector2(-0.35f, -0.25f) * radius, radius * 0.42f, c);
                 Raylib.DrawCircleV(centre + new Vector2(0.35f, -0.25f) * radius, radius * 0.42f, c);
                 Tri(centre + new Vector2(-0.76f, -0.1f) * radius, centre + new Vector2(0f, 0.8f) * radius, centre + new Vector2(0.76f, -0.1f) * radius, c);
+                break;
+            case Kind.Face:
+                Raylib.DrawCircleV(centre, radius, c);
+                var eyes = RaylibColor.From(color.R + color.G + color.B > 1.2f ? new Engine.Color(0.1f, 0.1f, 0.12f, color.A) : new Engine.Color(1f, 1f, 1f, color.A));
+                Raylib.DrawCircleV(centre + new Vector2(-0.32f, -0.12f) * radius, radius * 0.14f, eyes);
+                Raylib.DrawCircleV(centre + new Vector2(0.32f, -0.12f) * radius, radius * 0.14f, eyes);
                 break;
             default:
                 Raylib.DrawCircleV(centre, radius, c);

@@ -88,6 +88,10 @@ internal static class ImagePainter
         return image.FillOrigin == 1 ? new Rectangle(r.X, r.Y, r.Width, h) : new Rectangle(r.X, r.Y + r.Height - h, r.Width, h);
     }
 
+    private static bool IsDisc(Sprite sprite, in UiDrawTarget t)
+        => sprite != null && !sprite.Texture && sprite.Shape == SpriteShape.Rounded
+           && sprite.CornerRadius * t.Scale * 2f >= MathF.Min(t.Rect.Width, t.Rect.Height) - 0.5f;
+
     // Angles are raylib's: degrees from +x, growing clockwise on screen.
     private static void Radial(Image image, in UiDrawTarget t)
     {
@@ -129,7 +133,10 @@ internal static class ImagePainter
         float sweep = span * f;
         float start = image.FillClockwise ? from : from + span - sweep;
         if (span == 360f && !image.FillClockwise) start = from - sweep;
-        float radius = MathF.Sqrt(r.Width * r.Width + r.Height * r.Height);
+        // A full-circle fill of a disc sprite stays inside the disc; anything else is cut by the rectangle.
+        float radius = IsDisc(image.Sprite, t) && span == 360f
+            ? MathF.Min(r.Width, r.Height) * 0.5f
+            : MathF.Sqrt(r.Width * r.Width + r.Height * r.Height);
         Raylib.DrawCircleSector(centre, radius, start, start + sweep, Math.Max(8, (int)(sweep / 6f)), RaylibColor.From(t.Color));
     }
 }

@@ -10,7 +10,11 @@ public sealed class HostOptions
     public int Seed { get; set; }
     public string FirstScene { get; set; } = "InitScene";
 
-    /// <summary>Parses --data-dir DIR, --headless, --frames N, --screenshot FILE, --seed N, --scene NAME.</summary>
+    /// <summary>The developer input script to play into the game, already parsed; null for none.</summary>
+    public InputScript Script { get; set; }
+
+    /// <summary>Parses --data-dir DIR, --headless, --frames N, --screenshot FILE, --seed N, --scene NAME,
+    /// --script FILE (read and checked here, so a bad script stops the start-up).</summary>
     public static HostOptions Parse(string[] args)
     {
         var o = new HostOptions();
@@ -29,9 +33,22 @@ public sealed class HostOptions
                     o.Seed = int.TryParse(Next(), out var s) ? s : throw new ArgumentException("--seed takes a whole number");
                     break;
                 case "--scene": o.FirstScene = Next(); break;
+                case "--script": o.Script = LoadScript(Next()); break;
                 default: throw new ArgumentException($"Unknown option '{args[i]}'");
             }
         }
         return o;
+    }
+
+    private static InputScript LoadScript(string path)
+    {
+        try
+        {
+            return InputScript.Load(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException)
+        {
+            throw new ArgumentException($"--script: {ex.Message}", ex);
+        }
     }
 }

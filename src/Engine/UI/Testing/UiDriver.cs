@@ -12,62 +12,38 @@ namespace Engine.UI.Testing;
 public sealed class UiDriver
 {
     private readonly HeadlessHost _host;
-    private readonly Vector3[] _corners = new Vector3[4];
-    private readonly Vector2[] _screen = new Vector2[4];
+    private readonly UiTargeting _targets;
 
-    public UiDriver(HeadlessHost host) => _host = host ?? throw new ArgumentNullException(nameof(host));
-
-    private UiSystem Ui => UiSystem.For(_host.World);
+    public UiDriver(HeadlessHost host)
+    {
+        _host = host ?? throw new ArgumentNullException(nameof(host));
+        _targets = new UiTargeting(UiSystem.For(host.World));
+    }
 
     /// <summary>
     /// Finds a UI object: "Canvas/Panel/Button" from a canvas's object, a path below any canvas, or a
     /// bare name searched depth-first through every canvas. Null when nothing matches.
     /// </summary>
-    public SceneObject Find(string nameOrPath)
-    {
-        Ui.LayoutNow();
-        foreach (var canvas in EngineObject.FindObjectsOfType<Canvas>(true))
-        {
-            var root = canvas.Transform;
-            var found = Lookup(root, nameOrPath);
-            if (found != null) return found;
-        }
-        return null;
-    }
+    public SceneObject Find(string nameOrPath) => _targets.Find(nameOrPath);
 
     public T Find<T>(string nameOrPath) where T : class
     {
-        var so = Require(nameOrPath, false);
+        var so = _targets.Require(nameOrPath, false);
         var component = so.GetComponent<T>();
         if (component == null) throw new InvalidOperationException($"'{nameOrPath}' has no {typeof(T).Name}");
         return component;
     }
 
     /// <summary>The screen point at the centre of the element's rectangle (through its camera on a world-space canvas).</summary>
-    public Vector2 CenterOf(string nameOrPath)
-    {
-        var so = Require(nameOrPath, true);
-        var rt = so.GetComponent<RectTransform>();
-        if (rt == null) throw new InvalidOperationException($"'{nameOrPath}' is not a UI object");
-        var canvas = so.GetComponentInParent<Canvas>();
-        if (canvas == null) throw new InvalidOperationException($"'{nameOrPath}' is on no canvas");
-        if (!UiProjection.ScreenCorners(rt, canvas, _corners, _screen))
-            throw new InvalidOperationException($"'{nameOrPath}' is not in front of its canvas's camera");
-        return (_screen[0] + _screen[2]) * 0.5f;
-    }
+    public Vector2 CenterOf(string nameOrPath) => _targets.CenterOf(nameOrPath);
 
     /// <summary>The object the pointer would hit at the element's centre (the top graphic's object).</summary>
-    public SceneObject HitAt(Vector2 screenPoint)
-    {
-        Ui.LayoutNow();
-        var hit = Ui.Raycaster.Raycast(screenPoint);
-        return hit.IsValid ? hit.SceneObject : null;
-    }
+    public SceneObject HitAt(Vector2 screenPoint) => _targets.HitAt(screenPoint);
 
     /// <summary>True when a press at the element's centre reaches the element (it, or a child of it, is hit first).</summary>
     public bool IsReachable(string nameOrPath)
     {
-        var so = Require(nameOrPath, true);
+        var so = _targets.Require(nameOrPath, true);
         var hit = HitAt(CenterOf(nameOrPath));
         return hit != null && hit.Transform.IsChildOf(so.Transform);
     }
@@ -75,7 +51,7 @@ public sealed class UiDriver
     /// <summary>Presses and releases on the element (three frames: move, down, up).</summary>
     public void Click(string nameOrPath)
     {
-        var point = ReachablePoint(nameOrPath);
+        var point = _targets.ReachablePoint(nameOrPath);
         MoveTo(point);
         _host.Input.HoldMouse(0);
         _host.Step();
@@ -86,7 +62,7 @@ public sealed class UiDriver
     /// <summary>Presses on the element, moves by <paramref name="delta"/> pixels in even steps, and releases.</summary>
     public void Drag(string nameOrPath, Vector2 delta, int steps = 10)
     {
-        var start = ReachablePoint(nameOrPath);
+        var start = _targets.ReachablePoint(nameOrPath);
         MoveTo(start);
         _host.Input.HoldMouse(0);
         _host.Step();
@@ -110,7 +86,7 @@ public sealed class UiDriver
     /// <summary>The shown text of a label, or of the first label below the element.</summary>
     public string ReadText(string nameOrPath)
     {
-        var so = Require(nameOrPath, false);
+        var so = _targets.Require(nameOrPath, false);
         var label = so.GetComponent<Label>();
         if (label == null) label = so.GetComponentInChildren<Label>(true);
         if (label == null) throw new InvalidOperationException($"'{nameOrPath}' shows no text");
@@ -125,46 +101,5 @@ public sealed class UiDriver
         field.Append(text);
         if (submit) field.Submit();
         _host.Step();
-    }
-
-    private Vector2 ReachablePoint(string nameOrPath)
-    {
-        var so = Require(nameOrPath, true);
-        var point = CenterOf(nameOrPath);
-        var hit = HitAt(point);
-        if (hit == null || !hit.Transform.IsChildOf(so.Transform))
-            throw new InvalidOperationException(hit == null
-                ? $"'{nameOrPath}' takes no pointer hits at {point} (no raycast target, or its canvas has no raycaster)"
-                : $"'{nameOrPath}' is covered at {point} by '{PathOf(hit)}'");
-        return point;
-    }
-
-    private SceneObject Require(string nameOrPath, bool mustBeActive)
-    {
-        var so = Find(nameOrPath);
-        if (so == null) throw new InvalidOperationException($"No UI object '{nameOrPath}'");
-        if (mustBeActive && !so.ActiveInHierarchy) throw new InvalidOperationException($"UI object '{nameOrPath}' is inactive");
-        return so;
-    }
-
-    private static SceneObject Lookup(Transform root, string nameOrPath)
-    {
-        int slash = nameOrPath.IndexOf('/');
-        string first = slash < 0 ? nameOrPath : nameOrPath.Substring(0, slash);
-        if (root.Name == first)
-        {
-            if (slash < 0) return root.SceneObject;
-            var below = root.Find(nameOrPath.Substring(slash + 1));
-            if (!ReferenceEquals(below, null)) return below.SceneObject;
-        }
-        var direct = slash < 0 ? root.FindDeep(nameOrPath) : root.Find(nameOrPath);
-        return ReferenceEquals(direct, null) ? null : direct.SceneObject;
-    }
-
-    private static string PathOf(SceneObject so)
-    {
-        var path = so.Name;
-        for (var t = so.Transform.Parent; !ReferenceEquals(t, null); t = t.Parent) path = t.Name + "/" + path;
-        return path;
     }
 }

@@ -36,10 +36,16 @@ public static class CataclysmHudTemplates
 
     private static SceneObject BuildBanner()
     {
-        var root = Element("CataclysmWarning", null, new Vector2(0.5f, 0.7f), new Vector2(900f, 120f), Vector2.Zero);
-        var text = Element("WarningText", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(900f, 120f), Vector2.Zero);
+        // Narrow enough to stay between the parts panel on the left and the booster column on the right;
+        // long warnings shrink to one line that fits rather than run under them.
+        var root = Element("CataclysmWarning", null, new Vector2(0.5f, 0.7f), new Vector2(680f, 120f), Vector2.Zero);
+        var text = Element("WarningText", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(680f, 120f), Vector2.Zero);
         var label = text.AddComponent<Label>();
         label.FontSize = 64;
+        label.ResizeTextForBestFit = true;
+        label.ResizeTextMinSize = 28;
+        label.ResizeTextMaxSize = 64;
+        label.HorizontalOverflow = HorizontalWrapMode.Overflow;
         label.Alignment = TextAnchor.MiddleCenter;
         label.Color = Color.FromHex("#FF3B30");
         label.FontStyle = FontStyle.Bold;

@@ -93,8 +93,9 @@ public static class StaticDataAssets
         LavaStartingPos = new Vector3(0f, -4f, 0f),
         LavaEndPos = new Vector3(0f, 2.5f, 0f),
         LavaSpeed = 0.6f,
-        TsunamiStartingPos = new Vector3(0f, 0f, -45f),
-        TsunamiEndPos = new Vector3(0f, 0f, 45f),
+        // The wave wall is long along z and rolls toward growing x, ending once past the stop's x.
+        TsunamiStartingPos = new Vector3(-45f, 0f, 0f),
+        TsunamiEndPos = new Vector3(45f, 0f, 0f),
         TsunamiSpeed = 7f,
         MrSootLifetime = 18f,
         MrSootSpeed = 4f,

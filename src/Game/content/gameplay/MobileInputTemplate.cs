@@ -9,7 +9,7 @@ namespace Game.Content;
 /// <summary>
 /// The on-screen controls over a 1280×720 reference canvas: a stick bottom-left writing the movement axes,
 /// jump bottom-right, the ability button (with its cooldown and countdown fills) beside it and the pick-up
-/// button above, hidden until a part on the ground asks for it.
+/// button above that, hidden until a part on the ground asks for it.
 /// </summary>
 public static class MobileInputTemplate
 {
@@ -25,6 +25,9 @@ public static class MobileInputTemplate
     {
         var root = new SceneObject(Name);
         var rt = root.AddComponent<RectTransform>();
+        // Below the HUD root this canvas is nested and laid out by its rectangle: it must fill the screen
+        // for the controls' corner anchors to reach the corners.
+        UiBuild.Stretch(rt);
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingOrder = 10;
         var scaler = root.AddComponent<CanvasScaler>();
@@ -33,7 +36,8 @@ public static class MobileInputTemplate
         scaler.MatchWidthOrHeight = 0.5f;
         root.AddComponent<GraphicRaycaster>();
 
-        var stickArea = Element(Stick, rt, new Vector2(0f, 0f), new Vector2(170f, 170f), new Vector2(220f, 220f));
+        // Right of the HUD's bottom-left button column, so the two never share the corner.
+        var stickArea = Element(Stick, rt, new Vector2(0f, 0f), new Vector2(350f, 150f), new Vector2(220f, 220f));
         Image(stickArea, new Color(1f, 1f, 1f, 0.18f), Sprite.Rounded(110f));
         var stick = stickArea.AddComponent<OnScreenStick>();
         stick.HorizontalAxis = WebInputService.MoveAxisX;
@@ -63,7 +67,8 @@ public static class MobileInputTemplate
         cooldown._cdImage = cdImage;
         cooldown._timerFillImage = timerImage;
 
-        var pickUp = Button(PickUp, rt, new Vector2(-130f, 300f), 120f, new Color(0.25f, 0.5f, 0.9f, 0.9f), "TAKE (E)");
+        // Above the ability button: the HUD's booster column runs down the right edge above jump.
+        var pickUp = Button(PickUp, rt, new Vector2(-300f, 280f), 120f, new Color(0.25f, 0.5f, 0.9f, 0.9f), "TAKE (E)");
         pickUp.SceneObject.SetActive(false);
 
         var buttons = root.AddComponent<MobileButtons>();

@@ -35,7 +35,7 @@ public static class HudTemplates
         Templates.Register(TicketHintName, () => BuildHint<TicketHint>(TicketHintName, "Bring the ticket to the gate"));
         Templates.Register(WhatToDoHintName, () => BuildHint<WhatToDoHint>(WhatToDoHintName, "Collect all parts of your colour!"));
         Templates.Register(CharacterSelectButton, () => BuildOpener<WindowOpener>(CharacterSelectButton, nameof(WindowIdentifierMap.CharacterSelect), "Characters"));
-        Templates.Register(ExitButton, () => BuildOpener<ExitWindowOpener>(ExitButton, nameof(WindowIdentifierMap.ExitConfirm), "Exit"));
+        Templates.Register(ExitButton, BuildExitButton);
         foreach (var id in Enum.GetValues<RewardedId>())
         {
             var boosterId = id;
@@ -105,26 +105,27 @@ public static class HudTemplates
         return column;
     }
 
+    // A free booster pulses up to 1.3 times its size: the column's spacing leaves room for that.
     private static SceneObject BuildRewarded(RewardedId id)
     {
         var so = new SceneObject(RewardedPrefix + id);
         var rt = so.AddComponent<RectTransform>();
-        rt.SizeDelta = new Vector2(110f, 110f);
+        rt.SizeDelta = new Vector2(RightPanelTemplates.BoosterSize, RightPanelTemplates.BoosterSize);
         var element = so.AddComponent<LayoutElement>();
-        element.PreferredWidth = 110f;
-        element.PreferredHeight = 110f;
+        element.PreferredWidth = RightPanelTemplates.BoosterSize;
+        element.PreferredHeight = RightPanelTemplates.BoosterSize;
         var view = so.AddComponent<RewardedView>();
         view.id = id;
         view._eventName = "booster_" + id.ToString().ToLowerInvariant();
 
-        var background = UiBuild.Centered("Button", rt, Vector2.Zero, new Vector2(100f, 100f));
+        var background = UiBuild.Centered("Button", rt, Vector2.Zero, new Vector2(84f, 84f));
         var image = background.AddComponent<Image>();
-        image.Sprite = Sprite.Rounded(50f);
+        image.Sprite = Sprite.Rounded(42f);
         image.Color = UiBuild.Secondary;
         view.activateButton = background.AddComponent<Button>();
-        var fill = UiBuild.Centered("Fill", background, Vector2.Zero, new Vector2(100f, 100f));
+        var fill = UiBuild.Centered("Fill", background, Vector2.Zero, new Vector2(84f, 84f));
         var fillImage = fill.AddComponent<Image>();
-        fillImage.Sprite = Sprite.Rounded(50f);
+        fillImage.Sprite = Sprite.Rounded(42f);
         fillImage.Color = new Engine.Color(0f, 0f, 0f, 0.45f);
         fillImage.Type = ImageType.Filled;
         fillImage.FillMethod = FillMethod.Radial360;
@@ -132,9 +133,9 @@ public static class HudTemplates
         fillImage.RaycastTarget = false;
         view.progressBar = fill.AddComponent<BoosterProgressBar>();
         view.progressBar.fillImage = fillImage;
-        UiBuild.Label("Label", background, BoosterLabel(id), 20, Vector2.Zero, new Vector2(90f, 40f));
+        UiBuild.Label("Label", background, BoosterLabel(id), 18, Vector2.Zero, new Vector2(80f, 36f));
 
-        var marker = UiBuild.Element("AdMarker", rt, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-14f, -14f), new Vector2(36f, 28f));
+        var marker = UiBuild.Element("AdMarker", rt, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-10f, -10f), new Vector2(36f, 28f));
         var markerImage = marker.AddComponent<Image>();
         markerImage.Sprite = Sprite.Rounded(8f);
         markerImage.Color = new Engine.Color(1f, 0.8f, 0.1f);
@@ -186,6 +187,16 @@ public static class HudTemplates
             ticket.text = label;
         else if (hint is WhatToDoHint whatToDo)
             whatToDo.text = label;
+        return so;
+    }
+
+    // The exit opener sits straight on the HUD root, so it places itself in the free top-left corner.
+    private static SceneObject BuildExitButton()
+    {
+        var so = BuildOpener<ExitWindowOpener>(ExitButton, nameof(WindowIdentifierMap.ExitConfirm), "Exit");
+        var rt = so.GetComponent<RectTransform>();
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0f, 1f);
+        rt.AnchoredPosition = new Vector2(16f, -16f);
         return so;
     }
 

@@ -12,6 +12,9 @@ public static class RightPanelTemplates
     public const string MenuButtonsHolder = "MenuButtonsHolder";
     public const string RewardedContainer = "RewardedContainer";
 
+    /// <summary>The side of one booster button in the column.</summary>
+    public const float BoosterSize = 90f;
+
     public static void Register()
     {
         Templates.Register(MenuButtonsHolder, BuildHolder);
@@ -22,13 +25,14 @@ public static class RightPanelTemplates
     {
         var so = new SceneObject(MenuButtonsHolder);
         var rt = so.AddComponent<RectTransform>();
-        rt.AnchorMin = new Vector2(1f, 0.5f);
-        rt.AnchorMax = new Vector2(1f, 0.5f);
-        rt.Pivot = new Vector2(1f, 0.5f);
-        rt.AnchoredPosition = new Vector2(-20f, 40f);
-        rt.SizeDelta = new Vector2(120f, 480f);
+        // From the top-right corner down, ending clear of the jump button in the bottom-right corner.
+        rt.AnchorMin = new Vector2(1f, 1f);
+        rt.AnchorMax = new Vector2(1f, 1f);
+        rt.Pivot = new Vector2(1f, 1f);
+        rt.AnchoredPosition = new Vector2(-20f, -20f);
+        rt.SizeDelta = new Vector2(BoosterSize, 450f);
         var layout = so.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 10f;
+        layout.Spacing = 30f;
         layout.ChildForceExpandHeight = false;
         layout.ChildForceExpandWidth = false;
         return so;

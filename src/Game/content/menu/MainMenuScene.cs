@@ -3,7 +3,7 @@ using Engine;
 
 namespace Game.Content
 {
-    /// <summary>The main-menu scene, the settings' first scene: a camera and a light.</summary>
+    /// <summary>The main-menu scene, the settings' first scene: a camera (with the brain that lets the rounds' virtual cameras drive it) and a light.</summary>
     public static class MainMenuScene
     {
         public const string Name = "MainMenu";
@@ -19,6 +19,8 @@ namespace Game.Content
             camera.BackgroundColor = SkyColor;
             camera.Transform.Position = new Vector3(0f, 2f, -8f);
             camera.Transform.LookAt(new Vector3(0f, 1f, 0f));
+            // The rounds are built in this scene: the player's follow rig drives this camera through the brain.
+            camera.SceneObject.AddComponent<CameraBrain>();
 
             var light = new SceneObject("Directional Light").AddComponent<Light>();
             light.Transform.Rotation = QuaternionUtil.Euler(50f, -30f, 0f);

@@ -18,6 +18,8 @@ internal static class DeathPanelTemplate
         panelRt.AddComponent<Image>().Color = UiBuild.Backdrop;
         UiBuild.Label("Title", panelRt, "YOU DIED!", 72, new Vector2(0f, 250f), new Vector2(800f, 100f)).Color = new Engine.Color(1f, 0.45f, 0.4f);
         var ring = UiBuild.Centered("Fill", panelRt, new Vector2(0f, 50f), new Vector2(220f, 220f)).AddComponent<Image>();
+        // A disc: a radial fill of the plain square reads as a box with a wedge cut out.
+        ring.Sprite = Sprite.Rounded(110f);
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = 2;

@@ -2,6 +2,7 @@ using BrantelFramework;
 using Engine;
 using Game.Core;
 using Game.QuestsModule;
+using Game.QuestsModule.Buttons;
 using Game.UI.Windows;
 
 namespace Game.UI.Hud;
@@ -37,45 +38,13 @@ public class DailyTaskWindowOpener : WindowOpener
     {
         if (!this)
             return;
-        var manager = ServiceLocator.Get<ZEZConfigManager>();
-        var settings = manager == null ? null : manager.GetConfig<DailyQuestsSettings>(RemoteConfigType.DailyTasksSettings);
-        if (settings == null)
-            return;
-        _windowID = settings.WindowType;
-        var factory = ServiceLocator.Get<UIFactory>();
-        var saved = factory == null || factory.UIStaticFactory == null ? null : factory.UIStaticFactory.DailyTaskWindowID;
-        if (saved == null || saved.Value == _windowID)
-            return;
-        var controller = DailyQuestsController.Instance;
-        if (controller != null)
-            controller.GenerateNewQuests();
-        saved.Value = _windowID;
-        try
-        {
-            GlobalData.Instance.Saver.Save();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, "[DailyTaskWindowOpener] Writing the save file after a window-type change");
-        }
+        _windowID = DailyQuestWindowType.Apply(_windowID, nameof(DailyTaskWindowOpener));
     }
 
     public override Window OpenWindow()
     {
-        var ids = _premiumDailyTaskIdentifier;
-        if (ids == null || ids.Length == 0)
-        {
-            Log.Warning("[DailyTaskWindowOpener] No quest windows are listed");
-            return null;
-        }
-        int index = _windowID;
-        if (index < 0 || index >= ids.Length)
-        {
-            // A remote type this build does not have opens the first window instead of failing the button.
-            Log.Warning("[DailyTaskWindowOpener] Window type " + index + " is not listed; opening type 0");
-            index = 0;
-        }
-        return ids[index] == null ? null : Open(ids[index].Id);
+        var id = DailyQuestWindowType.Pick(_premiumDailyTaskIdentifier, _windowID, nameof(DailyTaskWindowOpener));
+        return id == null ? null : Open(id.Id);
     }
 
     protected override void OnDestroy()

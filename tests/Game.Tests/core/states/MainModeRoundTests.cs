@@ -29,6 +29,8 @@ public sealed class MainModeRoundTests : CoreTestBase
         Assert.True(factory.Player != null);
         Assert.True(factory.PlayerBody != null);
         Assert.NotEmpty(factory.PlayerBodyParts);
+        // The player's follow rig drives the scene's camera.
+        Assert.True(factory.CameraController.SceneObject.GetComponent<Engine.VirtualCamera>().IsLive, "the follow camera is not live");
         Assert.True(ui.UIRoot != null);
         Assert.True(ui.MobButtons != null);
         Assert.Same(ui.UIRoot.Transform, ui.MobButtons.Transform.Root);

@@ -50,51 +50,17 @@ public class DailyQuestButton : SceneComponent
     {
         if (!this)
             return;
-        var manager = ServiceLocator.Get<ZEZConfigManager>();
-        var settings = manager == null ? null : manager.GetConfig<DailyQuestsSettings>(RemoteConfigType.DailyTasksSettings);
-        if (settings == null)
-            return;
-        _windowID = settings.WindowType;
-        var saved = SavedWindowID();
-        if (saved == null || saved.Value == _windowID)
-            return;
-        var controller = DailyQuestsController.Instance;
-        if (controller != null)
-            controller.GenerateNewQuests();
-        saved.Value = _windowID;
-        try
-        {
-            GlobalData.Instance.Saver.Save();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, "[DailyQuestButton] Writing the save file after a window-type change");
-        }
+        _windowID = DailyQuestWindowType.Apply(_windowID, nameof(DailyQuestButton));
     }
 
     public virtual void OpenWindow()
     {
-        var ids = _premiumDailyTaskIdentifier;
-        int index = _windowID;
-        if (ids == null || ids.Length == 0)
-        {
-            Log.Warning("[DailyQuestButton] No quest windows are listed");
+        var id = DailyQuestWindowType.Pick(_premiumDailyTaskIdentifier, _windowID, nameof(DailyQuestButton));
+        if (id == null)
             return;
-        }
-        if (index < 0 || index >= ids.Length)
-        {
-            // A remote type this build does not have falls back to the first window instead of failing.
-            Log.Warning($"[DailyQuestButton] Window type {index} is not listed; opening type 0");
-            index = 0;
-        }
-        if (ids[index] == null)
-        {
-            Log.Warning($"[DailyQuestButton] Window type {index} has no identifier");
-            return;
-        }
         var service = _windowService ?? ServiceLocator.Get<WindowService>();
         if (service != null)
-            service.OpenWindow(ids[index].Id);
+            service.OpenWindow(id.Id);
     }
 
     public void ShowWarningImage()
@@ -193,12 +159,5 @@ public class DailyQuestButton : SceneComponent
         var controller = DailyQuestsController.Instance;
         var container = controller == null ? null : controller.QuestsContainer;
         return container != null && container.IsHaveComplitedQuestProgress();
-    }
-
-    private static CurrentDailyTaskWindowID SavedWindowID()
-    {
-        var factory = ServiceLocator.Get<UIFactory>();
-        var data = factory == null ? null : factory.UIStaticFactory;
-        return data == null ? null : data.DailyTaskWindowID;
     }
 }

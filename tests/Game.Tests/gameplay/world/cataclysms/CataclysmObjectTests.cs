@@ -46,6 +46,24 @@ public sealed class CataclysmObjectTests
         Assert.DoesNotContain(level.Bus.Lines, l => l.StartsWith("Escaped"));
     }
 
+    [Fact]
+    public void The_authored_tsunami_sweeps_the_centre_of_the_level_and_ends_in_its_crossing_time()
+    {
+        using var level = new CataclysmLevel();
+        var authored = Resources.Load<CataclysmStaticData>(Game.Core.ConfigService.CataclysmPath);
+        level.Data.CataclysmInterval = Interval;
+        level.Data.TsunamiStartingPos = authored.TsunamiStartingPos;
+        level.Data.TsunamiEndPos = authored.TsunamiEndPos;
+        level.Data.TsunamiSpeed = authored.TsunamiSpeed;
+        level.Start(new Vector3(0f, 1f, 0f), Cataclysm.Tsunami);
+
+        float crossing = Vector3.Distance(authored.TsunamiStartingPos, authored.TsunamiEndPos) / authored.TsunamiSpeed;
+        level.Seconds(Interval + crossing + 1f);
+
+        Assert.Equal(new[] { (Cataclysm.Tsunami, true) }, level.Player.Kills);
+        Assert.Contains("End:" + Cataclysm.Tsunami, level.Bus.Lines);
+    }
+
     [Theory]
     [InlineData(Cataclysm.Tornado)]
     [InlineData(Cataclysm.Tsunami)]
