@@ -29,6 +29,7 @@ public class Body : SceneComponent
 
     private readonly SerializableDictionary<PartType, BodyPartPlace> _botCollectedParts = new();
     private readonly List<PartType> _placedScratch = new(PartsCount);
+    private readonly ListenerList<Dictionary<PartType, BodyPartPlace>> _bodyPartsChanged = new();
     private HeightLevel _currentHeight;
     private bool allPartsCollectedFirstTime = true;
     private int correctCollectedPartsCount;
@@ -48,7 +49,12 @@ public class Body : SceneComponent
     /// <summary>(number of slots, new highest number of fittable slots).</summary>
     public event Action<int, int> CollectProgressChanged;
     /// <summary>The slots that hold a part, keyed by their type.</summary>
-    public event Action<Dictionary<PartType, BodyPartPlace>> BodyPartsChanged;
+    /// <remarks>Every part on the ground listens to the player's body and leaves when taken, so unsubscribing must stay cheap.</remarks>
+    public event Action<Dictionary<PartType, BodyPartPlace>> BodyPartsChanged
+    {
+        add => _bodyPartsChanged.Add(value);
+        remove => _bodyPartsChanged.Remove(value);
+    }
 
     public IReadOnlyDictionary<PartType, BodyPartPlace> BodyPartPlaces => bodyPartPlaces;
 
@@ -315,7 +321,7 @@ public class Body : SceneComponent
 
     private void RaiseBodyPartsChanged()
     {
-        if (BodyPartsChanged == null)
+        if (_bodyPartsChanged.Count == 0)
             return;
         var placed = new Dictionary<PartType, BodyPartPlace>(PartsCount);
         foreach (var pair in bodyPartPlaces)
@@ -323,7 +329,7 @@ public class Body : SceneComponent
             if (pair.Value.IsPlaced)
                 placed[pair.Key] = pair.Value;
         }
-        EventDispatch.Raise(BodyPartsChanged, placed, nameof(BodyPartsChanged));
+        _bodyPartsChanged.Raise(placed, nameof(BodyPartsChanged));
     }
 
     private int CountFittable()
