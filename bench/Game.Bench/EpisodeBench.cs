@@ -44,7 +44,7 @@ public sealed class EpisodeBench : IBench
                 throw new InvalidOperationException("the round never started");
             var manager = ServiceLocator.Get<GameFactory>().CataclysmManager;
 
-            host.Step(600);
+            WarmUp(host, 600);
             Measure(report, host, $"episode 1, {Bots()} bots, no cataclysm");
 
             if (!host.RunUntil(() => manager.RunningCount > 0, 60 * 120)) throw new InvalidOperationException("no cataclysm came");
@@ -57,6 +57,20 @@ public sealed class EpisodeBench : IBench
         {
             CoreStatics.Reset();
             Directory.Delete(dir, true);
+        }
+    }
+
+    // The runtime optimises hot code on a background thread after it has run a while by the wall clock.
+    // Stepped flat out, ten seconds of play pass in well under one, and the window would time half-built
+    // code that a player never sees past the first seconds; a quarter of the frame time between frames
+    // (still four times faster than play) lets that settle. EPISODE_COLD=1 skips the pause.
+    private static void WarmUp(HeadlessHost host, int frames)
+    {
+        bool cold = Environment.GetEnvironmentVariable("EPISODE_COLD") == "1";
+        for (int i = 0; i < frames; i++)
+        {
+            host.Step();
+            if (!cold) Thread.Sleep(4);
         }
     }
 
