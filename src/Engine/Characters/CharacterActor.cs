@@ -290,7 +290,7 @@ public sealed class CharacterActor : SceneComponent
         {
             var probe = capsule;
             probe.Center = result.Center;
-            if (World.Motor.ProbeGround(probe, StepDownDistance, settings, out float gap, out var normal, out var point, out var collider))
+            if (World.Motor.ProbeGroundAfterMove(probe, StepDownDistance, settings, out float gap, out var normal, out var point, out var collider))
             {
                 moved -= up * MathF.Max(0f, gap);
                 ground = new Ground(normal, point, collider);

@@ -4,6 +4,9 @@ namespace Engine;
 public sealed class SceneObject : EngineObject
 {
     internal readonly List<SceneComponent> Components = new();
+
+    /// <summary>Every hook some component ever added here overrides (a superset once one is removed): lets callbacks skip objects nobody listens on.</summary>
+    internal Hook ComponentHooks;
     private bool _activeSelf = true;
 
     /// <summary>Creates a root object in the active scene (or under <paramref name="parent"/>).</summary>
@@ -57,6 +60,7 @@ public sealed class SceneObject : EngineObject
     {
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add {component.GetType().Name} to destroyed object '{Name}'");
         component.Attach(this);
+        ComponentHooks |= component.Hooks;
         Components.Add(component);
         EngineWorld.Current.OnComponentAdded(component);
         return component;

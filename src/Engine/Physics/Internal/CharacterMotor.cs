@@ -23,6 +23,9 @@ internal sealed class CharacterMotor
     private float _cosSlope;
     private bool _landing;
     private float _landingMaxHeight;
+    // What the last move gathered, kept for the ground probe that follows it.
+    private Aabb _moveBounds;
+    private bool _keptMoveCandidates;
 
     public CharacterMotor(PhysicsWorld world) => _world = world;
 
@@ -45,6 +48,7 @@ internal sealed class CharacterMotor
         float reach = settings.StepOffset + settings.Skin + capsule.Radius * 0.5f + 0.05f;
         var bounds = Aabb.FromSegment(capsule.Bottom, capsule.Top, capsule.Radius).Swept(delta).Expanded(reach);
         Gather(bounds);
+        _moveBounds = bounds;
 
         var start = capsule.Center;
         float vertical = Vector3.Dot(delta, up);
@@ -88,7 +92,7 @@ internal sealed class CharacterMotor
         result.GroundPoint = state.GroundPoint;
         result.Ground = state.Ground;
         result.Stepped = useStep;
-        _candidates.Clear();
+        _keptMoveCandidates = true;
         return result;
     }
 
@@ -97,6 +101,16 @@ internal sealed class CharacterMotor
     /// the gap to it and its normal. Used for ground probing and snapping.
     /// </summary>
     public bool ProbeGround(in MotorCapsule capsule, float distance, in MotorSettings settings, out float gap, out Vector3 normal, out Vector3 point, out Collider ground)
+        => Probe(capsule, distance, settings, false, out gap, out normal, out point, out ground);
+
+    /// <summary>
+    /// <see cref="ProbeGround"/> right after <see cref="Move"/> with the same settings: when the probe lies
+    /// inside what the move gathered, the move's candidates serve it instead of a second broad-phase query.
+    /// </summary>
+    public bool ProbeGroundAfterMove(in MotorCapsule capsule, float distance, in MotorSettings settings, out float gap, out Vector3 normal, out Vector3 point, out Collider ground)
+        => Probe(capsule, distance, settings, true, out gap, out normal, out point, out ground);
+
+    private bool Probe(in MotorCapsule capsule, float distance, in MotorSettings settings, bool afterMove, out float gap, out Vector3 normal, out Vector3 point, out Collider ground)
     {
         _cap = capsule;
         _settings = settings;
@@ -109,11 +123,12 @@ internal sealed class CharacterMotor
         float r = capsule.Radius;
         float skin = settings.Skin;
         var bounds = Aabb.FromSegment(origin, origin - capsule.Up * (distance + skin), r).Expanded(0.05f);
-        Gather(bounds);
+        if (!(afterMove && _keptMoveCandidates && _moveBounds.Contains(bounds))) Gather(bounds);
         float best = float.MaxValue;
         for (int i = 0; i < _candidates.Count; i++)
         {
             var c = _candidates[i];
+            if (!c.Shape.Bounds.Overlaps(bounds)) continue;
             if (!ShapeCast.Cast(c.Shape, origin, -capsule.Up, distance + skin, r, out float t, out var p, out var n)) continue;
             if (t >= best) continue;
             best = t;
@@ -122,6 +137,7 @@ internal sealed class CharacterMotor
             ground = c;
         }
         _candidates.Clear();
+        _keptMoveCandidates = false;
         if (best == float.MaxValue) return false;
         gap = best - skin;
         if (Vector3.Dot(normal, capsule.Up) < _cosSlope)
@@ -138,6 +154,7 @@ internal sealed class CharacterMotor
 
     private void Gather(in Aabb bounds)
     {
+        _keptMoveCandidates = false;
         _candidates.Clear();
         _world.Hash.Query(bounds, _candidates);
         int write = 0;

@@ -161,7 +161,7 @@ internal sealed class PairTracker
     {
         var receiver = e.Receiver;
         var obj = receiver.SceneObject;
-        if (obj.IsDestroyed || !obj.ActiveInHierarchy) return;
+        if ((obj.ComponentHooks & e.Hook) == 0 || obj.IsDestroyed || !obj.ActiveInHierarchy) return;
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {
