@@ -22,13 +22,7 @@ internal sealed class PairTracker
     {
         // Enough pairs for a busy level up front, so new peaks of touching pairs don't allocate mid-game;
         // each with its collision data, so a pair that only ever held triggers doesn't allocate on its first hit.
-        for (int i = 0; i < 128; i++)
-        {
-            var pair = new ContactPair();
-            _ = pair.ForA;
-            _ = pair.ForB;
-            _pool.Add(pair);
-        }
+        for (int i = 0; i < 256; i++) _pool.Add(NewPair());
     }
 
     public int ActiveCount => _active.Count;
@@ -197,9 +191,19 @@ internal sealed class PairTracker
         _retired.Add(p);
     }
 
+    // Pairs go back to the pool and may come out again for a collision, so even a pair first needed for a
+    // trigger is made with its collision data: a later collision with it must not allocate mid-game.
+    private static ContactPair NewPair()
+    {
+        var pair = new ContactPair();
+        _ = pair.ForA;
+        _ = pair.ForB;
+        return pair;
+    }
+
     private ContactPair Rent()
     {
-        if (_pool.Count == 0) return new ContactPair();
+        if (_pool.Count == 0) return NewPair();
         var p = _pool[^1];
         _pool.RemoveAt(_pool.Count - 1);
         return p;

@@ -38,6 +38,10 @@ public sealed class CataclysmTimerUI : SceneComponent
         }
         cataclysmManager.CataclysmStarted += OnCataclysmStarted;
         cataclysmManager.CataclysmEnded += OnCataclysmEnded;
+        // The first countdown's texts are made here, with the level, rather than one per second of play.
+        int first = (int)MathF.Floor(cataclysmManager.TimeToNextCataclysm);
+        for (int whole = 0; whole <= first && whole < 3600; whole++)
+            _texts.TryAdd(whole, Format(whole));
         if (timerText != null)
             timerText.Text = Format(cataclysmManager.TimeToNextCataclysm);
     }
