@@ -11,16 +11,19 @@ namespace Game.Content;
 /// </summary>
 public static class HeadModels
 {
-    /// <summary>Builds every kind's head under <paramref name="headBone"/>, each inactive.</summary>
+    /// <summary>Gives the applier every kind's head, each made when first shown (a character builds one or two, not all).</summary>
     public static void Build(Transform headBone, HeadApplier applier)
     {
-        foreach (var kind in Enum.GetValues<BodyType>())
-        {
-            var head = new SceneObject("Head_" + kind, headBone);
-            Dress(kind, head.Transform, BodyColorAssets.ColorOf(kind));
-            head.SetActive(false);
-            applier._headModels[kind] = head;
-        }
+        applier._headRoot = headBone;
+        applier._makeHead = MakeHead;
+    }
+
+    private static SceneObject MakeHead(Transform headBone, BodyType kind)
+    {
+        var head = new SceneObject("Head_" + kind, headBone);
+        Dress(kind, head.Transform, BodyColorAssets.ColorOf(kind));
+        head.SetActive(false);
+        return head;
     }
 
     private static void Dress(BodyType kind, Transform head, Color color)

@@ -8,6 +8,10 @@ public class HeadApplier : SceneComponent
 {
     // Set by the character's template; every model starts inactive.
     internal SerializableDictionary<BodyType, SceneObject> _headModels = new();
+    // A character wears one head of the many kinds at a time, so the template may leave how to make each
+    // one instead: a kind's model is then made, under this root, the first time it is shown.
+    internal Transform _headRoot;
+    internal Func<Transform, BodyType, SceneObject> _makeHead;
 
     private SceneObject _currentHead;
 
@@ -21,7 +25,9 @@ public class HeadApplier : SceneComponent
     public void TurnOnHead(BodyType type)
     {
         CurrentBodyType = type;
-        if (!_headModels.TryGetValue(type, out var head) || head == null)
+        if (!_headModels.TryGetValue(type, out var head))
+            head = MakeHead(type);
+        if (head == null)
             return;
         // A character shows one head: a second call replaces the first head rather than adding to it.
         if (_currentHead != null && _currentHead != head)
@@ -29,5 +35,15 @@ public class HeadApplier : SceneComponent
         _currentHead = head;
         head.SetActive(true);
         EventDispatch.Raise(OnSetColor, nameof(OnSetColor));
+    }
+
+    private SceneObject MakeHead(BodyType type)
+    {
+        if (_makeHead == null || _headRoot == null || !Enum.IsDefined(type))
+            return null;
+        var head = _makeHead(_headRoot, type);
+        if (head != null)
+            _headModels[type] = head;
+        return head;
     }
 }
