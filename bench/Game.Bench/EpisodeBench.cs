@@ -94,7 +94,8 @@ public sealed class EpisodeBench : IBench
         Array.Sort(times);
         Array.Sort(bytes);
         double p99 = times[(int)(Frames * 0.99)];
-        report.Line($"{label}: mean {mean:F3} ms ({mean / BudgetMs * 100:F2}% of 16.7 ms), p99 {p99:F3} ms ({p99 / BudgetMs * 100:F2}%), " +
+        // The median says what a steady frame costs even on a busy machine, where the mean picks up noise.
+        report.Line($"{label}: mean {mean:F3} ms ({mean / BudgetMs * 100:F2}% of 16.7 ms), median {times[Frames / 2]:F3} ms, p99 {p99:F3} ms ({p99 / BudgetMs * 100:F2}%), " +
                     $"{total / Frames:F1} B/frame on average, median {bytes[Frames / 2]} B; {allocating} of {Frames} frames allocated (spawns, drops)");
     }
 
