@@ -110,7 +110,8 @@ internal sealed class NavGraph
     private void Consider(int index, Vector3 p, ref int best, ref float bestD, ref Vector3 nearest)
     {
         var poly = Polys[index].Poly;
-        if (best >= 0 && OutsideBox(poly, p, bestD)) return;
+        // Before anything is found the bound is the reach itself: a polygon whose box lies beyond it can't be nearer.
+        if (OutsideBox(poly, p, bestD)) return;
         var q = NavGeometry.ClosestPoint(poly, p);
         float d = (q - p).LengthSquared();
         if (d > bestD || (best >= 0 && d == bestD)) return;
