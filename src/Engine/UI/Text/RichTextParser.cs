@@ -24,7 +24,9 @@ internal static class RichTextParser
         plain.Clear();
         spans.Clear();
         if (string.IsNullOrEmpty(source)) return;
-        if (!rich)
+        // Text without a tag reads the same either way; skipping the tag machinery keeps a changing
+        // counter or score label from allocating on every change.
+        if (!rich || source.IndexOf('<') < 0)
         {
             plain.Append(source);
             spans.Add(new StyledSpan(0, source.Length, baseStyle));
