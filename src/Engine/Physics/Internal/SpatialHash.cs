@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Engine;
 
@@ -89,9 +90,8 @@ internal sealed class SpatialHash
         for (int z = z0; z <= z1; z++)
         {
             if (!_cells.TryGetValue(Key(x, y, z), out var list)) continue;
-            for (int i = 0; i < list.Count; i++)
+            foreach (var c in CollectionsMarshal.AsSpan(list))
             {
-                var c = list[i];
                 if (c.QueryStamp == stamp) continue;
                 c.QueryStamp = stamp;
                 if (c.Shape.Bounds.Overlaps(box)) results.Add(c);
