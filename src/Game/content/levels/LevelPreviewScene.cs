@@ -24,21 +24,8 @@ public static class LevelPreviewScene
 
     private static void Build(SceneId mode)
     {
-        RenderSettings.AmbientLight = new Color(0.45f, 0.47f, 0.52f);
-        RenderSettings.SkyColor = mode == SceneId.Phase2 ? Color.FromHex("#F3C98B") : Color.FromHex("#8CC8F2");
-        RenderSettings.Fog = true;
-        RenderSettings.FogMode = FogMode.Linear;
-        RenderSettings.FogColor = RenderSettings.SkyColor;
-        RenderSettings.FogStartDistance = 45f;
-        RenderSettings.FogEndDistance = 140f;
-
-        var sun = new SceneObject("Sun").AddComponent<Light>();
-        sun.Transform.Rotation = QuaternionUtil.Euler(50f, -30f, 0f);
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.Transform.Position = new Vector3(0f, 3f, -6f);
-        camera.AddComponent<Camera>();
-        camera.AddComponent<CameraBrain>();
-        new SceneObject("EventSystem").AddComponent<EventSystem>();
+        var sky = mode == SceneId.Phase2 ? Color.FromHex("#F3C98B") : Color.FromHex("#8CC8F2");
+        OutdoorScene.Setup(new Color(0.45f, 0.47f, 0.52f), sky, 45f, 140f);
         var setup = new SceneObject("LevelPreviewSetup").AddComponent<LevelPreviewSetup>();
         setup.Mode = mode;
     }

@@ -26,22 +26,7 @@ public static class PlayerTestLevel
 
     private static void Build(Scene scene)
     {
-        RenderSettings.AmbientLight = new Color(0.42f, 0.44f, 0.5f);
-        RenderSettings.SkyColor = new Color(0.55f, 0.75f, 0.95f);
-        RenderSettings.Fog = true;
-        RenderSettings.FogMode = FogMode.Linear;
-        RenderSettings.FogColor = RenderSettings.SkyColor;
-        RenderSettings.FogStartDistance = 30f;
-        RenderSettings.FogEndDistance = 110f;
-
-        var sun = new SceneObject("Sun").AddComponent<Light>();
-        sun.Transform.Rotation = QuaternionUtil.Euler(50f, -30f, 0f);
-
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.Transform.Position = new Vector3(0f, 3f, -6f);
-        camera.AddComponent<Camera>();
-        camera.AddComponent<CameraBrain>();
-        new SceneObject("EventSystem").AddComponent<EventSystem>();
+        OutdoorScene.Setup(new Color(0.42f, 0.44f, 0.5f), new Color(0.55f, 0.75f, 0.95f), 30f, 110f);
 
         Box("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(FloorSize, 1f, FloorSize), new Color(0.36f, 0.6f, 0.32f));
         for (int x = -4; x <= 4; x++)
