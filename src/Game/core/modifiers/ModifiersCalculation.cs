@@ -13,61 +13,39 @@ public static class ModifiersCalculation
     public const int Refused = -1;
 
     public static int GetResult(ref int v, ref int p, ModifierCalculationType calculationType, ModifierValueType modifierType)
-    {
-        unchecked
-        {
-            if (modifierType == ModifierValueType.Value)
-            {
-                switch (calculationType)
-                {
-                    case ModifierCalculationType.Add: return v + p;
-                    case ModifierCalculationType.Subtract: return v - p;
-                    case ModifierCalculationType.Multiply: return v * p;
-                    case ModifierCalculationType.Divide: return p >= 1 ? v / p : Refused;
-                }
-            }
-            else if (modifierType == ModifierValueType.Percent)
-            {
-                int u = v / 100;
-                switch (calculationType)
-                {
-                    case ModifierCalculationType.Add: return v + u * p;
-                    case ModifierCalculationType.Subtract: return v - u * p;
-                    case ModifierCalculationType.Multiply: return u * p;
-                    case ModifierCalculationType.Divide: return p >= 1 ? v * 100 / p : Refused;
-                }
-            }
-            return Refused;
-        }
-    }
+        => Whole(v, p, calculationType, modifierType);
 
     public static long GetResult(ref long v, ref long p, ModifierCalculationType calculationType, ModifierValueType modifierType)
+        => Whole(v, p, calculationType, modifierType);
+
+    // The whole-number forms differ only in width; their operators wrap, as unchecked arithmetic does.
+    private static T Whole<T>(T v, T p, ModifierCalculationType calculationType, ModifierValueType modifierType)
+        where T : System.Numerics.IBinaryInteger<T>
     {
-        unchecked
+        var refused = T.CreateTruncating(Refused);
+        var hundred = T.CreateTruncating(100);
+        if (modifierType == ModifierValueType.Value)
         {
-            if (modifierType == ModifierValueType.Value)
+            switch (calculationType)
             {
-                switch (calculationType)
-                {
-                    case ModifierCalculationType.Add: return v + p;
-                    case ModifierCalculationType.Subtract: return v - p;
-                    case ModifierCalculationType.Multiply: return v * p;
-                    case ModifierCalculationType.Divide: return p >= 1 ? v / p : Refused;
-                }
+                case ModifierCalculationType.Add: return v + p;
+                case ModifierCalculationType.Subtract: return v - p;
+                case ModifierCalculationType.Multiply: return v * p;
+                case ModifierCalculationType.Divide: return p >= T.One ? v / p : refused;
             }
-            else if (modifierType == ModifierValueType.Percent)
-            {
-                long u = v / 100;
-                switch (calculationType)
-                {
-                    case ModifierCalculationType.Add: return v + u * p;
-                    case ModifierCalculationType.Subtract: return v - u * p;
-                    case ModifierCalculationType.Multiply: return u * p;
-                    case ModifierCalculationType.Divide: return p >= 1 ? v * 100 / p : Refused;
-                }
-            }
-            return Refused;
         }
+        else if (modifierType == ModifierValueType.Percent)
+        {
+            T u = v / hundred;
+            switch (calculationType)
+            {
+                case ModifierCalculationType.Add: return v + u * p;
+                case ModifierCalculationType.Subtract: return v - u * p;
+                case ModifierCalculationType.Multiply: return u * p;
+                case ModifierCalculationType.Divide: return p >= T.One ? v * hundred / p : refused;
+            }
+        }
+        return refused;
     }
 
     /// <summary>The float form; a divisor that is not a number is refused like one that is not above 0.</summary>
