@@ -9,9 +9,6 @@ namespace Game.Tests.Core.States;
 /// <summary>The real boot to the main menu, then a collecting mode clicked: the round is built and runs.</summary>
 public sealed class MainModeRoundTests : CoreTestBase
 {
-    private static MenuBoot BootAndStartEpisodeOne(Action beforeClick = null)
-        => BootAndStart("Phase1Button", S.PhaseOneInProgressState, beforeClick);
-
     private static MenuBoot BootAndStart(string button, int round, Action beforeClick = null)
         => MenuBoot.StartRound(button, round, beforeClick);
 
@@ -49,7 +46,7 @@ public sealed class MainModeRoundTests : CoreTestBase
     [Fact]
     public void Episode_one_logs_its_load_and_its_round()
     {
-        using var game = BootAndStartEpisodeOne();
+        using var game = MenuBoot.StartEpisodeOne();
 
         var lines = game.EnterLines();
         Assert.Equal(new[] { "LoadLevelState from MainManuState", "PhaseOneInProgressState from LoadLevelState" }, lines.GetRange(lines.Count - 2, 2));
@@ -59,7 +56,7 @@ public sealed class MainModeRoundTests : CoreTestBase
     public void The_load_clears_the_first_game_flag_and_writes_it_to_the_save_file()
     {
         string savePath = null;
-        using var game = BootAndStartEpisodeOne(() =>
+        using var game = MenuBoot.StartEpisodeOne(() =>
         {
             savePath = Path.Combine(Engine.Storage.DataPaths.PersistentDataPath, "clzttp.json");
             Assert.True(!File.Exists(savePath) || !File.ReadAllText(savePath).Contains("IsFirstGame"));
@@ -77,7 +74,7 @@ public sealed class MainModeRoundTests : CoreTestBase
     public void The_chosen_character_is_kept_when_the_episode_allows_it_and_replaced_by_an_allowed_one_otherwise(bool allowed)
     {
         BodyType chosen = default;
-        using var game = BootAndStartEpisodeOne(() =>
+        using var game = MenuBoot.StartEpisodeOne(() =>
         {
             var characters = ServiceLocator.Get<CharacterService>();
             foreach (BodyType kind in Enum.GetValues<BodyType>())
@@ -103,7 +100,7 @@ public sealed class MainModeRoundTests : CoreTestBase
     [Fact]
     public void A_win_check_with_an_incomplete_body_keeps_the_round_going()
     {
-        using var game = BootAndStartEpisodeOne();
+        using var game = MenuBoot.StartEpisodeOne();
         Assert.False(ServiceLocator.Get<GameFactory>().PlayerBody.IsAllCollected());
 
         Game.Content.FrameworkAssets.LoadChannel<CheckWinEvent>(Game.Content.FrameworkAssets.WinCheckChannel).Invoke();

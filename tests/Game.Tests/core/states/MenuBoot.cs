@@ -67,6 +67,10 @@ internal sealed class MenuBoot : IDisposable
         return game;
     }
 
+    /// <summary>Boots to the menu and starts a first-episode round.</summary>
+    public static MenuBoot StartEpisodeOne(Action beforeClick = null)
+        => StartRound("Phase1Button", GameStateIdentifierMap.PhaseOneInProgressState, beforeClick);
+
     /// <summary>The enter lines logged so far, in order.</summary>
     public List<string> EnterLines()
     {

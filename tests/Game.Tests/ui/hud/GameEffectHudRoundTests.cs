@@ -3,6 +3,7 @@ using Engine;
 using Game.Content;
 using Game.Core;
 using Game.Gameplay.Player;
+using Game.Tests.Core.States;
 using Game.UI.Hud;
 
 namespace Game.Tests.UI.Hud;
@@ -13,7 +14,7 @@ public sealed class GameEffectHudRoundTests
     [Fact]
     public void The_round_hands_its_effect_collection_to_the_effect_menu_opener()
     {
-        using var game = RoundHudTests.StartEpisodeOne(() =>
+        using var game = MenuBoot.StartEpisodeOne(() =>
         {
             var template = Templates.Register("TestEffectOpener", () =>
             {
@@ -36,7 +37,7 @@ public sealed class GameEffectHudRoundTests
     {
         var speed = new FixedEffect(11, "Speed", 20f);
         var giant = new FixedEffect(12, "Giant", 10f);
-        using var game = RoundHudTests.StartEpisodeOne(() =>
+        using var game = MenuBoot.StartEpisodeOne(() =>
             Resources.Load<GameEffectCollection>(PlayerAssets.PhaseOneEffects)._effects = new GameEffect[] { speed, giant });
         var panel = EngineObject.FindObjectOfType<UIIndicatorController>();
         Assert.True(panel != null, "the round made no indicator panel");

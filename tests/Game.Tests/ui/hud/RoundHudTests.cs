@@ -20,18 +20,6 @@ public sealed class RoundHudTests
     private static readonly Color Red = new(1f, 0f, 0f, 1f);
 
     /// <param name="beforeClick">Runs at the menu, with the game's content loaded, before the mode is clicked.</param>
-    internal static MenuBoot StartEpisodeOne(Action beforeClick = null)
-    {
-        var game = new MenuBoot();
-        Assert.True(game.RunUntilMenu());
-        beforeClick?.Invoke();
-        game.Ui.Click("Phase1Button");
-        Assert.True(game.Host.RunUntil(() => game.Machine.CurrentStateId == S.PhaseOneInProgressState, 600),
-            "never reached the round; state " + game.Machine.CurrentStateId);
-        game.Host.Step(5);
-        return game;
-    }
-
     private static Color SlotColor(MenuBoot game, PartType slot) => game.Ui.Find<Image>("BodyPartsUIView/Panel/Slot_" + slot).Color;
 
     private static bool DropUsable(MenuBoot game, PartType slot) => game.Ui.Find<Button>("Drop_" + slot).Interactable;
@@ -50,7 +38,7 @@ public sealed class RoundHudTests
     [Fact]
     public void Own_parts_turn_their_slot_green_foreign_ones_red_and_the_drop_button_empties_the_slot_grey()
     {
-        using var game = StartEpisodeOne();
+        using var game = MenuBoot.StartEpisodeOne();
         var body = ServiceLocator.Get<GameFactory>().PlayerBody;
         var own = body.BodyType;
         var foreign = own == BodyType.Red ? BodyType.Green : BodyType.Red;
@@ -86,7 +74,7 @@ public sealed class RoundHudTests
     [Fact]
     public void A_booster_button_of_the_round_grants_its_first_use_free_and_asks_the_round_for_an_advertisement_after()
     {
-        using var game = StartEpisodeOne();
+        using var game = MenuBoot.StartEpisodeOne();
         string booster = RightPanelTemplates.MenuButtonsHolder + "/" + HudTemplates.RewardedPrefix + RewardedId.MoveSpeed;
         string button = booster + "/Button";
         var view = game.Ui.Find<RewardedView>(booster);

@@ -17,7 +17,7 @@ internal sealed class RoundPlay : IDisposable
 {
     public RoundPlay(Action beforeClick = null)
     {
-        Game = MenuBoot.StartRound("Phase1Button", GameStateIdentifierMap.PhaseOneInProgressState, beforeClick);
+        Game = MenuBoot.StartEpisodeOne(beforeClick);
     }
 
     public MenuBoot Game { get; }

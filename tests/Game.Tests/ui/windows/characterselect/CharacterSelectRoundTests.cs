@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Core;
 using Game.Gameplay.Player;
-using Game.Tests.UI.Hud;
+using Game.Tests.Core.States;
 using Game.UI.Windows.CharacterSelect;
 using S = Game.Core.GameStateIdentifierMap;
 
@@ -14,7 +14,7 @@ public sealed class CharacterSelectRoundTests
     [Fact]
     public void The_hud_opens_the_list_a_drag_turns_the_model_and_the_change_button_restarts_the_round_with_the_chosen_kind()
     {
-        using var game = RoundHudTests.StartEpisodeOne();
+        using var game = MenuBoot.StartEpisodeOne();
         var oldPlayer = ServiceLocator.Get<GameFactory>().Player;
         var current = ServiceLocator.Get<GameFactory>().PlayerBody.BodyType;
 
