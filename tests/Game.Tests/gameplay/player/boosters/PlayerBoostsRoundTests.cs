@@ -69,8 +69,11 @@ public sealed class PlayerBoostsRoundTests
         Assert.True(booster.IsActive);
         float boosted = Walk(game, 0.8f);
         Assert.True(boosted > normal * 1.6f, $"boosted {boosted} against {normal}");
+        var effect = Factory.Player.Transform.Find("SpeedBoostEffect").SceneObject;
+        Assert.True(effect.ActiveSelf, "no speed effect around the boosted player");
 
         Assert.True(game.Host.RunUntil(() => !booster.IsActive, (int)(40f / game.Host.FrameSeconds)), "the booster never ended");
+        Assert.False(effect.ActiveSelf);
         float after = Walk(game, 0.8f);
         Assert.True(after < boosted * 0.7f, $"after {after} against boosted {boosted}");
         Assert.InRange(after, normal * 0.85f, normal * 1.15f);
@@ -122,5 +125,28 @@ public sealed class PlayerBoostsRoundTests
         Assert.True(cataclysm != null, "the cataclysm ended before the unshielded touch");
         StepInto(game, cataclysm);
         Assert.True(panel.IsShown, "the unshielded touch did not kill: the " + cataclysm.GetType().Name + " was never reached");
+    }
+
+    [Fact]
+    public void Boosters_running_when_the_round_is_left_do_not_carry_into_the_next_round()
+    {
+        using var game = MenuBoot.StartEpisodeOne();
+        float normalWalk = Walk(game, 0.8f);
+        float normalJump = Jump(game);
+        foreach (var id in new[] { RewardedId.MoveSpeed, RewardedId.JumpForce, RewardedId.Shield })
+            game.Ui.Click(ButtonOf(id));
+        Assert.True(Factory.PlayerDeath.IsShieldBoosterOn);
+
+        game.Ui.Click("ExitButton");
+        game.Host.Step(2);
+        game.Ui.Click("ConfirmExitButton");
+        Assert.True(game.RunUntilMenu(), "never back in the menu");
+        game.Ui.Click("Phase1Button");
+        Assert.True(game.Host.RunUntil(() => game.Machine.CurrentStateId == GameStateIdentifierMap.PhaseOneInProgressState, 600), "never in the next round");
+        game.Host.Step(5);
+
+        Assert.False(Factory.PlayerDeath.IsShieldBoosterOn);
+        Assert.InRange(Walk(game, 0.8f), normalWalk * 0.9f, normalWalk * 1.1f);
+        Assert.InRange(Jump(game), normalJump * 0.9f, normalJump * 1.1f);
     }
 }
