@@ -20,6 +20,7 @@ public static class GameContent
         PlayerAssets.Register();
         BodyColorAssets.Register();
         PlayerBoostAssets.Register();
+        BoosterAssets.Register();
         CharacterTemplates.Register();
         FollowCameraTemplate.Register();
         MobileInputTemplate.Register();
