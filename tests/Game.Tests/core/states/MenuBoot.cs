@@ -52,12 +52,13 @@ internal sealed class MenuBoot : IDisposable
         => Host.RunUntil(() => Window != null && !LoadingScreenUp && Ui.IsReachable("Phase1Button"), (int)(maxSeconds / Host.FrameSeconds) + 1);
 
     /// <summary>
-    /// Boots to the menu, runs <paramref name="beforeClick"/>, clicks the mode's button and steps until the
-    /// round state <paramref name="round"/> is current, then a few frames more.
+    /// Boots to the menu (with <paramref name="remoteConfigJson"/> as the served remote values, if given), runs
+    /// <paramref name="beforeClick"/>, clicks the mode's button and steps until the round state
+    /// <paramref name="round"/> is current, then a few frames more.
     /// </summary>
-    public static MenuBoot StartRound(string button, int round, Action beforeClick = null)
+    public static MenuBoot StartRound(string button, int round, Action beforeClick = null, string remoteConfigJson = null)
     {
-        var game = new MenuBoot();
+        var game = new MenuBoot(remoteConfigJson);
         Assert.True(game.RunUntilMenu(), "never reached the menu; state " + game.Machine.CurrentStateId);
         beforeClick?.Invoke();
         game.Ui.Click(button);
@@ -68,8 +69,8 @@ internal sealed class MenuBoot : IDisposable
     }
 
     /// <summary>Boots to the menu and starts a first-episode round.</summary>
-    public static MenuBoot StartEpisodeOne(Action beforeClick = null)
-        => StartRound("Phase1Button", GameStateIdentifierMap.PhaseOneInProgressState, beforeClick);
+    public static MenuBoot StartEpisodeOne(Action beforeClick = null, string remoteConfigJson = null)
+        => StartRound("Phase1Button", GameStateIdentifierMap.PhaseOneInProgressState, beforeClick, remoteConfigJson);
 
     /// <summary>The enter lines logged so far, in order.</summary>
     public List<string> EnterLines()

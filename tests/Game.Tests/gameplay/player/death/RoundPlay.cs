@@ -15,9 +15,9 @@ namespace Game.Tests.Gameplay.Player.Death;
 /// </summary>
 internal sealed class RoundPlay : IDisposable
 {
-    public RoundPlay(Action beforeClick = null)
+    public RoundPlay(Action beforeClick = null, string remoteConfigJson = null)
     {
-        Game = MenuBoot.StartEpisodeOne(beforeClick);
+        Game = MenuBoot.StartEpisodeOne(beforeClick, remoteConfigJson);
     }
 
     public MenuBoot Game { get; }
