@@ -75,6 +75,7 @@ public sealed class LevelKit
         var o = PrimitiveObject.Create(type, name, Parent, color);
         o.Transform.Position = at;
         o.Transform.LocalScale = size;
+        LevelCulling.Add(o, LevelCulling.DecorDistance);
         return o;
     }
 
