@@ -52,6 +52,7 @@ internal static class MainMenuTemplate
             }
             UiBuild.Label("Hint", rt, "Collect the five parts of your own kind and reach the finish!", 30, new Vector2(0f, -250f), new Vector2(1100f, 60f));
         }
+        MenuWidgets.Decorate(rt, buttons);
         LanguageMenu.AddTo(rt);
         window.phase1Button = buttons[0];
         window.phase2Button = buttons[1];
