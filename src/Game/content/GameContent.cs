@@ -34,6 +34,7 @@ public static class GameContent
         QuestsContent.Register();
         CataclysmTemplates.Register();
         CataclysmHudTemplates.Register();
+        LanguageMenu.Register();
         WindowTemplates.Register();
         CountdownAdsTemplate.Register();
         HudWindowsContent.Register();

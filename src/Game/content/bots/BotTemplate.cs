@@ -67,6 +67,7 @@ public static class BotTemplate
         root.AddComponent<ParkourFollowBot>();
         root.AddComponent<BotDeath>();
         root.AddComponent<NickNameManger>().botNames = Names;
+        LevelCulling.AddPosing(root);
         // Bots live on their own layer throughout, so that the wall check never sees another bot.
         SetLayer(root.Transform, PathFollowerBotTemplate.BotLayer);
         return root;
