@@ -35,6 +35,45 @@ public sealed class RoundHudTests
         Assert.True(part == null, "the part is still on the ground");
     }
 
+    [Theory]
+    [InlineData("Phase1Button", S.PhaseOneInProgressState)]
+    [InlineData("Phase2Button", S.PhaseTwoInProgressState)]
+    [InlineData("BabyPhaseButton", S.BabyPhaseInProgressState)]
+    public void The_score_panel_shows_the_saved_score_and_counts_up_when_a_new_part_is_picked_up(string mode, int round)
+    {
+        BrantelFramework.PlayerScoreVariable score = null;
+        using var game = MenuBoot.StartRound(mode, round, () =>
+        {
+            score = FrameworkAssets.LoadVariable<BrantelFramework.PlayerScoreVariable>(FrameworkAssets.PlayerScore);
+            score.Value = 40;
+        });
+        game.Host.StepSeconds(ScoreText.CountDuration);
+        var text = game.Ui.Find<Label>(ScorePanelTemplate.Name + "/ScoreText");
+        Assert.True(text.Transform.IsChildOf(ServiceLocator.Get<UIFactory>().UIRoot.Transform));
+        Assert.Equal("40", text.Text);
+
+        var kind = ServiceLocator.Get<GameFactory>().PlayerBody.BodyType;
+        PickUp(game, PartType.LeftHand, kind);
+        Assert.Equal(41, score.Value);
+        var shown = new List<int>();
+        for (int frame = 0; frame < 40; frame++)
+        {
+            shown.Add(int.Parse(text.Text));
+            game.Host.Step();
+        }
+        // Climbs from the old score to the new one, never back, and stays there.
+        Assert.Equal(41, shown[^1]);
+        Assert.Contains(40, shown);
+        for (int i = 1; i < shown.Count; i++)
+            Assert.True(shown[i] >= shown[i - 1], "the count went back");
+
+        // The same kind of part again in the same life scores nothing.
+        PickUp(game, PartType.LeftHand, kind);
+        game.Host.StepSeconds(ScoreText.CountDuration);
+        Assert.Equal("41", text.Text);
+        Assert.Empty(game.Log.Errors);
+    }
+
     [Fact]
     public void Own_parts_turn_their_slot_green_foreign_ones_red_and_the_drop_button_empties_the_slot_grey()
     {
