@@ -14,10 +14,10 @@ public static class ScorePanelTemplate
 {
     public const string Name = "ScorePanel";
 
-    public static readonly Vector2 Size = new(200f, 76f);
+    public static readonly Vector2 Size = new(200f, 68f);
 
-    /// <summary>Right of the countdown (centred at the top, 220 wide), level with it.</summary>
-    public static readonly Vector2 Position = new(270f, -60f);
+    /// <summary>Right of the countdown (centred at the top, 220 wide), ending above the hint line below it.</summary>
+    public static readonly Vector2 Position = new(270f, -54f);
 
     public static Template Register() => Templates.Register(Name, Build);
 
@@ -33,11 +33,11 @@ public static class ScorePanelTemplate
         background.Color = UiBuild.PanelColor with { A = 0.85f };
         background.RaycastTarget = false;
 
-        var caption = UiBuild.Label("Caption", rt, "SCORE", 18, new Vector2(0f, 22f), new Vector2(180f, 24f));
+        var caption = UiBuild.Label("Caption", rt, "SCORE", 17, new Vector2(0f, 19f), new Vector2(180f, 22f));
         caption.Color = new Engine.Color(1f, 0.82f, 0.3f);
         caption.FontStyle = FontStyle.Bold;
         // The number pulses to 1.2 times its size: its box leaves room for that inside the panel.
-        var number = UiBuild.Label("ScoreText", rt, "0", 38, new Vector2(0f, -10f), new Vector2(170f, 44f));
+        var number = UiBuild.Label("ScoreText", rt, "0", 36, new Vector2(0f, -9f), new Vector2(170f, 40f));
         number.FontStyle = FontStyle.Bold;
 
         var score = so.AddComponent<ScoreText>();
