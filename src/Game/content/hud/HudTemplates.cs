@@ -36,6 +36,7 @@ public static class HudTemplates
         Templates.Register(WhatToDoHintName, () => BuildHint<WhatToDoHint>(WhatToDoHintName, "Collect all parts of your colour!"));
         Templates.Register(CharacterSelectButton, () => WithKey(BuildOpener<WindowOpener>(CharacterSelectButton, nameof(WindowIdentifierMap.CharacterSelect), "Characters"), KeyCode.C));
         Templates.Register(ExitButton, BuildExitButton);
+        ScorePanelTemplate.Register();
         foreach (var id in Enum.GetValues<RewardedId>())
         {
             var boosterId = id;
