@@ -14,7 +14,12 @@ public sealed class RemoteConfigClientTests : IDisposable
     private readonly HeadlessHost host;
     private readonly LogCapture log = new();
 
-    public RemoteConfigClientTests() => host = new HeadlessHost(dataDir);
+    // The client's own rules are shown on the data folder's file alone; the served file is opted in where it is the subject.
+    public RemoteConfigClientTests()
+    {
+        host = new HeadlessHost(dataDir);
+        RemoteConfigClient.DefaultInstance.ServedValuesPath = null;
+    }
 
     public void Dispose()
     {
