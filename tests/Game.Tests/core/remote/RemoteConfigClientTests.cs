@@ -66,6 +66,38 @@ public sealed class RemoteConfigClientTests : IDisposable
         Assert.Empty(client.Keys);
     }
 
+    [Fact]
+    public void The_data_folder_file_replaces_served_keys_adds_its_own_and_withdraws_those_it_sets_null()
+    {
+        var served = Path.Combine(dataDir, "served.json");
+        File.WriteAllText(served, """{"Kept":"a","Replaced":"b","Withdrawn":"c"}""");
+        WriteFile("""{"Replaced":"B","Withdrawn":null,"Added":"d"}""");
+        var client = RemoteConfigClient.DefaultInstance;
+        client.ServedValuesPath = served;
+
+        var fetch = client.FetchAndActivateAsync();
+        host.StepSeconds(1f);
+
+        Assert.True(fetch.Result);
+        Assert.Equal(new[] { "Added", "Kept", "Replaced" }, client.Keys.OrderBy(k => k, StringComparer.Ordinal));
+        Assert.Equal(("a", "B", "d"), (client.GetValue("Kept").StringValue, client.GetValue("Replaced").StringValue, client.GetValue("Added").StringValue));
+        Assert.False(client.GetValue("Withdrawn").HasValue);
+    }
+
+    [Fact]
+    public void The_served_file_is_shipped_beside_the_program()
+    {
+        var client = RemoteConfigClient.DefaultInstance;
+        client.ServedValuesPath = RemoteConfigClient.ShippedValuesPath;
+
+        var fetch = client.FetchAndActivateAsync();
+        host.StepSeconds(1f);
+
+        Assert.True(File.Exists(RemoteConfigClient.ShippedValuesPath));
+        Assert.True(fetch.Result);
+        Assert.Contains("ImmortalConfig", client.Keys);
+    }
+
     [Theory]
     [InlineData(RemoteFetchBehaviour.Fail, null, 1f)]
     [InlineData(RemoteFetchBehaviour.Normal, "[1,2]", 1f)]

@@ -59,9 +59,9 @@ internal sealed class MenuBoot : IDisposable
     /// Boots to the menu, runs <paramref name="beforeClick"/>, clicks the mode's button and steps until the
     /// round state <paramref name="round"/> is current, then a few frames more.
     /// </summary>
-    public static MenuBoot StartRound(string button, int round, Action beforeClick = null, bool served = true)
+    public static MenuBoot StartRound(string button, int round, Action beforeClick = null, bool served = true, string remoteConfigJson = null)
     {
-        var game = new MenuBoot(served: served);
+        var game = new MenuBoot(remoteConfigJson, served: served);
         Assert.True(game.RunUntilMenu(), "never reached the menu; state " + game.Machine.CurrentStateId);
         beforeClick?.Invoke();
         game.Ui.Click(button);
