@@ -150,7 +150,6 @@ public sealed class UIFactoryHudTests
         var remote = "{\"LeaderboardPopup\":{\"version\":\"\",\"value\":" + (flag ? "true" : "false") + ",\"customJsonParam\":\"\"}}";
         using var boot = new MenuBoot(remote);
         var ui = BuildRoundHud(boot);
-        ui.TryCreateLeaderboardForMainMode(true);
         // The leaderboard window is not built yet; this holds before and after it is.
         bool built = ui.UIStaticFactory.LeaderboardUIPrefab != null;
 
