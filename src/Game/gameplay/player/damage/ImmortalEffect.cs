@@ -8,7 +8,7 @@ namespace Game.Gameplay.Player;
 /// <summary>A short invulnerability after a hit, counted in real time so that it also runs out during a pause.</summary>
 public class ImmortalEffect : SceneComponent, IImmortalEffect
 {
-    // Set by the template; a remotely supplied time replaces it.
+    // Set by the template; only a value the remote service supplied replaces it.
     internal float _timeImmortal = 6f;
 
     private Tween _timeTween;
@@ -63,25 +63,9 @@ public class ImmortalEffect : SceneComponent, IImmortalEffect
     // kept from an earlier fetch, replaces this component's own time.
     private void ReadRemote()
     {
-        var manager = ServiceLocator.Get<ZEZConfigManager>();
-        if (manager == null || !IsSupplied(manager))
-            return;
-        var record = manager.GetConfig<ImmortalParam>(RemoteConfigType.ImmortalConfig);
+        var record = ZEZConfigManager.Supplied<ImmortalParam>(RemoteConfigType.ImmortalConfig);
         if (record != null)
             _timeImmortal = record.CDImmortalTime;
-    }
-
-    private static bool IsSupplied(ZEZConfigManager manager)
-    {
-        var items = manager.Configs;
-        for (int i = 0; i < items.Count; i++)
-        {
-            if (items[i].RemoteConfigType != RemoteConfigType.ImmortalConfig)
-                continue;
-            var item = items[i] as FBRemoteConfigItem;
-            return item != null && item.RemoteConfigState is RemoteConfigState.UseRemote or RemoteConfigState.UseFromSave;
-        }
-        return false;
     }
 
     private void StopListening()

@@ -17,13 +17,13 @@ public sealed class PlayerHitTests
         target.TakeDamage();
     }
 
-    // No served value keeps the component's own six seconds; a served time replaces it.
+    // Without the shipped values: no remote value keeps the component's own six seconds; a remote time replaces it.
     [Theory]
     [InlineData(null, 6f)]
     [InlineData("""{"ImmortalConfig":{"version":"","CDImmortalTime":3}}""", 3f)]
     public void A_hit_costs_one_part_and_makes_the_player_immune_for_the_window(string remoteConfigJson, float window)
     {
-        using var round = new RoundPlay(remoteConfigJson: remoteConfigJson);
+        using var round = new RoundPlay(served: false, remoteConfigJson: remoteConfigJson);
         var player = round.Factory.PlayerController;
         var target = round.Factory.Player.GetComponent<DamageHandler>();
         Assert.True(round.Collect(round.OwnPartsOnGround()[0]));
