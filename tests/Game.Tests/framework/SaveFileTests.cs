@@ -181,14 +181,14 @@ public sealed class SaveFileTests : IDisposable
             AtomicFile.BeforeRename = _ => throw new IOException("power lost");
             try
             {
-                Assert.Throws<IOException>(() => Saver.Save());
+                Saver.Save();
+                Assert.True(SaveStatus.Failing);
             }
             finally
             {
                 AtomicFile.BeforeRename = null;
             }
         }
-        Assert.True(File.Exists(folder.SaveFile + ".tmp"));
 
         using var next = new GameSession(folder);
         Saver.Load();

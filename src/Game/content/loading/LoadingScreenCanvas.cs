@@ -42,6 +42,17 @@ public static class LoadingScreenCanvas
 
         var mainCanvas = so.AddComponent<MainCanvas>();
         mainCanvas.loadingScreen = cover;
+        so.AddComponent<BrantelFramework.SaveFailureNotice>().label = BuildSaveFailureLine(so.GetComponent<RectTransform>());
         return mainCanvas;
+    }
+
+    // Last child, so it draws above the loading screen as well as the game.
+    private static Label BuildSaveFailureLine(RectTransform canvas)
+    {
+        var rt = UiBuild.Element("SaveFailureNotice", canvas, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(1100f, 48f));
+        rt.AddComponent<Image>().Color = new Engine.Color(0.45f, 0.08f, 0.08f, 0.85f);
+        var label = UiBuild.Label("SaveFailureText", rt, "", 26, Vector2.Zero, new Vector2(1080f, 44f));
+        rt.SceneObject.SetActive(false);
+        return label;
     }
 }

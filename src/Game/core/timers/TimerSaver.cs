@@ -13,6 +13,7 @@ namespace Game.Core;
 public class TimerSaver : ITimerSaver
 {
     public const string nameFile = "/timers.json";
+    public const string FileName = "timers.json";
 
     private readonly string savePath = DataPaths.PersistentDataPath + nameFile;
     private TimerSaveData saveData;
