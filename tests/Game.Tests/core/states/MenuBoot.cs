@@ -19,9 +19,11 @@ internal sealed class MenuBoot : IDisposable
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "startup-tests-" + Guid.NewGuid().ToString("N"));
 
     /// <param name="beforeBoot">Runs with the game's content registered, before "InitScene" is built.</param>
-    public MenuBoot(string remoteConfigJson = null, Action beforeBoot = null)
+    /// <param name="prepareFolder">Runs on the empty data folder before the host starts on it.</param>
+    public MenuBoot(string remoteConfigJson = null, Action beforeBoot = null, Action<string> prepareFolder = null)
     {
         Directory.CreateDirectory(dataDir);
+        prepareFolder?.Invoke(dataDir);
         if (remoteConfigJson != null)
             File.WriteAllText(Path.Combine(dataDir, RemoteConfigClient.FileName), remoteConfigJson);
         Host = new HeadlessHost(dataDir, seed: 1);
