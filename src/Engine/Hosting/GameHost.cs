@@ -19,6 +19,7 @@ public class GameHost : IDisposable
     public GameHost(IClock clock, string dataDir = null, int seed = 0, bool writeLogFile = true)
     {
         _clock = clock;
+        Log.EndRepeatWindows();
         // The log opens first, so that what the data folder and the preferences say at start-up reaches it.
         Storage.DataPaths.Configure(dataDir);
         if (writeLogFile) _fileLog = FileLogSink.OpenRotating(Path.Combine(Storage.DataPaths.PersistentDataPath, LogFileName));
