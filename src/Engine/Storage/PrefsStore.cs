@@ -36,6 +36,10 @@ internal sealed class PrefsStore
 
     public bool HasUnsavedChanges => _dirty;
 
+    internal IReadOnlyCollection<string> Keys => _values.Keys;
+
+    internal object Peek(string key) => _values.TryGetValue(key, out var v) ? v : null;
+
     public int GetInt(string key, int fallback) => _values.TryGetValue(key, out var v) && v is int i ? i : fallback;
 
     public float GetFloat(string key, float fallback) => _values.TryGetValue(key, out var v) && v is float f ? f : fallback;
