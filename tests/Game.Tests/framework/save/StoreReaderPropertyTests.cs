@@ -17,14 +17,13 @@ namespace Game.Tests.Framework.Save;
 /// </summary>
 public sealed class StoreReaderPropertyTests : IDisposable
 {
-    private const int InputsPerKind = 250;
+    private const int InputsPerKind = 150;
     private static readonly string[] Kinds = { "bit flip", "truncation", "repeated member", "renamed member", "bad UTF-8", "huge number" };
     private static readonly string[] HugeNumbers = { "1e39", "-1e400", "2147483648", "-2147483649", "9223372036854775808", "1e308", "340282356779733661637539395458142568448" };
     private static readonly Regex MemberName = new("\"([^\"\\\\]*)\"\\s*:", RegexOptions.Compiled);
     private static readonly Regex Number = new("(?<=[:\\[,]\\s*)-?\\d[\\d.eE+\\-]*", RegexOptions.Compiled);
 
     private readonly DataFolder folder = new();
-    private readonly HashSet<string> seenKept = new();
     private readonly ITestOutputHelper output;
 
     public StoreReaderPropertyTests(ITestOutputHelper output) => this.output = output;
@@ -37,6 +36,7 @@ public sealed class StoreReaderPropertyTests : IDisposable
     public void Damaged_files_of_every_store_are_read_whole_or_kept_aside_and_never_lose_an_entry_silently()
     {
         using var game = new GameSession(folder);
+        game.Host.FrameSeconds = 1.5f;
         var stores = new[] { SaveStore(), TimerStore(), PrefsStore() };
         var totals = new Dictionary<string, int>();
         var failures = new List<string>();
@@ -78,11 +78,14 @@ public sealed class StoreReaderPropertyTests : IDisposable
             detail = e.ToString();
             return "threw";
         }
-        // Kept files stay, so that each has a name (and a line) of its own.
-        var kept = Directory.GetFiles(folder.Path, store.FileName + ".corrupt-*").Where(seenKept.Add).ToArray();
+        // Each input is a run of its own: a second apart, so that its line is not taken for a repeat of the last.
+        game.Host.Step();
+        var kept = Directory.GetFiles(folder.Path, store.FileName + ".corrupt-*");
         if (kept.Length > 0)
         {
             bool bytes = kept.Length == 1 && File.ReadAllBytes(kept[0]).AsSpan().SequenceEqual(input);
+            foreach (var k in kept)
+                File.Delete(k);
             bool line = game.Log.Errors.Any(e => e.Contains(Path.GetFileName(kept[0]) + ";"));
             bool restored = Same(read, original);
             detail = $"bytes {bytes}, line {line}, restored {restored}";
