@@ -71,6 +71,8 @@ public class JsonSaver : Saver
     {
         Prefs.SetString(ResetPrefsKey, string.Empty);
         skipSaving = true;
+        // Nothing more is written in this run, so nothing is left to retry or to warn about.
+        SaveStatus.Succeeded(Path.GetFileName(SaveFilePath));
     }
 
     public void ResetData() => WriteEmptyFile();
