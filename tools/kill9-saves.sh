@@ -10,13 +10,14 @@ REPO=$(cd "$(dirname "$0")/.." && pwd)
 dotnet build "$REPO/src/Desktop" -v q -nologo >/dev/null || { echo "build failed"; exit 1; }
 DLL="$REPO/src/Desktop/bin/Debug/net10.0/Desktop.dll"
 SCRIPT=$(mktemp)
-printf '2s click Phase1Button\n40s quit\n' > "$SCRIPT"
 FILES="clzttp.json timers.json prefs.json"
 lost=0
 damaged=0
 for i in $(seq 1 "$N"); do
   before=""
   for f in $FILES; do [ -f "$DIR/$f" ] && before="$before $f"; done
+  # Some runs quit on their own first (a clean quit writes the preferences); the kill lands anywhere.
+  printf '2s click Phase1Button\n%ss quit\n' "$(( (RANDOM % 8) + 3 ))" > "$SCRIPT"
   dotnet "$DLL" --headless --data-dir "$DIR" --seed "$i" --script "$SCRIPT" >/dev/null 2>&1 &
   pid=$!
   sleep "$(awk -v s="$RANDOM" 'BEGIN { srand(s); printf "%.2f", 0.5 + rand() * 9.5 }')"
