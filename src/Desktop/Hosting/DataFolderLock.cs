@@ -26,6 +26,7 @@ public sealed class DataFolderLock : IDisposable
             var pid = System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId + "\n");
             stream.Write(pid, 0, pid.Length);
             stream.Flush();
+            RemoveStaleTemporaryFiles(folder);
             return new DataFolderLock(stream);
         }
         catch (UnauthorizedAccessException ex)
@@ -42,6 +43,19 @@ public sealed class DataFolderLock : IDisposable
             throw new DataFolderException($"The data folder {folder} cannot be written: {ex.Message}", ex);
         }
     }
+
+    // With the lock held no other run is writing here, so a temporary file is what a killed run left behind.
+    private static void RemoveStaleTemporaryFiles(string folder)
+    {
+        foreach (var path in Directory.EnumerateFiles(folder, "*.tmp"))
+        {
+            if (!StaleTemporaryName.IsMatch(Path.GetFileName(path))) continue;
+            try { File.Delete(path); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+    }
+
+    private static readonly System.Text.RegularExpressions.Regex StaleTemporaryName = new(@"\.\d+-[0-9a-f]{32}\.tmp$");
 
     private static bool IsReadOnly(string folder)
     {

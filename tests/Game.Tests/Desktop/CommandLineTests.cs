@@ -112,6 +112,21 @@ public sealed class CommandLineTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_start_removes_the_temporary_files_a_killed_run_left_and_nothing_else()
+    {
+        var folder = Path.Combine(dir, "left");
+        Directory.CreateDirectory(folder);
+        var stale = Path.Combine(folder, "clzttp.json.4242-0123456789abcdef0123456789abcdef.tmp");
+        var other = Path.Combine(folder, "notes.tmp");
+        System.IO.File.WriteAllText(stale, "{\"timest");
+        System.IO.File.WriteAllText(other, "mine");
+        var (exit, _, error) = DesktopRun.Run(new[] { "--headless", "--frames", "3", "--data-dir", folder });
+        Assert.True(exit == 0, error);
+        Assert.False(System.IO.File.Exists(stale));
+        Assert.True(System.IO.File.Exists(other));
+    }
+
     private static string Snapshot(string folder)
         => string.Join("\n", Directory.GetFiles(folder).Where(f => !f.EndsWith(".log", StringComparison.Ordinal) && !f.EndsWith(".lock", StringComparison.Ordinal)).Order()
             .Select(f => Path.GetFileName(f) + ":" + Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.IO.File.ReadAllBytes(f)))));
