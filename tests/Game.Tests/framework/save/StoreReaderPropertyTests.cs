@@ -64,6 +64,50 @@ public sealed class StoreReaderPropertyTests : IDisposable
         Assert.True(failures.Count == 0, string.Join("\n\n", failures.Take(5)));
     }
 
+    [Fact]
+    public void Damaged_daily_quest_data_never_throws()
+    {
+        string original;
+        using (var quests = new Game.Tests.UI.Quests.QuestsGame(new Game.Tests.UI.Quests.FakeClock(new DateTime(2026, 3, 2, 9, 0, 0)), Game.Tests.UI.Quests.QuestsGame.GateOn))
+            original = quests.SavedText;
+        Assert.True(Game.QuestsModule.DailyQuestsSaveData.TryRead(original, out var whole, out var problem), problem);
+        int questCount = whole.questsSave.quests.Count;
+        Assert.True(questCount > 0);
+        var bytes = Encoding.UTF8.GetBytes(original);
+        var counts = new Dictionary<string, int>();
+        var failures = new List<string>();
+        var random = new Random(7);
+        foreach (var kind in Kinds)
+        {
+            for (int i = 0; i < InputsPerKind; i++)
+            {
+                var input = Encoding.UTF8.GetString(Mutate(kind, bytes, random));
+                string outcome;
+                try
+                {
+                    if (!Game.QuestsModule.DailyQuestsSaveData.TryRead(input, out var read, out _))
+                        outcome = "refused";
+                    else if (read.ToJson() == original)
+                        outcome = "read intact";
+                    else if (read.questsSave.quests.Count == questCount)
+                        outcome = "read with one value changed in its own characters";
+                    else
+                        outcome = "read with quests missing";
+                }
+                catch (Exception e)
+                {
+                    outcome = "threw";
+                    failures.Add($"{kind}: {e}\n{input}");
+                }
+                // Counted, not failed: the quest reader skips a member it does not know, so a renamed
+                // "quests" reads as a day without quests.
+                counts[outcome] = counts.GetValueOrDefault(outcome) + 1;
+            }
+        }
+        output.WriteLine($"daily-quest data: {Kinds.Length * InputsPerKind} inputs: " + string.Join(", ", counts.OrderBy(c => c.Key).Select(c => $"{c.Key} {c.Value}")));
+        Assert.True(failures.Count == 0, string.Join("\n\n", failures.Take(5)));
+    }
+
     private string Judge(Store store, Dictionary<string, string> original, byte[] input, GameSession game, out string detail)
     {
         detail = "";
