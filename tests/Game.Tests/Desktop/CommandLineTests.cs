@@ -127,6 +127,18 @@ public sealed class CommandLineTests : IDisposable
         Assert.True(System.IO.File.Exists(other));
     }
 
+    [Fact]
+    public void A_named_pipe_at_game_log_does_not_hold_the_start_up()
+    {
+        var folder = Path.Combine(dir, "pipe");
+        Directory.CreateDirectory(folder);
+        using (var mk = Process.Start("mkfifo", Path.Combine(folder, "game.log"))!)
+            mk.WaitForExit();
+        var (exit, _, error) = DesktopRun.Run(new[] { "--headless", "--frames", "3", "--data-dir", folder }, timeoutMs: 30_000);
+        Assert.True(exit == 0, error);
+        Assert.True(new FileInfo(Path.Combine(folder, "game.log")).Length > 0);
+    }
+
     private static string Snapshot(string folder)
         => string.Join("\n", Directory.GetFiles(folder).Where(f => !f.EndsWith(".log", StringComparison.Ordinal) && !f.EndsWith(".lock", StringComparison.Ordinal)).Order()
             .Select(f => Path.GetFileName(f) + ":" + Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.IO.File.ReadAllBytes(f)))));
