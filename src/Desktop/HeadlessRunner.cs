@@ -10,7 +10,9 @@ public static class HeadlessRunner
     {
         using var host = new GameHost(new StopwatchClock(), options.DataDir, options.Seed);
         if (options.Script != null) InputScriptRunner.Install(host.World, options.Script, null);
-        Game.GameBootstrap.Boot(host, options.FirstScene);
+        Game.GameBootstrap.Configure(host);
+        if (!SceneManager.IsRegistered(options.FirstScene)) throw new UnknownSceneException(options.FirstScene);
+        host.Boot(options.FirstScene);
         int frames = 0;
         var frameBudget = TimeSpan.FromSeconds(1.0 / Math.Max(1, Application.TargetFrameRate));
         var watch = System.Diagnostics.Stopwatch.StartNew();

@@ -1,18 +1,55 @@
 using Desktop.Hosting;
 using Engine;
+using Engine.Storage;
 
 namespace Desktop;
 
 /// <summary>
 /// The executable. Without options it opens the window and starts the game at "InitScene";
-/// --headless runs the same game without a window. Options: --data-dir DIR, --headless, --frames N,
-/// --screenshot FILE (the last frame as PNG), --seed N, --scene NAME, --script FILE (timed developer
-/// input: clicks, drags, keys, shots, quit), --bench-render.
+/// --headless runs the same game without a window. A bad command line, data folder or display ends the
+/// run with one line on the error output and a non-zero exit: 2 for the command line, 1 for the
+/// environment (including a second run on a data folder in use). Never a stack trace on the console.
 /// </summary>
 public static class Program
 {
+    public const int UsageError = 2;
+    public const int EnvironmentError = 1;
+
+    public const string Usage = """
+        Usage: Desktop [options]
+          --data-dir DIR     where saves, preferences and game.log go (default $XDG_DATA_HOME/kindred-parts, or ~/.local/share/kindred-parts)
+          --headless         run without a window
+          --frames N         quit after N frames
+          --screenshot FILE  write the last frame as PNG
+          --seed N           repeatable randomness
+          --scene NAME       start in another scene (RenderTest, Phase1Preview, PlayerTestLevel, BotSpawnTestLevel, UiDemo)
+          --script FILE      play timed developer input (clicks, drags, keys, shots, quit)
+          --bench-render     draw the 40-figure bench scene uncapped and print the frame rate
+          --help             print these options
+        """;
+
     public static int Main(string[] args)
     {
+        try
+        {
+            return Run(args, Console.Out, Console.Error);
+        }
+        catch (Exception ex)
+        {
+            // The whole story goes to game.log when it is open; the console gets one line.
+            Log.Exception(ex, "The run ended");
+            Say(Console.Error, $"{Application.ProductName} stopped: {ex.GetType().Name}: {ex.Message}");
+            return EnvironmentError;
+        }
+    }
+
+    internal static int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        if (Array.IndexOf(args, "--help") >= 0 || Array.IndexOf(args, "-h") >= 0)
+        {
+            Say(output, Usage);
+            return 0;
+        }
         DesktopOptions options;
         try
         {
@@ -20,22 +57,84 @@ public static class Program
         }
         catch (ArgumentException ex)
         {
-            Console.Error.WriteLine(ex.Message);
-            Console.Error.WriteLine("Options: --data-dir DIR  --headless  --frames N  --screenshot FILE  --seed N  --scene NAME  --script FILE  --bench-render");
-            return 2;
+            Say(error, ex.Message + " (see --help)");
+            return UsageError;
         }
 
-        var console = new ConsoleLogSink();
-        Log.AddSink(console);
+        string folder;
         try
         {
-            if (options.Host.Headless) return HeadlessRunner.Run(options.Host);
-            using var window = new DesktopHost(options) { RegisterContent = Game.GameBootstrap.Configure };
-            return window.Run();
+            DataPaths.Configure(options.Host.DataDir);
+            folder = DataPaths.PersistentDataPath;
         }
-        finally
+        catch (DataFolderException ex)
         {
-            Log.RemoveSink(console);
+            Say(error, ex.Message);
+            return EnvironmentError;
         }
+        options.Host.DataDir = folder;
+
+        DataFolderLock folderLock;
+        try
+        {
+            folderLock = DataFolderLock.TryAcquire(folder);
+        }
+        catch (DataFolderException ex)
+        {
+            Say(error, ex.Message);
+            return EnvironmentError;
+        }
+        if (folderLock == null)
+        {
+            Say(error, $"{Application.ProductName} is already running with data folder {folder}");
+            return EnvironmentError;
+        }
+
+        using (folderLock)
+        {
+            if (!options.Host.Headless && !HasDisplay())
+            {
+                Say(error, "No display to open the window on (DISPLAY and WAYLAND_DISPLAY are not set); run with --headless or under a display server");
+                return EnvironmentError;
+            }
+            var console = new ConsoleLogSink();
+            Log.AddSink(console);
+            try
+            {
+                if (options.Host.Headless) return HeadlessRunner.Run(options.Host);
+                using var window = new DesktopHost(options) { RegisterContent = Game.GameBootstrap.Configure };
+                return window.Run();
+            }
+            catch (UnknownSceneException ex)
+            {
+                Log.RemoveSink(console);
+                Say(error, ex.Message);
+                return UsageError;
+            }
+            catch (DataFolderException ex)
+            {
+                Log.RemoveSink(console);
+                Say(error, ex.Message);
+                return EnvironmentError;
+            }
+            finally
+            {
+                Log.RemoveSink(console);
+            }
+        }
+    }
+
+    private static bool HasDisplay()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
+        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    }
+
+    // A closed or full console must not turn a clean refusal into a crash.
+    private static void Say(TextWriter writer, string line)
+    {
+        try { writer.WriteLine(line); }
+        catch (IOException) { }
     }
 }

@@ -56,11 +56,7 @@ public sealed class DesktopHost : IDisposable
         RegisterContent?.Invoke(_host);
 
         string first = _options.BenchRender ? RenderTestScene.BenchName : o.FirstScene;
-        if (!SceneManager.IsRegistered(first))
-        {
-            Log.Warning($"Scene '{first}' is not registered; showing '{RenderTestScene.Name}' instead");
-            first = RenderTestScene.Name;
-        }
+        if (!SceneManager.IsRegistered(first)) throw new UnknownSceneException(first);
         _host.Boot(first);
         return _options.BenchRender ? new RenderBench(_host, _renderer, o.Frames ?? 600).Run() : Loop(o);
     }

@@ -1,10 +1,32 @@
+using System.Diagnostics;
+
 namespace Engine;
 
-/// <summary>The engine log. Thread-safe; a throwing sink is dropped rather than breaking the caller.</summary>
+/// <summary>
+/// The engine log. Thread-safe; a throwing sink is dropped rather than breaking the caller. An error
+/// repeated word for word (a hook that fails every frame) is written the first time, then only counted:
+/// one line a second says how many times it came again, so a stuck fault cannot fill the disk.
+/// </summary>
 public static class Log
 {
+    public const int RepeatWindowMs = 1000;
+    private const int MaxTrackedRepeats = 64;
+
     private static readonly object Gate = new();
     private static readonly List<ILogSink> Sinks = new();
+    private static readonly Dictionary<string, Repeat> Repeats = new(StringComparer.Ordinal);
+    private static readonly List<string> Expired = new();
+    private static readonly Stopwatch Watch = Stopwatch.StartNew();
+
+    // The running world's real time (the manual clock in headless runs), else the process's.
+    private static long Clock()
+        => EngineWorld.HasCurrent ? (long)(EngineWorld.Current.Time.RealtimeSinceStartup * 1000) : Watch.ElapsedMilliseconds;
+
+    private sealed class Repeat
+    {
+        public long WindowStart;
+        public int Count;
+    }
 
     public static void AddSink(ILogSink sink)
     {
@@ -13,7 +35,17 @@ public static class Log
 
     public static void RemoveSink(ILogSink sink)
     {
-        lock (Gate) Sinks.Remove(sink);
+        lock (Gate)
+        {
+            FlushRepeats(long.MaxValue);
+            Sinks.Remove(sink);
+        }
+    }
+
+    /// <summary>Writes the pending repeat counts and forgets every window (a new world's clock starts again).</summary>
+    public static void EndRepeatWindows()
+    {
+        lock (Gate) FlushRepeats(long.MaxValue);
     }
 
     public static void Info(string message) => Write(LogLevel.Info, message);
@@ -30,13 +62,67 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
+        message ??= string.Empty;
         lock (Gate)
         {
-            for (int i = Sinks.Count - 1; i >= 0; i--)
+            long now = Clock();
+            FlushRepeats(now);
+            if (level == LogLevel.Error)
             {
-                try { Sinks[i].Write(level, message); }
-                catch { Sinks.RemoveAt(i); }
+                if (Repeats.TryGetValue(message, out var repeat))
+                {
+                    repeat.Count++;
+                    return;
+                }
+                if (Repeats.Count >= MaxTrackedRepeats) FlushRepeats(long.MaxValue);
+                Repeats[message] = new Repeat { WindowStart = now };
             }
+            WriteToSinks(level, message);
+        }
+    }
+
+    // Ends the windows that are over: a count line for each error that came again, and it is forgotten.
+    private static void FlushRepeats(long now)
+    {
+        if (Repeats.Count == 0) return;
+        foreach (var (message, repeat) in Repeats)
+        {
+            if (now - repeat.WindowStart < RepeatWindowMs && now >= repeat.WindowStart) continue;
+            Expired.Add(message);
+        }
+        for (int i = 0; i < Expired.Count; i++)
+        {
+            var message = Expired[i];
+            var repeat = Repeats[message];
+            if (repeat.Count > 0 && now != long.MaxValue)
+            {
+                // Still repeating: say how often, and keep counting in a new window.
+                WriteToSinks(LogLevel.Error, $"(the error below came {repeat.Count} more times in the last second) {FirstLine(message)}");
+                repeat.Count = 0;
+                repeat.WindowStart = now;
+            }
+            else
+            {
+                if (repeat.Count > 0)
+                    WriteToSinks(LogLevel.Error, $"(the error below came {repeat.Count} more times) {FirstLine(message)}");
+                Repeats.Remove(message);
+            }
+        }
+        Expired.Clear();
+    }
+
+    private static string FirstLine(string message)
+    {
+        int end = message.IndexOf('\n');
+        return end < 0 ? message : message.Substring(0, end);
+    }
+
+    private static void WriteToSinks(LogLevel level, string message)
+    {
+        for (int i = Sinks.Count - 1; i >= 0; i--)
+        {
+            try { Sinks[i].Write(level, message); }
+            catch { Sinks.RemoveAt(i); }
         }
     }
 }

@@ -19,6 +19,11 @@ public class GameHost : IDisposable
     public GameHost(IClock clock, string dataDir = null, int seed = 0, bool writeLogFile = true)
     {
         _clock = clock;
+        Log.EndRepeatWindows();
+        // The log opens first, so that what the data folder and the preferences say at start-up reaches it.
+        Storage.DataPaths.Configure(dataDir);
+        if (writeLogFile) _fileLog = FileLogSink.OpenRotating(Path.Combine(Storage.DataPaths.PersistentDataPath, LogFileName));
+        if (_fileLog != null) Log.AddSink(_fileLog);
         ResetStatics();
         GameRandom.Seed(seed);
         World = new EngineWorld(dataDir);
@@ -26,10 +31,10 @@ public class GameHost : IDisposable
         // Async game code started outside a frame (start-up, tests) must also resume on the loop.
         _previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(World.MainThreadContext);
-        if (writeLogFile) _fileLog = new FileLogSink(Path.Combine(Storage.DataPaths.PersistentDataPath, "game.log"));
-        if (_fileLog != null) Log.AddSink(_fileLog);
         _lastTime = clock.Now;
     }
+
+    public const string LogFileName = "game.log";
 
     public EngineWorld World { get; }
 

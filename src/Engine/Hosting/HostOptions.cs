@@ -23,22 +23,25 @@ public sealed class HostOptions
             string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
             switch (args[i])
             {
-                case "--data-dir": o.DataDir = Next(); break;
+                case "--data-dir": o.DataDir = NonEmpty(args[i], Next()); break;
                 case "--headless": o.Headless = true; break;
                 case "--frames":
                     o.Frames = int.TryParse(Next(), out var f) && f >= 0 ? f : throw new ArgumentException("--frames takes a whole number");
                     break;
-                case "--screenshot": o.Screenshot = Next(); break;
+                case "--screenshot": o.Screenshot = NonEmpty(args[i], Next()); break;
                 case "--seed":
                     o.Seed = int.TryParse(Next(), out var s) ? s : throw new ArgumentException("--seed takes a whole number");
                     break;
-                case "--scene": o.FirstScene = Next(); break;
+                case "--scene": o.FirstScene = NonEmpty(args[i], Next()); break;
                 case "--script": o.Script = LoadScript(Next()); break;
                 default: throw new ArgumentException($"Unknown option '{args[i]}'");
             }
         }
         return o;
     }
+
+    private static string NonEmpty(string option, string value)
+        => string.IsNullOrWhiteSpace(value) ? throw new ArgumentException($"{option} needs a value") : value;
 
     private static InputScript LoadScript(string path)
     {

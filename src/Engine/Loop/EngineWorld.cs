@@ -39,6 +39,8 @@ public sealed class EngineWorld
         Prefs = new PrefsStore(DataPaths.PersistentDataPath);
         _stages = new List<Action>[Enum.GetValues<LoopStage>().Length];
         for (int i = 0; i < _stages.Length; i++) _stages[i] = new List<Action>();
+        // Preferences reach the disk within seconds of a change, not only at a clean quit.
+        AddStage(LoopStage.AfterLateUpdate, () => Prefs.SaveWhenDue(Time.RealtimeSinceStartup));
     }
 
     /// <summary>The world that the static facades (Time, SceneManager, Resources...) talk to.</summary>

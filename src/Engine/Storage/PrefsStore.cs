@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -6,14 +5,26 @@ namespace Engine.Storage;
 
 /// <summary>
 /// The key-value preferences store, kept in one JSON file. Each key holds one value of one type;
-/// reading it as another type gives the default. Changes reach the disk on <see cref="Save"/>.
+/// reading it as another type gives the default. Changes reach the disk on <see cref="Save"/> and, through
+/// <see cref="SaveWhenDue"/>, within a few seconds of being made, so a crash loses little.
+/// A file that does not read whole (an entry of another shape, a name written twice, a number out of
+/// range, bytes that are not UTF-8, not a regular file) is moved aside untouched and the run starts from
+/// the last file that read cleanly; a file that could be neither read nor moved is never written over.
 /// </summary>
 internal sealed class PrefsStore
 {
     public const string FileName = "prefs.json";
+    public const string BackupSuffix = ".bak";
+    public const double SaveIntervalSeconds = 5;
+
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly string _path;
     private bool _dirty;
+    private bool _mustNotWrite;
+    private string _lastFailure;
+    private double _nextDueSave = SaveIntervalSeconds;
 
     public PrefsStore(string folder)
     {
@@ -22,6 +33,12 @@ internal sealed class PrefsStore
     }
 
     public string FilePath => _path;
+
+    public bool HasUnsavedChanges => _dirty;
+
+    internal IReadOnlyCollection<string> Keys => _values.Keys;
+
+    internal object Peek(string key) => _values.TryGetValue(key, out var v) ? v : null;
 
     public int GetInt(string key, int fallback) => _values.TryGetValue(key, out var v) && v is int i ? i : fallback;
 
@@ -34,6 +51,13 @@ internal sealed class PrefsStore
     public void Set(string key, object value)
     {
         if (key == null) throw new ArgumentNullException(nameof(key));
+        // The file holds finite numbers only; one infinity would make every later save fail.
+        if (value is float f && !float.IsFinite(f))
+        {
+            Log.Warning($"Preference '{key}' keeps its value: {f} is not a finite number");
+            return;
+        }
+        if (_values.TryGetValue(key, out var old) && Equals(old, value)) return;
         _values[key] = value;
         _dirty = true;
     }
@@ -49,9 +73,22 @@ internal sealed class PrefsStore
         _dirty = true;
     }
 
+    /// <summary>Saves when something changed and the interval has passed since the last timed save.</summary>
+    public void SaveWhenDue(double now)
+    {
+        if (now < _nextDueSave) return;
+        _nextDueSave = now + SaveIntervalSeconds;
+        if (_dirty) Save();
+    }
+
     public void Save()
     {
         if (!_dirty && File.Exists(_path)) return;
+        if (_mustNotWrite)
+        {
+            ReportFailure($"Preferences are not saved: {_path} could not be read or moved aside, and is never written over unread");
+            return;
+        }
         var root = new JsonObject();
         foreach (var (key, value) in _values)
         {
@@ -65,41 +102,123 @@ internal sealed class PrefsStore
         }
         try
         {
-            AtomicFile.WriteAllText(_path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            AtomicFile.WriteAllText(_path, root.ToJsonString(Indented));
             _dirty = false;
+            if (_lastFailure != null) Log.Info($"Preferences are saved again to {_path}");
+            _lastFailure = null;
         }
-        catch (Exception ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Exception(ex, $"Saving preferences to {_path}");
+            ReportFailure($"Saving preferences to {_path}: {ex.GetType().Name}: {ex.Message}");
         }
+    }
+
+    // A failure that repeats at every timed save is logged once, until it changes or a save succeeds.
+    private void ReportFailure(string message)
+    {
+        if (message == _lastFailure) return;
+        _lastFailure = message;
+        Log.Error(message);
     }
 
     private void Load()
     {
-        string text;
-        try { text = AtomicFile.ReadAllTextOrNull(_path); }
-        catch (Exception ex)
+        var file = AtomicFile.Read(_path);
+        string problem;
+        switch (file.State)
         {
-            Log.Exception(ex, $"Reading preferences {_path}");
-            return;
+            case StoredFileState.Missing:
+                return;
+            case StoredFileState.Folder:
+                Log.Error($"A folder stands where the preferences file {_path} belongs; it is left in place and preferences start from {FromBackup()}");
+                return;
+            case StoredFileState.Read:
+                try
+                {
+                    Parse(file.Text, _values);
+                    AtomicFile.KeepCopy(file.Text, _path + BackupSuffix);
+                    return;
+                }
+                catch (Exception ex) when (ex is JsonException or FormatException)
+                {
+                    problem = ex.Message;
+                }
+                break;
+            default:
+                problem = file.Problem;
+                break;
         }
-        if (text == null) return;
+        _values.Clear();
+        string moved;
         try
         {
-            var root = JsonNode.Parse(text) as JsonObject ?? throw new JsonException("not an object");
-            foreach (var (key, node) in root)
+            moved = AtomicFile.Quarantine(_path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _mustNotWrite = true;
+            Log.Error($"Preferences file {_path} is unreadable ({problem}) and could not be moved aside ({ex.Message}); preferences are not saved in this run");
+            return;
+        }
+        Log.Error($"Preferences file {_path} is unreadable ({problem}); the old file is kept as {moved}; preferences start from {FromBackup()}");
+    }
+
+    private string FromBackup()
+    {
+        var backup = _path + BackupSuffix;
+        var file = AtomicFile.Read(backup);
+        if (file.State == StoredFileState.Missing) return "empty";
+        if (file.State == StoredFileState.Read)
+        {
+            try
             {
-                if (node is not JsonObject entry) continue;
-                if (entry["int"] is JsonValue iv && iv.TryGetValue(out int i)) _values[key] = i;
-                else if (entry["float"] is JsonValue fv && fv.TryGetValue(out float f)) _values[key] = f;
-                else if (entry["string"] is JsonValue sv && sv.TryGetValue(out string s)) _values[key] = s;
+                Parse(file.Text, _values);
+                _dirty = true;
+                return "the last good copy " + backup;
+            }
+            catch (Exception ex) when (ex is JsonException or FormatException)
+            {
+                _values.Clear();
+                return $"empty (the last good copy is unreadable too: {ex.Message})";
             }
         }
-        catch (Exception ex)
+        return $"empty (the last good copy is unreadable too: {file.Problem})";
+    }
+
+    /// <summary>Reads the whole file into <paramref name="into"/>, or throws without touching it.</summary>
+    internal static void Parse(string text, Dictionary<string, object> into)
+    {
+        var read = new Dictionary<string, object>(StringComparer.Ordinal);
+        using (var doc = JsonDocument.Parse(text))
         {
-            var moved = AtomicFile.Quarantine(_path);
-            Log.Error($"Preferences file {_path} is unreadable ({ex.Message}); starting with empty preferences, the old file is kept as {moved}");
-            _values.Clear();
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException($"the top is {doc.RootElement.ValueKind}, not an object");
+            foreach (var member in doc.RootElement.EnumerateObject())
+            {
+                if (read.ContainsKey(member.Name)) throw new JsonException($"'{member.Name}' is written twice");
+                read[member.Name] = Entry(member.Name, member.Value);
+            }
         }
+        into.Clear();
+        foreach (var (key, value) in read) into[key] = value;
+    }
+
+    private static object Entry(string key, JsonElement entry)
+    {
+        if (entry.ValueKind != JsonValueKind.Object) throw new JsonException($"'{key}' is {entry.ValueKind}, not an entry");
+        object value = null;
+        int members = 0;
+        foreach (var member in entry.EnumerateObject())
+        {
+            if (++members > 1) throw new JsonException($"'{key}' holds more than one value");
+            var v = member.Value;
+            value = member.Name switch
+            {
+                "int" when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) => i,
+                "float" when v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out var d) && float.IsFinite((float)d) => (float)d,
+                "string" when v.ValueKind == JsonValueKind.String => v.GetString(),
+                _ => throw new JsonException($"'{key}' holds {member.Name} {v.GetRawText()}, which is not a value this store writes"),
+            };
+        }
+        return value ?? throw new JsonException($"'{key}' holds no value");
     }
 }

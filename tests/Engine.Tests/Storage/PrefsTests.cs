@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Engine.Storage;
 
 namespace Engine.Tests.Storage;
@@ -68,5 +69,90 @@ public sealed class PrefsTests : EngineTest
         var kept = Directory.GetFiles(DataDir, "prefs.json.corrupt-*");
         Assert.Single(kept);
         Assert.Equal(content, File.ReadAllText(kept[0]));
+    }
+
+    [Theory]
+    [InlineData("a float beyond the float range", "{\"volume\":{\"float\":1e39}}")]
+    [InlineData("a key written twice", "{\"coins\":{\"int\":1},\"coins\":{\"int\":2}}")]
+    [InlineData("an entry of another shape", "{\"coins\":{\"int\":1},\"flag\":{\"bool\":true}}")]
+    [InlineData("an int beyond the int range", "{\"coins\":{\"int\":2147483648}}")]
+    [InlineData("two values in one entry", "{\"coins\":{\"int\":1,\"string\":\"x\"}}")]
+    [InlineData("bytes that are not UTF-8", "{\"name\":{\"string\":\"\u00ff\"}}")]
+    public void Damage_is_kept_aside_byte_for_byte_and_the_run_starts_from_the_last_good_copy(string what, string content)
+    {
+        Prefs.SetInt("coins", 42);
+        Prefs.Save();
+        Reboot();
+        Assert.True(File.Exists(Path.Combine(DataDir, "prefs.json.bak")), what);
+        Host.Dispose();
+
+        var bytes = System.Text.Encoding.UTF8.GetBytes(content);
+        if (what.Contains("UTF-8")) bytes = bytes.Select(b => b == 0xC3 ? (byte)0xFF : b).ToArray();
+        File.WriteAllBytes(Path.Combine(DataDir, "prefs.json"), bytes);
+        Reboot();
+
+        Assert.Single(Logs.Errors, e => e.Contains("unreadable") && e.Contains("prefs.json.bak"));
+        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Directory.GetFiles(DataDir, "prefs.json.corrupt-*"))));
+        Assert.Equal(42, Prefs.GetInt("coins"));
+    }
+
+    [Fact]
+    public void What_the_store_says_at_start_up_reaches_game_log_and_the_previous_log_is_kept()
+    {
+        Host.Dispose();
+        File.WriteAllText(Path.Combine(DataDir, "prefs.json"), "{ not json");
+        File.WriteAllText(Path.Combine(DataDir, "game.log"), "the crashed run\n");
+        using (new HeadlessHost(DataDir, writeLogFile: true))
+        {
+        }
+        Assert.Contains("Preferences file", File.ReadAllText(Path.Combine(DataDir, "game.log")));
+        Assert.Equal("the crashed run\n", File.ReadAllText(Path.Combine(DataDir, "game.prev.log")));
+    }
+
+    [Fact]
+    public void A_value_that_is_not_finite_is_refused_and_later_saves_still_work()
+    {
+        Prefs.SetFloat("volume", 0.5f);
+        Prefs.SetFloat("volume", float.PositiveInfinity);
+        Prefs.SetFloat("speed", float.NaN);
+        Prefs.SetInt("after", 3);
+        Prefs.Save();
+        Assert.Empty(Logs.Errors);
+
+        Reboot();
+        Assert.Equal(0.5f, Prefs.GetFloat("volume"));
+        Assert.False(Prefs.HasKey("speed"));
+        Assert.Equal(3, Prefs.GetInt("after"));
+    }
+
+    [Fact]
+    public void A_change_reaches_the_disk_within_seconds_without_a_save_or_a_quit()
+    {
+        Host.Step(1);
+        Prefs.SetInt("quest", 2);
+        Host.StepSeconds((float)PrefsStore.SaveIntervalSeconds + 0.5f);
+        Assert.Equal(2, new PrefsStore(DataDir).GetInt("quest", 0));
+    }
+
+    [Fact]
+    public void A_save_that_keeps_failing_is_logged_once()
+    {
+        Prefs.SetInt("a", 1);
+        AtomicFile.BeforeRename = _ => throw new IOException("No space left on device");
+        try
+        {
+            for (int i = 0; i < 5; i++)
+            {
+                Prefs.SetInt("a", i + 2);
+                Prefs.Save();
+            }
+        }
+        finally
+        {
+            AtomicFile.BeforeRename = null;
+        }
+        Assert.Single(Logs.Errors);
+        Prefs.Save();
+        Assert.Equal(6, new PrefsStore(DataDir).GetInt("a", 0));
     }
 }

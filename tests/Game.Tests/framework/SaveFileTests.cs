@@ -159,14 +159,35 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_file_starts_fresh_without_an_error_and_stays_where_it_is()
+    public void An_empty_file_is_damage_kept_aside_and_the_run_starts_from_the_last_good_copy()
     {
+        Fixtures.CopyAsSaveFile("clzttp-all-types.json", folder);
+        using (new GameSession(folder))
+            Saver.Load();
+        Assert.Equal(Fixtures.Text("clzttp-all-types.json"), File.ReadAllText(folder.SaveFile + ".bak"));
+
         Fixtures.CopyAsSaveFile("clzttp-empty-file.json", folder);
         using var game = new GameSession(folder);
         Saver.Load();
 
-        Assert.Empty(game.Log.Errors);
-        Assert.Empty(folder.KeptAside);
+        Assert.Contains("we cant load player", game.Log.Errors);
+        Assert.Single(game.Log.Errors, e => e.Contains("kept as") && e.Contains("clzttp.json.bak"));
+        Assert.Single(folder.KeptAside);
+        Assert.True(Saver.TryGetInt("coins", out int coins) && coins == 150);
+    }
+
+    [Fact]
+    public void A_reset_forgets_the_last_good_copy_so_the_next_start_is_fresh()
+    {
+        Fixtures.CopyAsSaveFile("clzttp-all-types.json", folder);
+        using (new GameSession(folder))
+        {
+            Saver.Load();
+            ((JsonSaver)Saver).ResetData();
+        }
+        Assert.False(File.Exists(folder.SaveFile + ".bak"));
+        using var game = new GameSession(folder);
+        Saver.Load();
         Assert.False(Saver.TryGetInt("coins", out _));
     }
 
@@ -181,14 +202,14 @@ public sealed class SaveFileTests : IDisposable
             AtomicFile.BeforeRename = _ => throw new IOException("power lost");
             try
             {
-                Assert.Throws<IOException>(() => Saver.Save());
+                Saver.Save();
+                Assert.True(SaveStatus.Failing);
             }
             finally
             {
                 AtomicFile.BeforeRename = null;
             }
         }
-        Assert.True(File.Exists(folder.SaveFile + ".tmp"));
 
         using var next = new GameSession(folder);
         Saver.Load();

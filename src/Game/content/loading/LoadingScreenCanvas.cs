@@ -42,6 +42,20 @@ public static class LoadingScreenCanvas
 
         var mainCanvas = so.AddComponent<MainCanvas>();
         mainCanvas.loadingScreen = cover;
+        so.AddComponent<BrantelFramework.SaveFailureNotice>().label = BuildSaveFailureLine(so.GetComponent<RectTransform>());
         return mainCanvas;
+    }
+
+    // Last child, so it draws above the loading screen as well as the game; under the round timer, clear of
+    // the side panels and the bottom banner, and never in the way of a click.
+    private static Label BuildSaveFailureLine(RectTransform canvas)
+    {
+        var rt = UiBuild.Element("SaveFailureNotice", canvas, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -132f), new Vector2(760f, 40f));
+        var strip = rt.AddComponent<Image>();
+        strip.Color = new Engine.Color(0.45f, 0.08f, 0.08f, 0.85f);
+        strip.RaycastTarget = false;
+        var label = UiBuild.Label("SaveFailureText", rt, "", 24, Vector2.Zero, new Vector2(740f, 36f));
+        rt.SceneObject.SetActive(false);
+        return label;
     }
 }

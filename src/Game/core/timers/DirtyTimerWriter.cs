@@ -1,4 +1,4 @@
-using Engine;
+using BrantelFramework;
 using Timer = BrantelFramework.Timer;
 
 namespace Game.Core;
@@ -9,7 +9,7 @@ public static class DirtyTimerWriter
     /// <summary>
     /// Saves every dirty timer of <paramref name="timers"/> into <paramref name="saver"/>, clears their flags and,
     /// when the store holds unsaved changes (from these timers or from any other timer saved meanwhile), writes
-    /// the file. A failed write is logged; the store keeps its unsaved changes, so the next call tries again.
+    /// the file. A failed write is reported to the save status (logged once, shown on screen); the store keeps its unsaved changes, so the next call tries again.
     /// </summary>
     /// <returns>True when the file was written.</returns>
     public static bool Write(Timer[] timers, ITimerSaver saver)
@@ -27,12 +27,13 @@ public static class DirtyTimerWriter
         try
         {
             saver.Save();
-            return true;
         }
-        catch (Exception e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Exception(e, "Writing the timer file");
+            SaveStatus.Failed(TimerSaver.FileName, e);
             return false;
         }
+        SaveStatus.Succeeded(TimerSaver.FileName);
+        return true;
     }
 }

@@ -13,6 +13,7 @@ namespace Game.Core;
 public class TimerSaver : ITimerSaver
 {
     public const string nameFile = "/timers.json";
+    public const string FileName = "timers.json";
 
     private readonly string savePath = DataPaths.PersistentDataPath + nameFile;
     private TimerSaveData saveData;
@@ -52,6 +53,7 @@ public class TimerSaver : ITimerSaver
     public virtual void Reset()
     {
         SaveManager.SaveJson(savePath, string.Empty);
+        StoredJsonFile.DropBackup(savePath);
         saveData = new TimerSaveData();
         HasUnsavedChanges = false;
         DebugDispatcher.Log("ResetData by path:" + savePath);
@@ -79,33 +81,7 @@ public class TimerSaver : ITimerSaver
 
     public virtual bool TryGetBool(string nameField, out bool value) => SaveData.boolSaveDic.TryGetValue(nameField, out value);
 
+    // A damaged file is kept aside and the run starts from the last file that read cleanly (or empty data).
     private TimerSaveData ReadFileOrEmpty()
-    {
-        try
-        {
-            if (!SaveManager.TryLoadJson(savePath, out var json) || string.IsNullOrWhiteSpace(json))
-                return new TimerSaveData();
-            return SaveJson.Deserialize<TimerSaveData>(json) ?? new TimerSaveData();
-        }
-        catch (Exception e)
-        {
-            DebugDispatcher.LogError("Failed to load timer data");
-            KeepAside(e);
-            return new TimerSaveData();
-        }
-    }
-
-    // The next save would overwrite an unreadable file; moved aside, its timers can still be recovered by hand.
-    private void KeepAside(Exception cause)
-    {
-        try
-        {
-            var kept = AtomicFile.Quarantine(savePath);
-            Log.Error($"Unreadable timer file ({cause.GetType().Name}: {cause.Message}) kept as {kept}; starting from empty timer data");
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, "Keeping the unreadable timer file aside");
-        }
-    }
+        => StoredJsonFile.Read<TimerSaveData>(savePath, "timer file", () => DebugDispatcher.LogError("Failed to load timer data"));
 }

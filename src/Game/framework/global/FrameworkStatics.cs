@@ -10,5 +10,6 @@ internal static class FrameworkStatics
         PauseManager.ResetInstance();
         MusicManager.ResetInstance();
         UISaveButton.ResetStatics();
+        SaveStatus.Reset();
     }
 }

@@ -40,7 +40,10 @@ public class JsonSaver : Saver
         saveData = ReadFileOrFresh(SaveFilePath);
     }
 
-    /// <summary>Rewrites the whole file; a write failure reaches the caller and leaves the previous file intact.</summary>
+    /// <summary>
+    /// Rewrites the whole file. A write failure leaves the previous file intact and is reported to
+    /// <see cref="SaveStatus"/>, never to the caller: loads and rounds go on, and the save is tried again.
+    /// </summary>
     public override void Save()
     {
         if (skipSaving)
@@ -48,7 +51,17 @@ public class JsonSaver : Saver
         var data = Data;
         OnBeforeSave?.Invoke();
         data.timestamp = DateTime.Now.Ticks;
-        SaveManager.SaveJson(SaveFilePath, SaveJson.Serialize(data));
+        var path = SaveFilePath;
+        try
+        {
+            SaveManager.SaveJson(path, SaveJson.Serialize(data));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            SaveStatus.Failed(Path.GetFileName(path), e);
+            return;
+        }
+        SaveStatus.Succeeded(Path.GetFileName(path));
         LastSave = DateTime.Now;
         OnSaved?.Invoke();
     }
@@ -58,6 +71,8 @@ public class JsonSaver : Saver
     {
         Prefs.SetString(ResetPrefsKey, string.Empty);
         skipSaving = true;
+        // Nothing more is written in this run, so nothing is left to retry or to warn about.
+        SaveStatus.Succeeded(Path.GetFileName(SaveFilePath));
     }
 
     public void ResetData() => WriteEmptyFile();

@@ -58,42 +58,18 @@ public abstract class Saver : ConfigAsset
     public static string SaveFilePath => Engine.Storage.DataPaths.PersistentDataPath + JsonSaver.saveName;
 
     /// <summary>
-    /// The file's data, or fresh data when there is no file, its text is empty or it cannot be read. An
-    /// unreadable file is renamed aside, never overwritten, so the progress in it can still be recovered.
+    /// The file's data, or fresh data when there is no file. A file that cannot be used (empty, not a
+    /// regular file, not UTF-8, or anything its writer never produces) is renamed aside, never overwritten,
+    /// and the run starts from the last file that read cleanly, when there is one.
     /// </summary>
     internal static SaveData ReadFileOrFresh(string path)
-    {
-        try
-        {
-            if (!SaveManager.TryLoadJson(path, out var json))
-                return new SaveData();
-            return SaveJson.Deserialize<SaveData>(json) ?? new SaveData();
-        }
-        catch (Exception e)
-        {
-            Log.Error("we cant load player");
-            KeepAside(path, e);
-            return new SaveData();
-        }
-    }
-
-    private static void KeepAside(string path, Exception cause)
-    {
-        try
-        {
-            var kept = Engine.Storage.AtomicFile.Quarantine(path);
-            Log.Error($"Unreadable save file ({cause.GetType().Name}: {cause.Message}) kept as {kept}; starting from fresh data");
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, "Keeping the unreadable save file aside");
-        }
-    }
+        => StoredJsonFile.Read<SaveData>(path, "save file", () => Log.Error("we cant load player"));
 
     /// <summary>Writes the file's text empty; the tables in memory are left as they are.</summary>
     protected static void WriteEmptyFile()
     {
         SaveManager.SaveJson(SaveFilePath, string.Empty);
+        StoredJsonFile.DropBackup(SaveFilePath);
         Log.Info("ResetData");
     }
 }

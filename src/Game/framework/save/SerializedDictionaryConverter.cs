@@ -8,11 +8,14 @@ namespace BrantelFramework;
 /// <summary>
 /// Reads and writes <see cref="SerializedDictionary{TKey,TValue}"/> in its list-of-pairs form. Reading is
 /// strict about value types (a text where a number belongs fails the read instead of being coerced), so a
-/// damaged table is noticed rather than half-loaded. A repeated key keeps its last value.
+/// damaged table is noticed rather than half-loaded. A repeated key, a member other than the list, the key
+/// and the value, or a number outside its type's range fails the read too: none of them is ever written.
 /// </summary>
 public sealed class SerializedDictionaryConverter : JsonConverter
 {
     private const string ListName = "_serializedList";
+
+    private static readonly JsonLoadSettings LoadSettings = new() { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error };
 
     public override bool CanConvert(Type objectType)
         => objectType.IsGenericType && objectType.GetGenericTypeDefinition() == typeof(SerializedDictionary<,>);
@@ -44,7 +47,12 @@ public sealed class SerializedDictionaryConverter : JsonConverter
         if (reader.TokenType != JsonToken.StartObject)
             throw new JsonSerializationException($"Expected an object for {objectType.Name}, found {reader.TokenType}");
 
-        var root = JObject.Load(reader);
+        var root = JObject.Load(reader, LoadSettings);
+        foreach (var member in root.Properties())
+        {
+            if (member.Name != ListName)
+                throw new JsonSerializationException($"Unknown member '{member.Name}' at {member.Path}");
+        }
         var list = root[ListName];
         if (list == null || list.Type == JTokenType.Null)
             return result;
@@ -56,8 +64,15 @@ public sealed class SerializedDictionaryConverter : JsonConverter
         {
             if (entry is not JObject pair)
                 throw new JsonSerializationException("A pair must be an object");
+            foreach (var member in pair.Properties())
+            {
+                if (member.Name is not ("Key" or "Value"))
+                    throw new JsonSerializationException($"Unknown member '{member.Name}' at {member.Path}");
+            }
             var key = ToValue(pair["Key"], types[0], serializer)
                 ?? throw new JsonSerializationException("A pair has no key");
+            if (result.Contains(key))
+                throw new JsonSerializationException($"The key '{key}' is written twice at {pair.Path}");
             result[key] = ToValue(pair["Value"], types[1], serializer);
         }
         return result;
@@ -68,9 +83,9 @@ public sealed class SerializedDictionaryConverter : JsonConverter
         if (token == null)
             throw new JsonSerializationException($"Missing {type.Name} member");
         if (type == typeof(int))
-            return (int)Expect(token, type, JTokenType.Integer);
+            return (int)Whole(token, type, int.MinValue, int.MaxValue);
         if (type == typeof(long))
-            return (long)Expect(token, type, JTokenType.Integer);
+            return Whole(token, type, long.MinValue, long.MaxValue);
         if (type == typeof(bool))
             return (bool)Expect(token, type, JTokenType.Boolean);
         if (type == typeof(float))
@@ -87,13 +102,26 @@ public sealed class SerializedDictionaryConverter : JsonConverter
         return token;
     }
 
+    private static long Whole(JToken token, Type type, long min, long max)
+    {
+        Expect(token, type, JTokenType.Integer);
+        if (((JValue)token).Value is not long value || value < min || value > max)
+            throw new JsonSerializationException($"{token} is out of the {type.Name} range at {token.Path}");
+        return value;
+    }
+
     private static float ToFloat(JToken token)
     {
         switch (token.Type)
         {
             case JTokenType.Integer:
             case JTokenType.Float:
-                return (float)(double)token;
+                // Non-finite values are only ever written as texts; a number that leaves the float range is damage.
+                var number = (double)token;
+                var single = (float)number;
+                if (!float.IsFinite(single))
+                    throw new JsonSerializationException($"{token} is out of the Single range at {token.Path}");
+                return single;
             case JTokenType.String:
                 // Non-finite values are written as the texts "NaN", "Infinity" and "-Infinity".
                 var text = (string)token;

@@ -1,6 +1,6 @@
 namespace BrantelFramework;
 
 /// <summary>How many times the game has been launched.</summary>
-public class PlayerGameLaunchCountVariable : IntVariable
+public class PlayerGameLaunchCountVariable : CounterVariable
 {
 }

@@ -1,6 +1,6 @@
 namespace BrantelFramework;
 
 /// <summary>The player's score.</summary>
-public class PlayerScoreVariable : IntVariable
+public class PlayerScoreVariable : CounterVariable
 {
 }

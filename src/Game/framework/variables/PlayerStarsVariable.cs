@@ -1,6 +1,6 @@
 namespace BrantelFramework;
 
 /// <summary>The player's star count from quest rewards.</summary>
-public class PlayerStarsVariable : IntVariable
+public class PlayerStarsVariable : CounterVariable
 {
 }

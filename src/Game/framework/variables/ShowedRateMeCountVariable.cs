@@ -1,6 +1,6 @@
 namespace BrantelFramework;
 
 /// <summary>How many rate-me prompts have been shown.</summary>
-public class ShowedRateMeCountVariable : IntVariable
+public class ShowedRateMeCountVariable : CounterVariable
 {
 }

@@ -21,9 +21,11 @@ internal sealed class MenuBoot : IDisposable
 
     /// <param name="beforeBoot">Runs with the game's content registered, before "InitScene" is built.</param>
     /// <param name="served">False: the service serves nothing but <paramref name="remoteConfigJson"/>.</param>
-    public MenuBoot(string remoteConfigJson = null, Action beforeBoot = null, bool served = true)
+    /// <param name="prepareFolder">Runs on the empty data folder before the host starts on it.</param>
+    public MenuBoot(string remoteConfigJson = null, Action beforeBoot = null, bool served = true, Action<string> prepareFolder = null)
     {
         Directory.CreateDirectory(dataDir);
+        prepareFolder?.Invoke(dataDir);
         if (remoteConfigJson != null)
             File.WriteAllText(Path.Combine(dataDir, RemoteConfigClient.FileName), remoteConfigJson);
         Host = new HeadlessHost(dataDir, seed: 1);

@@ -231,17 +231,17 @@ public sealed class TimerServiceTests : IDisposable
     }
 
     [Theory]
-    [InlineData("", false)]
-    [InlineData("{\"longSaveDic\":{\"_serializedList\":[{\"Key\":\"A\",\"Value\":\"soon\"}]}}", true)]
-    [InlineData("{\"longSaveDic\":", true)]
-    public void An_empty_or_unreadable_file_gives_empty_data_and_an_unreadable_one_is_kept_aside(string text, bool unreadable)
+    [InlineData("")]
+    [InlineData("{\"longSaveDic\":{\"_serializedList\":[{\"Key\":\"A\",\"Value\":\"soon\"}]}}")]
+    [InlineData("{\"longSaveDic\":")]
+    public void An_empty_or_unreadable_file_gives_empty_data_and_is_kept_aside(string text)
     {
         File.WriteAllText(TimerFile, text);
         using var run = new TimerRun(folder, Morning);
 
         var saver = GlobalData.Instance.TimerSaver;
         Assert.False(saver.TryGetLong("A", out _));
-        Assert.Equal(unreadable, run.Log.Errors.Contains("Failed to load timer data"));
-        Assert.Equal(unreadable ? 1 : 0, Directory.GetFiles(folder.Path, "timers.json.corrupt-*").Length);
+        Assert.Contains("Failed to load timer data", run.Log.Errors);
+        Assert.Single(Directory.GetFiles(folder.Path, "timers.json.corrupt-*"));
     }
 }

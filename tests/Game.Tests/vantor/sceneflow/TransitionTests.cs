@@ -91,7 +91,9 @@ namespace Game.Tests.Vantor.SceneFlow
             Assert.Equal(1f, reports[^1].Progress);
             Assert.Single(reports, r => r.Progress == 1f);
             Assert.All(reports, r => Assert.Equal(1f, r.Alpha));
-            Assert.Equal(reports.Count, game.Log.Errors.Count(e => e.Contains("OnLoadProgressChange")));
+            // The failing listener is logged once; its repeats within the second are counted, not written again.
+            Assert.Contains(game.Log.Errors, e => e.Contains("OnLoadProgressChange"));
+            Assert.True(game.Log.Errors.Count(e => e.Contains("OnLoadProgressChange")) < reports.Count);
         }
 
         [Fact]

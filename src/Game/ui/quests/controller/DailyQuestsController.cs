@@ -140,6 +140,8 @@ public class DailyQuestsController : SceneComponent
             questsSave = QuestsContainer.Save(),
         };
         Prefs.SetString(KEY_SAVE, save.ToJson());
+        // The day's quests live in the preferences: progress is on disk at once, not at the next timed save.
+        Prefs.Save();
     }
 
     /// <summary>Starts a new day now: the default quests, a fresh extra-set offer, the next refresh as the end.</summary>
