@@ -85,6 +85,29 @@ public sealed class RoundCameraTests
         Assert.NotEqual(yaw, Controller.TargetYaw);
     }
 
+    // The preview turns the model; the window's backdrop and the HUD button take the pointer as well.
+    [Theory]
+    [InlineData("PreviewArea")]
+    [InlineData("CharacterSelectWindow")]
+    [InlineData("CharacterSelectButton")]
+    public void A_drag_that_begins_on_a_window_or_a_button_leaves_the_camera_where_it_was(string element)
+    {
+        using var game = MenuBoot.StartEpisodeOne();
+        if (element != "CharacterSelectButton")
+        {
+            game.Ui.Click("CharacterSelectButton");
+            game.Host.Step();
+            Assert.True(game.Ui.IsReachable(element), element + " is not on screen");
+        }
+        float yaw = Controller.TargetYaw;
+        var rotation = Controller.CameraFollowRoot.Rotation;
+
+        // Far enough to leave the element: the drag stays the UI's wherever the pointer goes.
+        game.Ui.Drag(element, new Vector2(400f, 60f), steps: 20);
+        Assert.Equal(yaw, Controller.TargetYaw);
+        Assert.Equal(rotation, Controller.CameraFollowRoot.Rotation);
+    }
+
     [Fact]
     public void Tab_hides_the_pointer_so_the_mouse_looks_without_a_button_and_Tab_brings_it_back()
     {
