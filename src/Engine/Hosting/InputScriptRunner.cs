@@ -7,7 +7,8 @@ namespace Engine.Hosting;
 /// Plays a developer input script into the real game. It sits in front of the world's input device:
 /// each frame the device is sampled as usual, then the script's held keys and its pointer gesture are
 /// laid over it, so the game's own event system and input reading see them like a player's. Frames
-/// and seconds (unscaled game time) count from the first sample after it is installed. A UI element
+/// and seconds (unscaled game time) count from the first sample after it is installed, without the
+/// frames in which the scenes are held. A UI element
 /// missing at its step is logged as an error and the script goes on.
 /// </summary>
 public sealed class InputScriptRunner : IInputSource
@@ -15,6 +16,7 @@ public sealed class InputScriptRunner : IInputSource
     private const int DragSteps = 10;
 
     private readonly IReadOnlyList<InputScriptStep> _steps;
+    private readonly EngineWorld _world;
     private readonly TimeState _time;
     private readonly IInputSource _device;
     private readonly UiTargeting _targets;
@@ -34,6 +36,7 @@ public sealed class InputScriptRunner : IInputSource
     private InputScriptRunner(EngineWorld world, InputScript script, Action<string> shot)
     {
         _steps = script.Steps;
+        _world = world;
         _time = world.Time;
         _device = world.InputSource;
         _targets = new UiTargeting(UiSystem.For(world));
@@ -55,6 +58,12 @@ public sealed class InputScriptRunner : IInputSource
 
     public void Sample(InputState state)
     {
+        // The script plays against the game: while the scenes are held it waits with them.
+        if (_world.ScenesHeld)
+        {
+            if (_device != null) _device.Sample(state);
+            return;
+        }
         _frame++;
         if (double.IsNaN(_startTime)) _startTime = _time.UnscaledTime;
         _seconds = _time.UnscaledTime - _startTime;

@@ -30,6 +30,11 @@ public sealed class InputState
 
     public const int MaxTouches = 10;
 
+    private readonly bool[] _swallowedKeys = new bool[(int)KeyCode.Count];
+    private readonly bool[] _swallowedMouse = new bool[MouseButtonCount];
+    private readonly int[] _swallowedFingers = new int[MaxTouches];
+    private int _swallowedFingerCount;
+    private bool _anySwallowed;
     private Vector2 _previousMouse;
     private bool _hasMouse;
     private readonly (int Id, Vector2 Pos)[] _points = new (int, Vector2)[MaxTouches];
@@ -91,8 +96,68 @@ public sealed class InputState
         _pointCount = 0;
     }
 
+    /// <summary>
+    /// Everything held in the sample just taken is kept from the game until it is let go: a press made
+    /// while the scenes are held must not land as a click or a drag when they resume.
+    /// </summary>
+    internal void SwallowHeld()
+    {
+        for (int i = 0; i < Keys.Length; i++) if (Keys[i]) _swallowedKeys[i] = _anySwallowed = true;
+        for (int i = 0; i < Mouse.Length; i++) if (Mouse[i]) _swallowedMouse[i] = _anySwallowed = true;
+        for (int i = 0; i < _pointCount; i++)
+        {
+            if (IsSwallowedFinger(_points[i].Id) || _swallowedFingerCount >= MaxTouches) continue;
+            _swallowedFingers[_swallowedFingerCount++] = _points[i].Id;
+            _anySwallowed = true;
+        }
+        ScrollDelta = Vector2.Zero;
+    }
+
+    private void ApplySwallowed()
+    {
+        if (!_anySwallowed) return;
+        bool any = false;
+        for (int i = 0; i < Keys.Length; i++)
+        {
+            if (!_swallowedKeys[i]) continue;
+            if (Keys[i]) { Keys[i] = false; any = true; }
+            else _swallowedKeys[i] = false;
+        }
+        for (int i = 0; i < Mouse.Length; i++)
+        {
+            if (!_swallowedMouse[i]) continue;
+            if (Mouse[i]) { Mouse[i] = false; any = true; }
+            else _swallowedMouse[i] = false;
+        }
+        for (int f = _swallowedFingerCount - 1; f >= 0; f--)
+        {
+            int id = _swallowedFingers[f];
+            if (RemovePoint(id)) { any = true; continue; }
+            _swallowedFingers[f] = _swallowedFingers[--_swallowedFingerCount];
+        }
+        _anySwallowed = any;
+    }
+
+    private bool IsSwallowedFinger(int id)
+    {
+        for (int i = 0; i < _swallowedFingerCount; i++) if (_swallowedFingers[i] == id) return true;
+        return false;
+    }
+
+    private bool RemovePoint(int id)
+    {
+        for (int i = 0; i < _pointCount; i++)
+        {
+            if (_points[i].Id != id) continue;
+            _points[i] = _points[--_pointCount];
+            return true;
+        }
+        return false;
+    }
+
     internal void EndSample()
     {
+        ApplySwallowed();
         MouseDelta = _hasMouse ? MousePosition - _previousMouse : Vector2.Zero;
         _previousMouse = MousePosition;
         _hasMouse = true;

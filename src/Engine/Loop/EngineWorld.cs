@@ -7,6 +7,8 @@ namespace Engine;
 /// order in one frame: time advance → Start of waiting components → fixed steps (each: FixedUpdate, physics step, fixed waits) →
 /// input sample → Start of new components → Update → routines → tweens → task continuations →
 /// LateUpdate → cameras → render → end-of-frame waits → deferred destroys and scene switches.
+/// While a scene hold applies (<see cref="AddSceneHold"/>) a frame only reads the device, runs what
+/// lives above the scenes and renders.
 /// </summary>
 public sealed class EngineWorld
 {
@@ -28,6 +30,7 @@ public sealed class EngineWorld
     // Component lists walked while hooks may add or remove components; reused so a destroy allocates nothing.
     private readonly Stack<List<SceneComponent>> _snapshots = new();
     private readonly Dictionary<Type, object> _systems = new();
+    private readonly List<Func<bool>> _holds = new();
     private int _buildDepth;
 
     public EngineWorld(string dataDir = null)
@@ -96,6 +99,32 @@ public sealed class EngineWorld
 
     public T FindSystem<T>() where T : class => _systems.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
+    // ---- holding the scenes ----
+
+    /// <summary>
+    /// Adds a condition under which the scenes stop, as a phone's application stops behind a screen that
+    /// covers it: a held frame advances only the real clock, runs <see cref="LoopStage.AboveScenes"/> and
+    /// <see cref="LoopStage.Render"/>, and keeps what the player presses from the game. Game and unscaled
+    /// time, fixed steps, hooks, routines, tweens and tasks wait; the time scale is left as it is.
+    /// Checked at the start of each frame.
+    /// </summary>
+    public void AddSceneHold(Func<bool> holding) => _holds.Add(holding);
+
+    public void RemoveSceneHold(Func<bool> holding) => _holds.Remove(holding);
+
+    /// <summary>True while the current (or last) frame held the scenes.</summary>
+    public bool ScenesHeld { get; private set; }
+
+    private bool AnyHold()
+    {
+        for (int i = 0; i < _holds.Count; i++)
+        {
+            try { if (_holds[i]()) return true; }
+            catch (Exception ex) { Log.Exception(ex, "Scene hold"); }
+        }
+        return false;
+    }
+
     // ---- the frame ----
 
     /// <summary>Runs one frame that took <paramref name="realDelta"/> seconds of real time.</summary>
@@ -107,6 +136,12 @@ public sealed class EngineWorld
         InFrame = true;
         try
         {
+            ScenesHeld = AnyHold();
+            if (ScenesHeld)
+            {
+                HeldFrame(realDelta);
+                return;
+            }
             AdvanceTime(realDelta);
             RunStarts();
             RunFixedSteps();
@@ -119,6 +154,7 @@ public sealed class EngineWorld
             }
             InputState.EndSample();
             RunStage(LoopStage.InputSample);
+            RunStage(LoopStage.AboveScenes);
             RunStage(LoopStage.AfterInput);
 
             RunStarts();
@@ -142,11 +178,35 @@ public sealed class EngineWorld
         }
     }
 
+    private void HeldFrame(float realDelta)
+    {
+        var t = Time;
+        realDelta = Math.Max(0f, realDelta);
+        t.HeldFrameCount++;
+        t.RealDeltaTime = realDelta;
+        t.RealtimeSinceStartup += realDelta;
+        t.DeltaTime = 0f;
+        t.UnscaledDeltaTime = 0f;
+        // The device is still read so that its edges and pointer motion stay current for the frame
+        // the scenes resume in; whatever is held now never reaches the game.
+        InputState.BeginFrame();
+        if (InputSource != null)
+        {
+            try { InputSource.Sample(InputState); }
+            catch (Exception ex) { Log.Exception(ex, "Input backend"); }
+        }
+        InputState.SwallowHeld();
+        InputState.EndSample();
+        RunStage(LoopStage.AboveScenes);
+        RunStage(LoopStage.Render);
+    }
+
     private void AdvanceTime(float realDelta)
     {
         var t = Time;
         realDelta = Math.Max(0f, realDelta);
         t.FrameCount++;
+        t.RealDeltaTime = realDelta;
         t.UnscaledDeltaTime = realDelta;
         t.DeltaTime = Math.Min(realDelta, t.MaximumDeltaTime) * t.TimeScale;
         t.GameTime += t.DeltaTime;

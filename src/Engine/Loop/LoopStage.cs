@@ -7,6 +7,11 @@ public enum LoopStage
     PhysicsStep,
     /// <summary>Once per frame before Start/Update: input backends sample the devices.</summary>
     InputSample,
+    /// <summary>
+    /// After input is sampled, before the UI dispatch; the only stage besides <see cref="Render"/> that
+    /// runs while the scenes are held: what lives above the game (a full-screen advertisement's clock and callbacks).
+    /// </summary>
+    AboveScenes,
     /// <summary>After input is sampled: UI event dispatch.</summary>
     AfterInput,
     /// <summary>After routines: tween updates.</summary>

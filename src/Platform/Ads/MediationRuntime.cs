@@ -5,7 +5,8 @@ namespace Platform.Ads;
 /// <summary>
 /// The SDK's state in one engine world. It runs in the loop right after input: initialisations, loads
 /// and the overlay's countdown advance in real time, then the callbacks queued until then are delivered.
-/// Callbacks queued while delivering wait for the next frame.
+/// Callbacks queued while delivering wait for the next frame. A full-screen ad covers the application
+/// as it does on a phone: while it is up the world's scenes are held and only this keeps running.
 /// </summary>
 internal sealed class MediationRuntime
 {
@@ -18,7 +19,8 @@ internal sealed class MediationRuntime
     {
         this.world = world;
         Settings = new MediationSettings(world);
-        world.AddStage(LoopStage.AfterInput, Tick);
+        world.AddStage(LoopStage.AboveScenes, Tick);
+        world.AddSceneHold(() => Overlay.IsVisible);
         Application.PauseChanged += OnPauseChanged;
     }
 
@@ -36,7 +38,7 @@ internal sealed class MediationRuntime
 
     private void Tick()
     {
-        float dt = world.Time.UnscaledDeltaTime;
+        float dt = world.Time.RealDeltaTime;
         for (int i = 0; i < managers.Count; i++) managers[i].Advance(dt);
         Overlay.Advance(dt);
         Deliver();

@@ -38,6 +38,54 @@ public class PointerEventTests
         Assert.Equal(0, clicks);
     }
 
+    // A screen that covers the game (a full-screen ad) took the release: the press ends without a click.
+    [Fact]
+    public void A_press_let_go_while_the_scenes_were_held_ends_without_a_click()
+    {
+        using var scene = new UiTestScene();
+        var rec = UiTestScene.Image("Target", scene.Canvas, Centre, new Vector2(100f, 100f)).AddComponent<PointerRecorder>();
+        bool holding = false;
+        scene.Host.World.AddSceneHold(() => holding);
+
+        scene.Driver.MoveTo(new Vector2(640f, 360f));
+        scene.Host.Input.HoldMouse(0);
+        scene.Host.Step();
+        holding = true;
+        scene.Host.Input.ReleaseMouse(0);
+        scene.Host.Step(3);
+        holding = false;
+        scene.Host.Step(2);
+
+        Assert.Equal(new[] { "enter", "down", "up" }, rec.Events);
+    }
+
+    [Fact]
+    public void A_held_press_belongs_to_the_UI_while_it_began_over_a_graphic_wherever_it_moves()
+    {
+        using var scene = new UiTestScene();
+        UiTestScene.Image("Window", scene.Canvas, Centre, new Vector2(100f, 100f));
+        var input = scene.Host.Input;
+
+        scene.Driver.MoveTo(new Vector2(640f, 360f));
+        input.HoldMouse(0);
+        scene.Host.Step();
+        Assert.True(EventSystem.IsPressOverUI);
+        input.MousePosition = new Vector2(10f, 10f);
+        scene.Host.Step();
+        Assert.True(EventSystem.IsPressOverUI);
+        Assert.False(EventSystem.IsPointerOverUI);
+        input.ReleaseMouse(0);
+        scene.Host.Step();
+        Assert.False(EventSystem.IsPressOverUI);
+
+        input.HoldMouse(0);
+        scene.Host.Step();
+        input.MousePosition = new Vector2(640f, 360f);
+        scene.Host.Step();
+        Assert.False(EventSystem.IsPressOverUI);
+        Assert.True(EventSystem.IsPointerOverUI);
+    }
+
     [Fact]
     public void A_drag_begins_past_the_threshold_and_reports_its_movement()
     {

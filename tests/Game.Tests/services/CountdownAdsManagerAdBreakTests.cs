@@ -47,7 +47,8 @@ public sealed class CountdownAdsManagerAdBreakTests : CoreTestBase
         Assert.False(rig.Panel.SceneObject.ActiveSelf);
         Assert.False(rig.Manager.IsShowedAdBreakPanel);
 
-        ads.Seconds(54f);
+        // The two seconds of the interstitial held the game, its count included.
+        ads.Seconds(56f);
         Assert.Equal(4, events.Count);
         ads.Seconds(1f);
         Assert.Equal(6, events.Count);

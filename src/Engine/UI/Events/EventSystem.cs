@@ -23,6 +23,9 @@ public sealed class EventSystem : SceneComponent
     /// <summary>True when the pointer is over a UI graphic that takes raycasts.</summary>
     public static bool IsPointerOverUI => EngineWorld.HasCurrent && UiSystem.Current.Pointer.IsPointerOverUI;
 
+    /// <summary>True while a held pointer's press began over a UI graphic that takes raycasts (a drag the UI owns).</summary>
+    public static bool IsPressOverUI => EngineWorld.HasCurrent && UiSystem.Current.Pointer.IsPressOverUI;
+
     /// <summary>The object last pressed that can be selected (a selectable or an input field).</summary>
     public SceneObject CurrentSelectedGameObject { get; private set; }
 

@@ -17,6 +17,7 @@ public sealed class PointerEventDispatcher
     private readonly PointerState _mouse = new();
     private readonly PointerState[] _fingers = new PointerState[InputState.MaxTouches];
     private PointerState _p;
+    private int _heldFramesSeen;
 
     internal PointerEventDispatcher(UiSystem system, InputState input)
     {
@@ -51,10 +52,31 @@ public sealed class PointerEventDispatcher
         return false;
     }
 
+    /// <summary>
+    /// True while the mouse or a finger is held and its press began over a UI graphic that takes raycasts:
+    /// that drag belongs to the UI, wherever the pointer has moved since.
+    /// </summary>
+    public bool IsPressOverUI
+    {
+        get
+        {
+            if (_mouse.WasHeld && _mouse.PressedOverUI) return true;
+            for (int i = 0; i < _fingers.Length; i++)
+                if (_fingers[i].InUse && _fingers[i].WasHeld && _fingers[i].PressedOverUI) return true;
+            return false;
+        }
+    }
+
     private static bool Over(PointerState p) => p.Data.PointerCurrentRaycast.IsValid && p.Data.PointerCurrentRaycast.Graphic;
 
     internal void Process()
     {
+        int held = _system.World.Time.HeldFrameCount;
+        if (held != _heldFramesSeen)
+        {
+            _heldFramesSeen = held;
+            CancelPresses();
+        }
         // Fingers still tracked are finished even on the frame the device stops reporting touches.
         if (!_input.TouchesFromDevice && !AnyFinger())
         {
@@ -73,6 +95,36 @@ public sealed class PointerEventDispatcher
             ExitAndEnter(null);
             state.InUse = false;
         }
+    }
+
+    // The scenes were held (a full-screen ad covered them): whatever was pressed before was let go on
+    // that other screen, so presses and drags end without a click and lifted fingers stop hovering.
+    private void CancelPresses()
+    {
+        Cancel(_mouse);
+        for (int i = 0; i < _fingers.Length; i++)
+        {
+            var f = _fingers[i];
+            if (!f.InUse) continue;
+            Cancel(f);
+            _p = f;
+            ExitAndEnter(null);
+            f.InUse = false;
+        }
+    }
+
+    private void Cancel(PointerState state)
+    {
+        if (!state.WasHeld) return;
+        _p = state;
+        var d = state.Data;
+        d.EligibleForClick = false;
+        if (d.PointerPress != null) ExecuteEvents.Execute(d.PointerPress, d, ExecuteEvents.PointerUpHandler);
+        if (d.PointerDrag != null && d.Dragging) ExecuteEvents.Execute(d.PointerDrag, d, ExecuteEvents.EndDragHandler);
+        d.PointerPress = d.RawPointerPress = d.PointerDrag = null;
+        d.Dragging = false;
+        state.ClickTarget = null;
+        state.WasHeld = state.PressedOverUI = false;
     }
 
     private bool AnyFinger()
@@ -118,6 +170,7 @@ public sealed class PointerEventDispatcher
 
         if (pressed) Press(over, hit);
         if (released) Release(over);
+        if (!held) state.PressedOverUI = false;
         ExitAndEnter(over);
         if (held && !pressed) Drag();
         if (d.ScrollDelta != Vector2.Zero && over != null)
@@ -132,6 +185,7 @@ public sealed class PointerEventDispatcher
         d.UseDragThreshold = true;
         d.PressPosition = d.Position;
         d.PointerPressRaycast = hit;
+        _p.PressedOverUI = hit.IsValid && hit.Graphic;
 
         if (d.PointerEnter != over) ExitAndEnter(over);
         var pressTarget = ExecuteEvents.ExecuteHierarchy(over, d, ExecuteEvents.PointerDownHandler);

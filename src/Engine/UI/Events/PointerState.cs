@@ -10,6 +10,8 @@ internal sealed class PointerState
     public bool HasPosition;
     public bool WasHeld;
     public bool InUse;
+    /// <summary>The press now held began over a UI graphic that takes raycasts.</summary>
+    public bool PressedOverUI;
 
     public void Reset(int pointerId)
     {
@@ -19,6 +21,6 @@ internal sealed class PointerState
         Data.PointerCurrentRaycast = default;
         Hovered.Clear();
         ClickTarget = null;
-        HasPosition = WasHeld = false;
+        HasPosition = WasHeld = PressedOverUI = false;
     }
 }

@@ -8,7 +8,7 @@ namespace Game.Content;
 
 /// <summary>
 /// The player's follow-camera rig: a third-person virtual camera behind the transform that its controller
-/// turns from "Look", zoomed by pinching (Control and the wheel on the desktop), with the pointer hider on
+/// turns from "Look", kept out of the level's walls, towers and ground, zoomed by pinching (Control and the wheel on the desktop), with the pointer hider on
 /// Tab. Every round that has a player has this rig, so every round gets the zoom and the pointer toggle.
 /// </summary>
 public static class FollowCameraTemplate
@@ -29,6 +29,9 @@ public static class FollowCameraTemplate
             ShoulderOffset = new Vector3(0.4f, 0f, 0f),
             VerticalArmLength = 0.3f,
             Damping = new Vector3(0.1f, 0.3f, 0.2f),
+            CameraCollisionFilter = Physics.DefaultRaycastLayers,
+            CameraRadius = 0.25f,
+            DampingFromCollision = 0.4f,
         };
         var controller = root.AddComponent<FollowCameraController>();
         controller.data = Resources.Load<InputData>(PlayerAssets.InputDataPath);

@@ -96,7 +96,7 @@ namespace Game.Tests.Vantor.Ads
         }
 
         [Fact]
-        public void A_rewarded_request_behind_an_interstitial_fails_on_the_next_frame_and_leaves_the_interstitial_up()
+        public void A_rewarded_request_behind_an_interstitial_fails_on_the_game_s_next_frame_after_it_and_leaves_it_up()
         {
             using var ads = new AdsRun();
             ads.UntilAdsLoaded();
@@ -108,9 +108,13 @@ namespace Game.Tests.Vantor.Ads
             Assert.Empty(calls);
             ads.Host.Step();
 
-            Assert.Equal(new[] { "failed", "rewarded closed" }, calls);
+            // The interstitial covers the game, whose next frame comes only once it has closed.
+            Assert.Empty(calls);
             Assert.True(AdsInterop.isFullscreenAdVisible);
             Assert.Equal(AdUnitType.Interstitial, MediationSdk.Overlay.Format);
+            Assert.True(ads.Host.RunUntil(() => !MediationSdk.Overlay.IsVisible, 600));
+            ads.Host.Step(2);
+            Assert.Equal(new[] { "failed", "rewarded closed" }, calls);
             ads.Seconds(5f);
             Assert.Equal(2, calls.Count);
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrantelFramework;
 using Engine;
+using Engine.UI;
 using Game.Core;
 
 namespace Game.Gameplay.Player;
@@ -9,7 +10,7 @@ namespace Game.Gameplay.Player;
 /// The main game's one source of player input. Each tick it turns the keyboard, the mouse and the presses
 /// of the on-screen buttons into the named actions of the shared input data: movement from the movement
 /// axes, look from the mouse (always while the pointer is hidden, otherwise only while the left button is
-/// held), jump and ability from their buttons. The move lock stops movement, jump and ability; the look
+/// held on a press that did not begin over the UI), jump and ability from their buttons. The move lock stops movement, jump and ability; the look
 /// lock stops look. It also owns the interact button and forwards to the on-screen buttons once they exist.
 /// </summary>
 public class WebInputService : IUpdatable
@@ -74,7 +75,9 @@ public class WebInputService : IUpdatable
             ? Vector2.Zero
             : new Vector2(Input.GetAxisRaw(MoveAxisX), Input.GetAxisRaw(MoveAxisY)));
 
-        bool lookIdle = IsSet(_playerLookLocked) || (!IsSet(_isCursorHided) && !Input.GetMouseButton(MoveCameraKeyPc));
+        // A drag that began on a window or any other UI that takes the pointer is the UI's, not the camera's.
+        bool lookIdle = IsSet(_playerLookLocked)
+            || (!IsSet(_isCursorHided) && (!Input.GetMouseButton(MoveCameraKeyPc) || EventSystem.IsPressOverUI));
         _inputData.Set(LookAction, lookIdle
             ? Vector2.Zero
             : new Vector2(Input.GetAxisRaw(LookAxisX), Input.GetAxisRaw(LookAxisY)) * (Value(_pcSensitivityMultiplier) * Value(_sensitivity)));
