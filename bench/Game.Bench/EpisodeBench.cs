@@ -58,14 +58,20 @@ public sealed class EpisodeBench : IBench
     {
         var times = new double[frames];
         var bytes = new long[frames];
+        var gcs = new int[frames];
         for (int i = 0; i < frames; i++)
         {
+            int g0 = GC.CollectionCount(0);
             long b0 = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             host.Step();
             times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - b0;
+            gcs[i] = GC.CollectionCount(0) - g0;
         }
+        if (Environment.GetEnvironmentVariable("EPISODE_SLOW") == "1")
+            for (int i = 0; i < frames; i++)
+                if (times[i] > 2.0) report.Line($"  slow frame {i}: {times[i]:F2} ms, {bytes[i]} B, {gcs[i]} collections");
         double mean = times.Average();
         double total = bytes.Sum();
         int allocating = bytes.Count(b => b > 0);
