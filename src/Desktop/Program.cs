@@ -7,7 +7,7 @@ namespace Desktop;
 /// The executable. Without options it opens the window and starts the game at "InitScene";
 /// --headless runs the same game without a window. Options: --data-dir DIR, --headless, --frames N,
 /// --screenshot FILE (the last frame as PNG), --seed N, --scene NAME, --script FILE (timed developer
-/// input: clicks, drags, keys, shots, quit), --bench-render.
+/// input: clicks, drags, keys, shots, quit), --bench-render, --fps-log (the frame rate once a second in game.log).
 /// </summary>
 public static class Program
 {
@@ -21,7 +21,7 @@ public static class Program
         catch (ArgumentException ex)
         {
             Console.Error.WriteLine(ex.Message);
-            Console.Error.WriteLine("Options: --data-dir DIR  --headless  --frames N  --screenshot FILE  --seed N  --scene NAME  --script FILE  --bench-render");
+            Console.Error.WriteLine("Options: --data-dir DIR  --headless  --frames N  --screenshot FILE  --seed N  --scene NAME  --script FILE  --bench-render  --fps-log");
             return 2;
         }
 
