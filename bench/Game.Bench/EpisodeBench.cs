@@ -81,7 +81,7 @@ public sealed class EpisodeBench : IBench
         // The median says what a steady frame costs even on a busy machine, where the mean picks up noise.
         report.Line($"{label}: mean {mean:F3} ms ({mean / BudgetMs * 100:F2}% of 16.7 ms), median {times[frames / 2]:F3} ms, p99 {p99:F3} ms ({p99 / BudgetMs * 100:F2}%), " +
                     $"max {times[frames - 1]:F3} ms, {total / frames:F1} B/frame on average, median {bytes[frames / 2]} B, max {bytes[frames - 1]} B; " +
-                    $"{allocating} of {frames} frames allocated (spawns, drops)");
+                    $"{allocating} of {frames} frames allocated (spawns, drops); {gcs.Sum()} collections");
         return new FrameFigures(mean, p99, total / frames);
     }
 }

@@ -15,12 +15,15 @@ public sealed class ScalingBench : IBench
     public void Run(BenchReport report)
     {
         var means = new double[Counts.Length];
+        // SCALING_ONLY=150 measures one count (to profile it).
+        var only = Environment.GetEnvironmentVariable("SCALING_ONLY");
         for (int i = 0; i < Counts.Length; i++)
         {
+            if (only != null && only != Counts[i].ToString()) continue;
             using var round = new BenchRound(Counts[i], capacity: Counts[i]);
             EpisodeBench.WarmUp(round.Host, 600);
             means[i] = EpisodeBench.Measure(report, round.Host, $"{BenchRound.Bots()} bots (asked {Counts[i]})", 600).MeanMs;
         }
-        report.Line($"scaling: 150 bots cost {means[3] / means[1]:F2} x the 37-bot frame (linear: {150.0 / 37:F2} x)");
+        if (only == null) report.Line($"scaling: 150 bots cost {means[3] / means[1]:F2} x the 37-bot frame (linear: {150.0 / 37:F2} x)");
     }
 }
