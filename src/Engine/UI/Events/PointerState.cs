@@ -10,6 +10,9 @@ internal sealed class PointerState
     public bool HasPosition;
     public bool WasHeld;
     public bool InUse;
+    /// <summary>The last ray's result and the layout pass it was cast against.</summary>
+    public RaycastResult LastHit;
+    public int HitLayoutPass = -1;
 
     public void Reset(int pointerId)
     {
@@ -17,6 +20,8 @@ internal sealed class PointerState
         Data.PointerEnter = Data.PointerPress = Data.RawPointerPress = Data.PointerDrag = null;
         Data.Dragging = Data.EligibleForClick = false;
         Data.PointerCurrentRaycast = default;
+        LastHit = default;
+        HitLayoutPass = -1;
         Hovered.Clear();
         ClickTarget = null;
         HasPosition = WasHeld = false;
