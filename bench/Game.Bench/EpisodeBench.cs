@@ -69,6 +69,7 @@ public sealed class EpisodeBench : IBench
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - b0;
             gcs[i] = GC.CollectionCount(0) - g0;
         }
+        // EPISODE_SLOW=1 lists the frames over 2 ms: a spike with no bytes and no collection is code compiled on first use.
         if (Environment.GetEnvironmentVariable("EPISODE_SLOW") == "1")
             for (int i = 0; i < frames; i++)
                 if (times[i] > 2.0) report.Line($"  slow frame {i}: {times[i]:F2} ms, {bytes[i]} B, {gcs[i]} collections");
