@@ -25,6 +25,7 @@ public static class Program
           --scene NAME       start in another scene (RenderTest, Phase1Preview, PlayerTestLevel, BotSpawnTestLevel, UiDemo)
           --script FILE      play timed developer input (clicks, drags, keys, shots, quit)
           --bench-render     draw the 40-figure bench scene uncapped and print the frame rate
+          --fps-log          write the frame rate of every second to game.log
           --help             print these options
         """;
 

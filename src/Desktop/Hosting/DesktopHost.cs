@@ -64,6 +64,7 @@ public sealed class DesktopHost : IDisposable
     private int Loop(HostOptions o)
     {
         int frames = 0;
+        var fps = _options.FpsLog ? new FpsLog() : null;
         while (true)
         {
             bool closing = Raylib.WindowShouldClose() || Application.QuitRequested;
@@ -76,6 +77,7 @@ public sealed class DesktopHost : IDisposable
             Screen.Height = Raylib.GetScreenHeight();
             _host.RunFrame();
             frames++;
+            if (fps != null) fps.Frame();
             if (last || closing) break;
         }
         return 0;

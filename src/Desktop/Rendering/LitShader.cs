@@ -3,7 +3,8 @@ using Raylib_cs;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// The one lit shader: a directional light plus ambient, linear or exponential fog, a per-instance colour
+/// The one lit shader: a directional light plus ambient (lit per vertex), linear or exponential fog (per
+/// pixel: the ground's few big triangles would show a per-vertex fog), a per-instance colour
 /// and a saturation amount. Instances carry their colour in the spare bottom row of their transform (an
 /// affine matrix never uses it), so one instanced draw covers every renderer of a mesh and material.
 /// </summary>
@@ -16,10 +17,14 @@ internal sealed unsafe class LitShader : IDisposable
         in vec3 vertexNormal;
         in mat4 instanceTransform;
         uniform mat4 mvp;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform float lit;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
-        out vec3 fragNormal;
         out vec4 fragColor;
+        out vec3 fragLight;
         void main()
         {
             mat4 m = instanceTransform;
@@ -29,7 +34,10 @@ internal sealed unsafe class LitShader : IDisposable
             fragPosition = world.xyz;
             mat3 r = mat3(m);
             vec3 s2 = max(vec3(dot(r[0], r[0]), dot(r[1], r[1]), dot(r[2], r[2])), vec3(1e-8));
-            fragNormal = r * (vertexNormal / s2);
+            vec3 normal = normalize(r * (vertexNormal / s2));
+            // The light is a single direction: per vertex it reads the same on these low-poly shapes and
+            // spares every pixel a normalise under a software rasteriser.
+            fragLight = lit > 0.5 ? ambientColor + lightColor * max(dot(normal, -lightDir), 0.0) : vec3(1.0);
             fragTexCoord = vertexTexCoord;
             gl_Position = mvp * world;
         }
@@ -39,27 +47,18 @@ internal sealed unsafe class LitShader : IDisposable
         #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
-        in vec3 fragNormal;
         in vec4 fragColor;
+        in vec3 fragLight;
         uniform sampler2D texture0;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
         uniform vec3 viewPos;
         uniform vec3 fogColor;
         uniform vec4 fogParams;
         uniform float saturation;
-        uniform float lit;
         out vec4 finalColor;
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * fragColor;
-            vec3 rgb = base.rgb;
-            if (lit > 0.5)
-            {
-                float d = max(dot(normalize(fragNormal), -lightDir), 0.0);
-                rgb *= ambientColor + lightColor * d;
-            }
+            vec3 rgb = base.rgb * fragLight;
             float gray = dot(rgb, vec3(0.299, 0.587, 0.114));
             rgb = mix(vec3(gray), rgb, saturation);
             float f = 0.0;

@@ -39,9 +39,21 @@ public class Collision
         return n;
     }
 
+    /// <summary>Forgets the colliders it refers to, when its pair goes back to the pool.</summary>
+    internal void Release()
+    {
+        Collider = null;
+        Array.Clear(_contacts, 0, ContactCount);
+        ContactCount = 0;
+    }
+
     internal void SetContacts(Collider self, Collider other, in ContactManifold m, bool flip)
     {
         var normal = flip ? -m.Normal : m.Normal;
+        // A pair's instance is reused for its whole life: points past the new count would keep colliders
+        // (and so whole destroyed objects) reachable after they are gone.
+        if (m.Count < ContactCount)
+            Array.Clear(_contacts, m.Count, ContactCount - m.Count);
         ContactCount = m.Count;
         for (int i = 0; i < m.Count; i++)
         {

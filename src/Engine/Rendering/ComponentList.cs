@@ -3,10 +3,13 @@ namespace Engine;
 /// <summary>
 /// Components registered with a per-world system. Removal while a pass walks the list only clears the
 /// slot; the list is compacted when the pass ends, so passes never allocate and never skip an item.
+/// Adding and removing cost the same however many are registered (a batch of bots brings hundreds of
+/// renderers in one frame), so the order of registration is not kept.
 /// </summary>
 public sealed class ComponentList<T> where T : class
 {
     private readonly List<T> _items = new();
+    private readonly Dictionary<T, int> _index = new(ReferenceEqualityComparer.Instance);
     private int _passDepth;
     private bool _holes;
 
@@ -17,19 +20,28 @@ public sealed class ComponentList<T> where T : class
 
     public void Add(T item)
     {
-        if (!_items.Contains(item)) _items.Add(item);
+        if (_index.ContainsKey(item)) return;
+        _index[item] = _items.Count;
+        _items.Add(item);
     }
 
     public void Remove(T item)
     {
-        int i = _items.IndexOf(item);
-        if (i < 0) return;
+        if (!_index.Remove(item, out int i)) return;
         if (_passDepth > 0)
         {
             _items[i] = null;
             _holes = true;
+            return;
         }
-        else _items.RemoveAt(i);
+        int last = _items.Count - 1;
+        if (i != last)
+        {
+            var moved = _items[last];
+            _items[i] = moved;
+            _index[moved] = i;
+        }
+        _items.RemoveAt(last);
     }
 
     public void BeginPass() => _passDepth++;
@@ -37,7 +49,16 @@ public sealed class ComponentList<T> where T : class
     public void EndPass()
     {
         if (--_passDepth > 0 || !_holes) return;
-        _items.RemoveAll(static x => x == null);
+        int kept = 0;
+        for (int i = 0; i < _items.Count; i++)
+        {
+            var item = _items[i];
+            if (item == null) continue;
+            _items[kept] = item;
+            _index[item] = kept;
+            kept++;
+        }
+        _items.RemoveRange(kept, _items.Count - kept);
         _holes = false;
     }
 }

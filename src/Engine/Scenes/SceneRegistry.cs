@@ -128,19 +128,57 @@ internal sealed class SceneRegistry
         return null;
     }
 
+    // Both walks go depth first without copying: nothing they call can change the hierarchy, and a find
+    // in a component's start (a bot's, say, on every respawn) must not cost a copy of the whole scene.
     public T FindFirst<T>(bool includeInactive) where T : class
     {
-        var list = new List<T>();
-        FindAll(list, includeInactive);
-        return list.Count > 0 ? list[0] : null;
+        for (int s = 0; s <= _loaded.Count; s++)
+        {
+            var roots = (s < _loaded.Count ? _loaded[s] : Persistent).Roots;
+            for (int i = 0; i < roots.Count; i++)
+            {
+                var found = FindInChildren<T>(roots[i], includeInactive);
+                if (found != null) return found;
+            }
+        }
+        return null;
     }
 
     public void FindAll<T>(List<T> list, bool includeInactive) where T : class
     {
-        foreach (var scene in AllScenes())
-            foreach (var root in scene.Roots.ToArray())
-                if (!root.IsDestroyed) root.CollectInChildren(list, includeInactive);
-        if (!includeInactive) list.RemoveAll(x => x is SceneComponent c && !c.Enabled);
+        for (int s = 0; s <= _loaded.Count; s++)
+        {
+            var roots = (s < _loaded.Count ? _loaded[s] : Persistent).Roots;
+            for (int i = 0; i < roots.Count; i++)
+                CollectInChildren(roots[i], list, includeInactive);
+        }
+    }
+
+    // A child is walked only when its parent was active (or inactive ones are wanted), so its own flag says enough.
+    private static T FindInChildren<T>(SceneObject o, bool includeInactive) where T : class
+    {
+        if (o.IsDestroyed || (!includeInactive && !o.ActiveSelf)) return null;
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T t && !components[i].IsDestroyed && (includeInactive || components[i].Enabled)) return t;
+        var tr = o.Transform;
+        for (int i = 0; i < tr.ChildCount; i++)
+        {
+            var found = FindInChildren<T>(tr.GetChild(i).SceneObject, includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    private static void CollectInChildren<T>(SceneObject o, List<T> list, bool includeInactive) where T : class
+    {
+        if (o.IsDestroyed || (!includeInactive && !o.ActiveSelf)) return;
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T t && !components[i].IsDestroyed && (includeInactive || components[i].Enabled)) list.Add(t);
+        var tr = o.Transform;
+        for (int i = 0; i < tr.ChildCount; i++)
+            CollectInChildren(tr.GetChild(i).SceneObject, list, includeInactive);
     }
 
     // ---- loading ----

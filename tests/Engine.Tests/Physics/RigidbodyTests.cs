@@ -217,6 +217,35 @@ public sealed class RigidbodyTests : PhysicsTest
     }
 
     [Fact]
+    public void A_destroyed_body_is_not_kept_reachable_by_the_contacts_it_left()
+    {
+        SceneObject crate = null;
+        Boot(() =>
+        {
+            Floor();
+            crate = Box(new Vector3(0f, 1f, 0f), Vector3.One, name: "crate");
+            Dynamic(crate);
+        });
+        Host.Step(60);
+        var gone = Forget(ref crate);
+        Host.Step(3);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.IsAlive, "the destroyed crate is still referenced");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference Forget(ref SceneObject obj)
+    {
+        var weak = new WeakReference(obj);
+        EngineObject.Destroy(obj);
+        obj = null;
+        return weak;
+    }
+
+    [Fact]
     public void Ignored_layers_let_bodies_fall_through()
     {
         Rigidbody ball = null;

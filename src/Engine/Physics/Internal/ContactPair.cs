@@ -20,7 +20,7 @@ internal sealed class ContactPair
     public void Clear()
     {
         A = B = null;
-        if (_forA != null) _forA.Collider = null;
-        if (_forB != null) _forB.Collider = null;
+        if (_forA != null) _forA.Release();
+        if (_forB != null) _forB.Release();
     }
 }

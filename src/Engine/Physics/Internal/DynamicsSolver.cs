@@ -43,7 +43,13 @@ internal sealed class DynamicsSolver
             for (int i = 0; i < _constraints.Count; i++) SolvePosition(_constraints[i], dt);
         for (int i = 0; i < _dynamic.Count; i++) IntegratePose(_dynamic[i], dt);
 
-        for (int i = 0; i < _constraints.Count; i++) _pool.Add(_constraints[i]);
+        // Pooled constraints let go of their bodies, so a destroyed body is not kept alive until the pool turns over.
+        for (int i = 0; i < _constraints.Count; i++)
+        {
+            var k = _constraints[i];
+            k.A = k.B = null;
+            _pool.Add(k);
+        }
         _constraints.Clear();
     }
 

@@ -96,10 +96,13 @@ internal sealed class PairTracker
         if (trigger)
         {
             var hook = isNew ? Hook.OnTriggerEnter : Hook.OnTriggerStay;
-            _events.Add(new PendingContactEvent(hook, a, b, null));
-            _events.Add(new PendingContactEvent(hook, b, a, null));
+            Queue(hook, a, b, null);
+            Queue(hook, b, a, null);
             return;
         }
+        // Staying pairs are the bulk of a crowded step: when neither side listens, skip the contact data too.
+        if (!isNew && !Listens(pair.A, Hook.OnCollisionStay) && !Listens(pair.B, Hook.OnCollisionStay))
+            return;
         // The manifold's normal points from b to a (a was the first shape tested); keep each side's
         // normal pointing away from the other collider.
         bool swapped = !ReferenceEquals(pair.A, a);
@@ -112,9 +115,19 @@ internal sealed class PairTracker
         pair.ForA.RelativeVelocity = rel;
         pair.ForB.RelativeVelocity = -rel;
         var h = isNew ? Hook.OnCollisionEnter : Hook.OnCollisionStay;
-        _events.Add(new PendingContactEvent(h, pair.A, pair.B, pair.ForA));
-        _events.Add(new PendingContactEvent(h, pair.B, pair.A, pair.ForB));
+        Queue(h, pair.A, pair.B, pair.ForA);
+        Queue(h, pair.B, pair.A, pair.ForB);
     }
+
+    // A stay is queued only for an object with a component that hears it; enters and exits always are, so
+    // a component added mid-step still gets the pair's exit.
+    private void Queue(Hook hook, Collider receiver, Collider other, Collision collision)
+    {
+        if ((hook == Hook.OnTriggerStay || hook == Hook.OnCollisionStay) && !Listens(receiver, hook)) return;
+        _events.Add(new PendingContactEvent(hook, receiver, other, collision));
+    }
+
+    private static bool Listens(Collider c, Hook hook) => (c.SceneObject.ComponentHooks & hook) != 0;
 
     /// <summary>Ends every pair of a collider that leaves the simulation (disabled or destroyed).</summary>
     public void RemoveCollider(Collider c)
@@ -160,6 +173,7 @@ internal sealed class PairTracker
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
+            if ((c.Hooks & e.Hook) == 0) continue;
             if (e.Collision != null) c.CallCollision(e.Hook, e.Collision);
             else c.CallTrigger(e.Hook, e.Other);
         }

@@ -17,6 +17,7 @@ public sealed class UiSystem
     private readonly UiTreeWalker _walker;
     private int _enableSerial;
     private bool _dirty = true;
+    private int _laidOutWidth = -1, _laidOutHeight = -1;
 
     private UiSystem(EngineWorld world)
     {
@@ -80,6 +81,8 @@ public sealed class UiSystem
     public void LayoutNow()
     {
         LayoutPasses++;
+        _laidOutWidth = Screen.Width;
+        _laidOutHeight = Screen.Height;
         for (int i = 0; i < _canvases.Count; i++) _canvases[i].ParentCanvas = _canvases[i].ParentCanvasNow();
         SortCanvases();
         _walker.Run(_canvases, Screen.Width, Screen.Height);
@@ -109,7 +112,18 @@ public sealed class UiSystem
             try { s.Tick(dt); }
             catch (Exception ex) { Log.Exception(ex, $"ScrollRect on '{s.Name}'"); }
         }
-        LayoutNow();
+        // A frame that changed nothing in the UI lays nothing out: every setter that moves, shows or
+        // restyles an element marks the UI dirty, and so does a new screen size.
+        if (Screen.Width != _laidOutWidth || Screen.Height != _laidOutHeight) _dirty = true;
+        LayoutIfDirty();
+    }
+
+    /// <summary>True when a world-space canvas takes pointer rays: where it lies on screen moves with the camera.</summary>
+    internal bool HasWorldSpaceRaycastTarget()
+    {
+        for (int i = 0; i < _sorted.Count; i++)
+            if (!_sorted[i].IsScreenSpace && _sorted[i].HasRaycaster()) return true;
+        return false;
     }
 
     // Stable insertion sort: equal orders keep the order in which the canvases were enabled.

@@ -69,6 +69,8 @@ public sealed class PointerEventDispatcher
 
     private static bool Over(PointerState p) => p.Data.PointerCurrentRaycast.IsValid && p.Data.PointerCurrentRaycast.Graphic;
 
+    private static bool LastHitLive(in RaycastResult hit) => !hit.IsValid || hit.Graphic;
+
     internal void Process()
     {
         int held = _system.World.Time.HeldFrameCount;
@@ -156,6 +158,7 @@ public sealed class PointerEventDispatcher
         state.WasHeld = held;
 
         var d = state.Data;
+        bool still = state.HasPosition && position == state.LastPosition;
         d.Reset();
         d.Delta = state.HasPosition ? position - state.LastPosition : Vector2.Zero;
         state.LastPosition = position;
@@ -164,7 +167,17 @@ public sealed class PointerEventDispatcher
         d.Button = PointerButton.Left;
         d.ScrollDelta = scroll;
 
-        var hit = _system.Raycaster.Raycast(position);
+        // A pointer that stayed put over a UI that was not laid out again hits what it hit last frame;
+        // world-space canvases follow the camera, so with one of them the ray is cast every frame.
+        RaycastResult hit;
+        if (still && state.HitLayoutPass == _system.LayoutPasses && !_system.HasWorldSpaceRaycastTarget() && LastHitLive(state.LastHit))
+            hit = state.LastHit;
+        else
+        {
+            hit = _system.Raycaster.Raycast(position);
+            state.LastHit = hit;
+            state.HitLayoutPass = _system.LayoutPasses;
+        }
         d.PointerCurrentRaycast = hit;
         var over = hit.IsValid ? hit.SceneObject : null;
 

@@ -12,6 +12,9 @@ internal sealed class PointerState
     public bool InUse;
     /// <summary>The press now held began over a UI graphic that takes raycasts.</summary>
     public bool PressedOverUI;
+    /// <summary>The last ray's result and the layout pass it was cast against.</summary>
+    public RaycastResult LastHit;
+    public int HitLayoutPass = -1;
 
     public void Reset(int pointerId)
     {
@@ -19,6 +22,8 @@ internal sealed class PointerState
         Data.PointerEnter = Data.PointerPress = Data.RawPointerPress = Data.PointerDrag = null;
         Data.Dragging = Data.EligibleForClick = false;
         Data.PointerCurrentRaycast = default;
+        LastHit = default;
+        HitLayoutPass = -1;
         Hovered.Clear();
         ClickTarget = null;
         HasPosition = WasHeld = PressedOverUI = false;

@@ -23,6 +23,10 @@ public class GameFactory : IInitializable, ICataclysmFactory
     public const float DropRestHeight = 0.5f;
 
     private readonly List<Material> bodyPartMaterials = new();
+    // The object each material was made for, at the same index: a material leaves with its owner.
+    private readonly List<EngineObject> _materialOwners = new();
+    private int _livePartsAtLastSweep;
+    private int _liveMaterialsAtLastSweep;
     private readonly List<BodyPartOnGround> _fillingBodyParts = new();
     private readonly List<BodyPartOnGround> _playerBodyParts = new();
     private GameFactoryStaticData _factoryStaticData;
@@ -77,7 +81,7 @@ public class GameFactory : IInitializable, ICataclysmFactory
     /// <summary>Ground parts that count as the player's own.</summary>
     public List<BodyPartOnGround> PlayerBodyParts => _playerBodyParts;
 
-    /// <summary>Every material made for a body slot or a ground part.</summary>
+    /// <summary>The materials made for the body slots and ground parts that still exist (and a few just destroyed).</summary>
     public IReadOnlyList<Material> BodyPartMaterials => bodyPartMaterials;
 
     /// <summary>The mode being played, read afresh at every use.</summary>
@@ -235,13 +239,31 @@ public class GameFactory : IInitializable, ICataclysmFactory
         var instance = EngineObject.Instantiate(template, worldPos, Quaternion.Identity, null);
         var part = instance.GetComponent<BodyPartOnGround>();
         ConstructPart(part, bodyPart);
-        (isPlayerPart ? _playerBodyParts : _fillingBodyParts).Add(part);
+        AddPart(isPlayerPart ? _playerBodyParts : _fillingBodyParts, part);
         return part;
     }
 
+    // A round drops and picks parts for as long as it runs: destroyed ones are swept out once the lists have
+    // grown by a few since the last sweep, so they stay within a few of the parts lying on the ground and a
+    // part made costs a small share of a sweep. Callers still meet a destroyed part between sweeps as missing.
+    private void AddPart(List<BodyPartOnGround> list, BodyPartOnGround part)
+    {
+        if (_playerBodyParts.Count + _fillingBodyParts.Count >= _livePartsAtLastSweep + SweepSlack)
+        {
+            _playerBodyParts.RemoveAll(IsDestroyedPart);
+            _fillingBodyParts.RemoveAll(IsDestroyedPart);
+            _livePartsAtLastSweep = _playerBodyParts.Count + _fillingBodyParts.Count;
+        }
+        list.Add(part);
+    }
+
+    private const int SweepSlack = 16;
+
+    private static readonly Predicate<BodyPartOnGround> IsDestroyedPart = p => p == null;
+
     private void ConstructPart(BodyPartOnGround part, BodyPart bodyPart)
     {
-        part.Construct(_webInputService, bodyPart, Player, PlayerBody, CreateBodyPartMaterial());
+        part.Construct(_webInputService, bodyPart, Player, PlayerBody, CreateBodyPartMaterial(part));
         part.SetColor(_colorStaticData.BodyColors[bodyPart.BodyType]);
         if (part.PopUpView != null)
             part.PopUpView.Construct(PlayerBody, _webInputService);
@@ -261,13 +283,32 @@ public class GameFactory : IInitializable, ICataclysmFactory
         }
     }
 
-    /// <summary>A new material copied from the ground-part material, kept in <see cref="BodyPartMaterials"/>.</summary>
-    public virtual Material CreateBodyPartMaterial()
+    /// <summary>A new material copied from the ground-part material, kept in <see cref="BodyPartMaterials"/> for as long as <paramref name="owner"/> exists.</summary>
+    public virtual Material CreateBodyPartMaterial(EngineObject owner)
     {
         var source = _colorStaticData != null ? _colorStaticData.BodyPartOnGroundMaterial : null;
         var material = source != null ? new Material(source) : new Material { Name = "BodyPartMaterial" };
+        if (bodyPartMaterials.Count >= _liveMaterialsAtLastSweep + 4 * SweepSlack)
+            SweepMaterials();
         bodyPartMaterials.Add(material);
+        _materialOwners.Add(owner);
         return material;
+    }
+
+    private void SweepMaterials()
+    {
+        int kept = 0;
+        for (int i = 0; i < bodyPartMaterials.Count; i++)
+        {
+            if (_materialOwners[i] == null)
+                continue;
+            bodyPartMaterials[kept] = bodyPartMaterials[i];
+            _materialOwners[kept] = _materialOwners[i];
+            kept++;
+        }
+        bodyPartMaterials.RemoveRange(kept, bodyPartMaterials.Count - kept);
+        _materialOwners.RemoveRange(kept, _materialOwners.Count - kept);
+        _liveMaterialsAtLastSweep = kept;
     }
 
     /// <summary>
@@ -535,7 +576,7 @@ public class GameFactory : IInitializable, ICataclysmFactory
 
     /// <summary>
     /// Tears the round down: everything the factory made for it is destroyed and replacements still waiting
-    /// are dropped. The countdown-ads manager, the tutorial, the materials and the event counters outlive rounds.
+    /// are dropped. The countdown-ads manager, the tutorial and the event counters outlive rounds.
     /// </summary>
     public virtual void Cleanup()
     {
@@ -554,6 +595,7 @@ public class GameFactory : IInitializable, ICataclysmFactory
         UnsubscribeBody();
         _fillingBodyParts.Clear();
         _playerBodyParts.Clear();
+        _livePartsAtLastSweep = 0;
         _sessionCount++;
     }
 

@@ -73,6 +73,27 @@ public class GameFactoryRoundTests
     }
 
     [Fact]
+    public void ARoundThatKeepsMakingAndTakingPartsForgetsTheTakenOnesAndTheirMaterials()
+    {
+        using var round = new LevelRound(settleFrames: 2);
+        var factory = round.Factory;
+        int parts = round.AllGroundParts;
+        int materials = factory.BodyPartMaterials.Count;
+
+        for (int i = 0; i < 500; i++)
+        {
+            var part = factory.SpawnSinglePart(BodyType.Red, PartType.Body, new Vector3(4f, 0.5f, 4f), i % 2 == 0);
+            EngineObject.Destroy(part.SceneObject);
+            round.Host.Step();
+        }
+
+        Assert.InRange(round.AllGroundParts, parts, parts + 20);
+        Assert.InRange(factory.BodyPartMaterials.Count, materials, materials + 70);
+        Assert.All(factory.PlayerBodyParts.Take(5), p => Assert.True(p != null));
+        Assert.Empty(round.Log.Errors);
+    }
+
+    [Fact]
     public void ADroppedPartLandsOnTheCircleInEveryDirection()
     {
         using var round = new LevelRound(settleFrames: 1);

@@ -80,7 +80,7 @@ public class Body : SceneComponent
         BodyType = playerBodyType;
         EventDispatch.Raise(OnSetColor, nameof(OnSetColor));
         foreach (var place in bodyPartPlaces.Values)
-            place.Construct(gameFactory, colorStaticData, this, playerBodyType, gameFactory.CreateBodyPartMaterial());
+            place.Construct(gameFactory, colorStaticData, this, playerBodyType, gameFactory.CreateBodyPartMaterial(this));
     }
 
     public void AttachBodyPart(BodyPart part, bool isPlayer, bool isInit)

@@ -17,6 +17,9 @@ public sealed class ChillBotsManager : SceneComponent, IBotRespawnRegistry
     public Template _poofEffect;
     public float respawnDelay = 3f;
 
+    /// <summary>How many bots of a respawn batch are built in one frame.</summary>
+    public const int RespawnsPerFrame = 6;
+
     private int _countAttackerBots;
     private int _botsToRespawn;
     public readonly List<ParkourFollowBot> checkpointBots = new();
@@ -160,8 +163,18 @@ public sealed class ChillBotsManager : SceneComponent, IBotRespawnRegistry
         int count = _botsToRespawn;
         _botsToRespawn = 0;
         Log.Info(string.Format("[ChillBotsManager] Respawning {0} bots...", count));
+        // A whole level's bots built in one frame is a visible hitch: a few come each frame instead, the
+        // last of a full level's batch a handful of frames after the first.
         for (int i = 0; i < count; i++)
+        {
+            if (i > 0 && i % RespawnsPerFrame == 0)
+            {
+                try { await FrameTask.NextFrame(token); }
+                catch (OperationCanceledException) { return; }
+                if (token.IsCancellationRequested || this == null) return;
+            }
             SpawnBot(0);
+        }
         Log.Info("[ChillBotsManager] Respawn complete!");
     }
 

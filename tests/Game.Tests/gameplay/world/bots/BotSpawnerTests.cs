@@ -96,6 +96,31 @@ public sealed class BotSpawnerTests : BotArenaTest
         Assert.Equal(0, Manager.BotsToRespawn);
     }
 
+    [Fact]
+    public void A_whole_levels_batch_comes_back_a_few_a_frame_all_within_a_few_frames_of_three_seconds()
+    {
+        BootArena();
+        var (scheduler, factory) = StartScheduler();
+        Kill(37);
+        Game.Host.Step(1);
+        Assert.Equal(0, LiveBots);
+        scheduler.RiseCataclysmEndedEvent(factory.Built[0]);
+        Assert.True(Game.Host.RunUntil(() => LiveBots > 0, 400));
+        var counts = new List<int> { LiveBots };
+        while (LiveBots < 37 && counts.Count < 30)
+        {
+            Game.Host.Step(1);
+            counts.Add(LiveBots);
+        }
+        Assert.Equal(ChillBotsManager.RespawnsPerFrame, counts[0]);
+        Assert.Equal(37, LiveBots);
+        // Six a frame: the last of 37 comes six frames after the first.
+        Assert.Equal(7, counts.Count);
+        Game.Host.Step(30);
+        Assert.Equal(37, LiveBots);
+        Assert.Equal(0, Manager.BotsToRespawn);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
