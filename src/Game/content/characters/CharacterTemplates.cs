@@ -28,6 +28,7 @@ public static class CharacterTemplates
 
     public static void Register()
     {
+        CharacterAnimatorAssets.Register();
         Templates.Register(Character, BuildCharacter);
         Templates.Register(Player, BuildPlayer);
     }
@@ -60,7 +61,6 @@ public static class CharacterTemplates
         handler.inputData = inputData;
 
         var body = CharacterModel.Build(root);
-        root.GetComponent<CharacterPoser>().actor = actor;
 
         var cameraRoot = new SceneObject(CameraRoot, root.Transform);
         cameraRoot.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
@@ -80,6 +80,7 @@ public static class CharacterTemplates
         particle.RateOverTime = 20f;
         particle.StartColor = new Color(1f, 0.9f, 0.2f);
         stun._stunParticle = particle;
+        CharacterModel.Drive(root);
 
         var playerAnimator = root.AddComponent<PlayerAnimator>();
         playerAnimator.animator = body.animator;
