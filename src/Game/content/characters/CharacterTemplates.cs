@@ -25,6 +25,7 @@ public static class CharacterTemplates
 
     public const float CapsuleRadius = 0.4f;
     public const float CapsuleHeight = 2f;
+    public const float ShadowRadius = 0.5f;
 
     public static void Register()
     {
@@ -37,6 +38,7 @@ public static class CharacterTemplates
     {
         var root = new SceneObject(Character);
         CharacterModel.Build(root);
+        BlobShadows.Add(root, ShadowRadius);
         return root;
     }
 
@@ -61,6 +63,7 @@ public static class CharacterTemplates
         handler.inputData = inputData;
 
         var body = CharacterModel.Build(root);
+        BlobShadows.Add(root, ShadowRadius);
 
         var cameraRoot = new SceneObject(CameraRoot, root.Transform);
         cameraRoot.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
