@@ -38,7 +38,8 @@ public static class HeadModels
         }
     }
 
-    private static SceneObject MakeHead(Transform headBone, BodyType kind)
+    /// <summary>A kind's head under <paramref name="headBone"/>, inactive until shown.</summary>
+    public static SceneObject MakeHead(Transform headBone, BodyType kind)
     {
         var head = new SceneObject("Head_" + kind, headBone);
         foreach (var shape in ShapesOf(kind))
