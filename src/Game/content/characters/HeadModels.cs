@@ -63,7 +63,7 @@ public static class HeadModels
             case BodyType.White: Bear(color, dark); break;
             case BodyType.Green: Shape(PrimitiveType.Cube, new(0f, 0.25f, 0f), new(0.46f), color); Eyes(0.27f, 0.24f); break;
             case BodyType.Pink: Bunny(color, light); break;
-            case BodyType.Purple: Shape(PrimitiveType.Cylinder, new(0f, 0.25f, 0f), new(0.46f, 0.25f, 0.46f), color); Eyes(0.27f, 0.24f); break;
+            case BodyType.Purple: Can(color, light, dark); break;
             case BodyType.Yellow: Shape(PrimitiveType.Capsule, new(0f, 0.3f, 0f), new(0.38f, 0.3f, 0.38f), color); Eyes(0.32f, 0.2f); break;
             case BodyType.Red: Shape(PrimitiveType.Cube, new(0f, 0.27f, 0f), new(0.36f), color, new(45f, 0f, 45f)); Eyes(0.27f, 0.27f); break;
             case BodyType.Sun: Sun(color, light); break;
@@ -112,6 +112,16 @@ public static class HeadModels
         Shape(PrimitiveType.Sphere, new(0f, 0.25f, 0f), new(0.5f), color);
         Shape(PrimitiveType.Sphere, new(0f, 0.18f, 0.24f), new(0.07f, 0.05f, 0.05f), inner);
         Eyes(0.28f, 0.22f);
+    }
+
+    // A can with a lid and its tab, so that from the front it is not taken for the green kind's box.
+    private static void Can(Color color, Color lid, Color tab)
+    {
+        Shape(PrimitiveType.Cylinder, new(0f, 0.25f, 0f), new(0.46f, 0.25f, 0.46f), color);
+        Shape(PrimitiveType.Cylinder, new(0f, 0.51f, 0f), new(0.5f, 0.025f, 0.5f), lid);
+        Shape(PrimitiveType.Cube, new(0f, 0.55f, 0.1f), new(0.12f, 0.03f, 0.08f), tab);
+        Shape(PrimitiveType.Cylinder, new(0f, 0.02f, 0f), new(0.5f, 0.025f, 0.5f), lid);
+        Eyes(0.27f, 0.24f);
     }
 
     private static void Bunny(Color color, Color ears)
