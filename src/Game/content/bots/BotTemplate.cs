@@ -98,7 +98,7 @@ public static class BotTemplate
         var poser = root.GetComponent<CharacterPoser>();
         var model = PrimitiveObject.Create(PrimitiveType.Cube, "Weapon", poser.rightArm, Color.White);
         model.Transform.LocalPosition = new Vector3(0f, -0.66f, 0.1f + size.Y * 0.3f);
-        model.Transform.LocalRotation = QuaternionUtil.Euler(-80f, 0f, 0f);
+        model.Transform.LocalRotation = QuaternionUtil.Euler(80f, 0f, 0f);
         model.Transform.LocalScale = size;
         var attackPoint = new SceneObject("AttackPoint", o.Transform);
         attackPoint.Transform.LocalPosition = new Vector3(0f, 0.9f, 0.9f);
