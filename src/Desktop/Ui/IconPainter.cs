@@ -6,8 +6,8 @@ namespace Desktop.Ui;
 
 /// <summary>
 /// Named icons drawn from shapes (we ship no bitmaps): star, circle, check, cross, plus, minus, arrows,
-/// heart, and faces ("face" or "face_...": a disc with two eyes, the character icons); any other name
-/// shows its first letter in a disc.
+/// heart, and faces ("face": a disc with two eyes; "face_KIND": that character kind's head, in its own
+/// colours); any other name shows its first letter in a disc.
 /// </summary>
 internal static class IconPainter
 {
@@ -61,6 +61,9 @@ internal static class IconPainter
                 Raylib.DrawCircleV(centre + new Vector2(-0.35f, -0.25f) * radius, radius * 0.42f, c);
                 Raylib.DrawCircleV(centre + new Vector2(0.35f, -0.25f) * radius, radius * 0.42f, c);
                 Tri(centre + new Vector2(-0.76f, -0.1f) * radius, centre + new Vector2(0f, 0.8f) * radius, centre + new Vector2(0.76f, -0.1f) * radius, c);
+                break;
+            case Kind.Face when HeadIconPainter.TryKind(name, out var character):
+                HeadIconPainter.Draw(character, r, color);
                 break;
             case Kind.Face:
                 Raylib.DrawCircleV(centre, radius, c);

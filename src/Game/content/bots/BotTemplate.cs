@@ -32,11 +32,11 @@ public static class BotTemplate
         var root = EngineObject.Instantiate(Templates.Get(CharacterTemplates.Character));
         root.Name = Name;
         PathFollowerBotTemplate.AddWalker(root);
-        root.GetComponent<CharacterPoser>().actor = root.GetComponent<CharacterActor>();
         var body = root.GetComponent<Body>();
 
         var damage = root.AddComponent<DamageHandler>();
         root.AddComponent<StunEffect>();
+        CharacterModel.Drive(root);
         root.AddComponent<ImmortalEffect>();
         var abilities = root.AddComponent<AbilityController>();
         abilities._damageHandler = damage;
@@ -95,8 +95,11 @@ public static class BotTemplate
     private static BaseAbility Weapon(SceneObject root, DamageHandler owner, AbilityType type, Vector3 size, BodyColorStaticData colours, HeadApplier heads)
     {
         var o = new SceneObject(type.ToString(), root.Transform);
-        var model = PrimitiveObject.Create(PrimitiveType.Cube, "Weapon", o.Transform, Color.White);
-        model.Transform.LocalPosition = new Vector3(0.45f, 1f, 0.35f);
+        // Held in the right hand, so that it swings with the arm.
+        var poser = root.GetComponent<CharacterPoser>();
+        var model = PrimitiveObject.Create(PrimitiveType.Cube, "Weapon", poser.rightArm, Color.White);
+        model.Transform.LocalPosition = new Vector3(0f, -0.66f, 0.1f + size.Y * 0.3f);
+        model.Transform.LocalRotation = QuaternionUtil.Euler(80f, 0f, 0f);
         model.Transform.LocalScale = size;
         var attackPoint = new SceneObject("AttackPoint", o.Transform);
         attackPoint.Transform.LocalPosition = new Vector3(0f, 0.9f, 0.9f);
@@ -112,6 +115,7 @@ public static class BotTemplate
         var ability = o.AddComponent<HandAbility>();
         ability._abilityType = type;
         ability._hand = model;
+        ability._handAnim = poser.animator;
         ability._weapon = weapon;
         model.SetActive(false);
         o.SetActive(false);

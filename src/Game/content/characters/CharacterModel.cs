@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Characters;
 using Game.Gameplay.Player;
 
 namespace Game.Content;
@@ -15,7 +16,7 @@ public static class CharacterModel
     public const float HipsHeight = 0.8f;
     public const float HeadHeight = 1.55f;
 
-    /// <summary>Adds the model, the body, the head applier, the animator and the poser to <paramref name="root"/>.</summary>
+    /// <summary>Adds the model, the body, the head applier, the animator with its feed, and the poser to <paramref name="root"/>.</summary>
     public static Body Build(SceneObject root)
     {
         var slotMaterial = new Material { Name = "CharacterSlot", Color = new Color(0.8f, 0.8f, 0.8f) };
@@ -65,15 +66,32 @@ public static class CharacterModel
         HeadModels.Build(headBone.Transform, heads);
 
         var animator = root.AddComponent<Animator>();
+        animator.RuntimeAnimatorController = Resources.Load<AnimatorController>(CharacterAnimatorAssets.Path);
         body.animator = animator;
+        root.AddComponent<CharacterAnimationFeed>().animator = animator;
         var poser = root.AddComponent<CharacterPoser>();
         poser.animator = animator;
+        poser.body = body;
+        poser.head = headBone.Transform;
         poser.hips = hips.Transform;
         poser.leftArm = leftArm;
         poser.rightArm = rightArm;
         poser.leftLeg = leftLeg;
         poser.rightLeg = rightLeg;
         return body;
+    }
+
+    /// <summary>
+    /// Lets the animator hear how the character moves, once the template has given it its actor, brain,
+    /// rigid body and stun.
+    /// </summary>
+    public static void Drive(SceneObject root)
+    {
+        var feed = root.GetComponent<CharacterAnimationFeed>();
+        feed.actor = root.GetComponent<CharacterActor>();
+        feed.brain = root.GetComponent<CharacterBrain>();
+        feed.body = root.GetComponent<Rigidbody>();
+        feed.stun = root.GetComponent<StunEffect>();
     }
 
     private static Transform Slot(Body body, PartType type, Transform parent, Vector3 position)

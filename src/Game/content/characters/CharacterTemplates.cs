@@ -25,9 +25,11 @@ public static class CharacterTemplates
 
     public const float CapsuleRadius = 0.4f;
     public const float CapsuleHeight = 2f;
+    public const float ShadowRadius = 0.5f;
 
     public static void Register()
     {
+        CharacterAnimatorAssets.Register();
         Templates.Register(Character, BuildCharacter);
         Templates.Register(Player, BuildPlayer);
     }
@@ -36,6 +38,7 @@ public static class CharacterTemplates
     {
         var root = new SceneObject(Character);
         CharacterModel.Build(root);
+        BlobShadows.Add(root, ShadowRadius);
         return root;
     }
 
@@ -60,7 +63,7 @@ public static class CharacterTemplates
         handler.inputData = inputData;
 
         var body = CharacterModel.Build(root);
-        root.GetComponent<CharacterPoser>().actor = actor;
+        BlobShadows.Add(root, ShadowRadius);
 
         var cameraRoot = new SceneObject(CameraRoot, root.Transform);
         cameraRoot.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
@@ -80,6 +83,7 @@ public static class CharacterTemplates
         particle.RateOverTime = 20f;
         particle.StartColor = new Color(1f, 0.9f, 0.2f);
         stun._stunParticle = particle;
+        CharacterModel.Drive(root);
 
         var playerAnimator = root.AddComponent<PlayerAnimator>();
         playerAnimator.animator = body.animator;

@@ -9,18 +9,21 @@ namespace Game.Content;
 
 /// <summary>
 /// Scenes for looking at the HUD in the window without the game's start-up: "HudPreview" (a body with an
-/// own, a foreign and empty slots, its parts panel, booster buttons and a hint) and "CharacterSelectPreview"
-/// (the character-select window, its preview turned as by a drag).
+/// own, a foreign and empty slots, its parts panel, booster buttons and a hint), "CharacterSelectPreview"
+/// (the character-select window, its preview turned as by a drag) and "WinWindowPreview" (the victory
+/// window of the first episode with its next-character buttons).
 /// </summary>
 public static class HudPreviewScenes
 {
     public const string Hud = "HudPreview";
     public const string CharacterSelect = "CharacterSelectPreview";
+    public const string Win = "WinWindowPreview";
 
     public static void Register()
     {
         SceneManager.Register(Hud, _ => BuildHud());
         SceneManager.Register(CharacterSelect, _ => BuildCharacterSelect());
+        SceneManager.Register(Win, _ => BuildWin());
     }
 
     private static void BuildHud()
@@ -72,6 +75,13 @@ public static class HudPreviewScenes
         if (window.Elements.Count > 2)
             window.SelectElement(window.Elements[2]);
         new SceneObject("DragDemo").AddComponent<PreviewDragDemo>().window = window;
+    }
+
+    private static void BuildWin()
+    {
+        Camera(new Vector3(0f, 2f, -6f));
+        Services();
+        Factory().CreateWindow(WindowIdentifierMap.WinWindow);
     }
 
     private static ConfigService Services()

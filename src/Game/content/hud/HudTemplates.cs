@@ -49,7 +49,13 @@ public static class HudTemplates
         var root = HudRoot(BodyPartsPanel, out var so);
         var view = so.AddComponent<BodyPartsUIView>();
         var panel = PanelAtLeft("Panel", root, new Vector2(230f, 300f));
-        UiBuild.Label("Title", panel, "Parts", 26, new Vector2(0f, 122f), new Vector2(200f, 36f));
+        var badge = so.AddComponent<CollectedKindBadge>();
+        badge.colors = Resources.Load<BodyColorStaticData>(BodyColorAssets.Path);
+        badge.face = UiBuild.Centered("KindFace", panel, new Vector2(-87f, 122f), new Vector2(40f, 40f)).AddComponent<Image>();
+        badge.face.RaycastTarget = false;
+        badge.face.Enabled = false;
+        badge.title = UiBuild.Label("Title", panel, "Parts", 26, new Vector2(22f, 122f), new Vector2(166f, 36f));
+        view.kindBadge = badge;
         Slot(view, panel, PartType.LeftHand, new Vector2(-74f, 40f), new Vector2(48f, 100f));
         Slot(view, panel, PartType.Body, new Vector2(0f, 40f), new Vector2(80f, 110f));
         Slot(view, panel, PartType.RightHand, new Vector2(74f, 40f), new Vector2(48f, 100f));

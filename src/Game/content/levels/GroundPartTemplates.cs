@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Core;
 using Game.Gameplay.Player;
 
 namespace Game.Content;
@@ -50,6 +51,8 @@ public static class GroundPartTemplates
         disc.Transform.LocalScale = new Vector3(0.9f * scale, 0.02f, 0.9f * scale);
         part.colorIndependentMeshes.Add(disc.GetComponent<MeshRenderer>());
 
+        // The shadow lies on the white disc the part rests on.
+        BlobShadows.Add(root, 0.32f * scale, restHeight: GameFactory.DropRestHeight, lift: 0.06f);
         part.popUpView = BuildPopUp(root, part);
         return root;
     }

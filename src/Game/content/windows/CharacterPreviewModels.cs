@@ -8,14 +8,12 @@ namespace Game.Content;
 /// <summary>
 /// The character-select preview: a rig far below the level with a turntable, its own light and a camera
 /// drawing into a render texture, and one primitive model per character kind, tinted with the kind's
-/// colour and wearing a head shape of its own.
+/// colour and wearing its kind's head.
 /// </summary>
 internal static class CharacterPreviewModels
 {
     public const string RigName = "CharacterPreview";
     public static readonly Vector3 RigPosition = new(0f, -1000f, 0f);
-
-    private static readonly PrimitiveType[] HeadShapes = { PrimitiveType.Sphere, PrimitiveType.Cube, PrimitiveType.Cylinder, PrimitiveType.Capsule };
 
     public static Template RegisterRig() => Templates.Register(RigName, BuildRig);
 
@@ -52,13 +50,11 @@ internal static class CharacterPreviewModels
         Part(model, PrimitiveType.Capsule, "RightHand", so, new Vector3(0.42f, 1.1f, 0f), new Vector3(0.16f, 0.32f, 0.16f));
         Part(model, PrimitiveType.Capsule, "LeftLeg", so, new Vector3(-0.15f, 0.36f, 0f), new Vector3(0.18f, 0.36f, 0.18f));
         Part(model, PrimitiveType.Capsule, "RightLeg", so, new Vector3(0.15f, 0.36f, 0f), new Vector3(0.18f, 0.36f, 0.18f));
-        var head = PrimitiveObject.Create(HeadShapes[(int)type % HeadShapes.Length], "Head", so.Transform);
-        head.Transform.LocalPosition = new Vector3(0f, 1.72f, 0f);
-        head.Transform.LocalScale = new Vector3(0.42f);
-        model.meshesToColor.Add(head.GetComponent<Renderer>());
-        var eyes = PrimitiveObject.Create(PrimitiveType.Cube, "Eyes", head.Transform, Engine.Color.Black);
-        eyes.Transform.LocalPosition = new Vector3(0f, 0.1f, -0.5f);
-        eyes.Transform.LocalScale = new Vector3(0.7f, 0.18f, 0.1f);
+        // The kind's own head, turned to the preview camera (which looks at the model's back side).
+        var head = HeadModels.MakeHead(so.Transform, type);
+        head.Transform.LocalPosition = new Vector3(0f, 1.47f, 0f);
+        head.Transform.LocalRotation = QuaternionUtil.Euler(0f, 180f, 0f);
+        head.Transform.LocalScale = new Vector3(0.9f);
         head.SetActive(false);
         model.heads[type] = head;
         return so;

@@ -17,7 +17,7 @@ internal static class WinWindowTemplate
         UiBuild.Label("Subtitle", panel, "Choose your next character", 36, new Vector2(0f, 80f), new Vector2(800f, 60f));
         var row = UiBuild.Centered("Buttons", panel, new Vector2(0f, -80f), new Vector2(940f, 180f));
         var layout = row.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 20f;
+        layout.Spacing = ButtonSpacing;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         layout.ChildForceExpandWidth = false;
         layout.ChildForceExpandHeight = false;
@@ -26,20 +26,24 @@ internal static class WinWindowTemplate
         return so;
     }
 
+    // Eight kinds are offered after an episode: eight buttons and their gaps fit the row's 940 units.
+    public const float ButtonSize = 104f;
+    public const float ButtonSpacing = 12f;
+
     public static SceneObject BuildNextGameButton()
     {
         var so = new SceneObject("NextGameButton");
         var rt = so.AddComponent<RectTransform>();
-        rt.SizeDelta = new Vector2(160f, 160f);
+        rt.SizeDelta = new Vector2(ButtonSize, ButtonSize);
         var element = so.AddComponent<LayoutElement>();
-        element.PreferredWidth = 160f;
-        element.PreferredHeight = 160f;
+        element.PreferredWidth = ButtonSize;
+        element.PreferredHeight = ButtonSize;
         var background = so.AddComponent<Image>();
-        background.Sprite = Sprite.Rounded(24f);
+        background.Sprite = Sprite.Rounded(20f);
         background.Color = UiBuild.Secondary;
         var component = so.AddComponent<NextGameButton>();
         component.button = so.AddComponent<Button>();
-        var face = UiBuild.Centered("Face", rt, Vector2.Zero, new Vector2(120f, 120f)).AddComponent<Image>();
+        var face = UiBuild.Centered("Face", rt, Vector2.Zero, new Vector2(ButtonSize - 20f, ButtonSize - 20f)).AddComponent<Image>();
         face.RaycastTarget = false;
         component.image = face;
         return so;

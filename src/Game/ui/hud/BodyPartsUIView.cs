@@ -8,6 +8,7 @@ namespace Game.UI.Hud;
 /// <summary>
 /// One picture per body slot of the player, grey while empty, green while it holds a part of the body's own
 /// kind and red while it holds a foreign one; each slot's drop button is usable only while the slot holds a part.
+/// Its heading names the kind the player collects.
 /// </summary>
 public class BodyPartsUIView : LeftButtonsView
 {
@@ -17,10 +18,12 @@ public class BodyPartsUIView : LeftButtonsView
     internal Color noPartColor = new(0.5f, 0.5f, 0.5f, 1f);
     internal Color fittablePartColor = new(0f, 1f, 0f, 1f);
     internal Color notFittablePartColor = new(1f, 0f, 0f, 1f);
+    internal CollectedKindBadge kindBadge;
 
     private readonly List<(Button Button, Action Drop)> bound = new();
     private readonly Dictionary<PartType, BodyPartPlace> placedScratch = new();
     private Action<Dictionary<PartType, BodyPartPlace>> onChanged;
+    private Action onKindChanged;
     private Body _playerBody;
 
     public void Construct(Body playerBody)
@@ -29,6 +32,9 @@ public class BodyPartsUIView : LeftButtonsView
         _playerBody = playerBody;
         onChanged = OnPlayerBodyPartsChanged;
         _playerBody.BodyPartsChanged += onChanged;
+        onKindChanged ??= ShowKind;
+        _playerBody.OnSetColor += onKindChanged;
+        ShowKind();
         foreach (var pair in dropButtons)
         {
             var slot = pair.Key;
@@ -66,6 +72,12 @@ public class BodyPartsUIView : LeftButtonsView
 
     protected override void OnDestroy() => Unbind();
 
+    private void ShowKind()
+    {
+        if (kindBadge != null && _playerBody != null)
+            kindBadge.Show(_playerBody.BodyType);
+    }
+
     private void DropPart(PartType slot)
     {
         if (_playerBody != null)
@@ -76,6 +88,8 @@ public class BodyPartsUIView : LeftButtonsView
     {
         if (_playerBody != null && onChanged != null)
             _playerBody.BodyPartsChanged -= onChanged;
+        if (_playerBody != null && onKindChanged != null)
+            _playerBody.OnSetColor -= onKindChanged;
         foreach (var (button, drop) in bound)
         {
             if (button != null)

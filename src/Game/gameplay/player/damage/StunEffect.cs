@@ -17,6 +17,9 @@ public class StunEffect : SceneComponent, IStunEffect
     /// <summary>Raised with false when the stun ends.</summary>
     public event Action<bool> OnStunEffect;
 
+    /// <summary>Between a start and the stun's end: what the character's stagger pose shows.</summary>
+    public bool IsStunned { get; private set; }
+
     protected override void Awake() => _stop = StopStun;
 
     protected override void OnDestroy() => Kill();
@@ -24,6 +27,7 @@ public class StunEffect : SceneComponent, IStunEffect
     public void StartStun()
     {
         Kill();
+        IsStunned = true;
         _tween = Tween.DelayedCall(_timeStan, _stop, ignoreTimeScale: true);
         if (_stunParticle != null)
             _stunParticle.Play();
@@ -31,6 +35,7 @@ public class StunEffect : SceneComponent, IStunEffect
 
     public void StopStun()
     {
+        IsStunned = false;
         EventDispatch.Raise(OnStunEffect, false, nameof(OnStunEffect));
         if (_stunParticle != null)
             _stunParticle.Stop();

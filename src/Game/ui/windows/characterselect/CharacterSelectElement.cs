@@ -46,9 +46,8 @@ public class CharacterSelectElement : SceneComponent
             sprite = null;
         }
         icon.Sprite = sprite;
-        // Face pictures are drawn plain; the kind's colour tells the characters apart at a glance.
-        if (data != null && data.BodyColors.TryGetValue(Character.BodyType, out var color))
-            icon.Color = color;
+        // A face picture carries its kind's own colours.
+        icon.Color = Color.White;
     }
 
     protected override void OnDestroy()
