@@ -69,4 +69,28 @@ public sealed class CataclysmRefugeTests : IDisposable
         if (climbs)
             Assert.True(round.PlayerAt.Y > LevelNames.TowerTop - 0.1f, "the player left the corner: " + round.PlayerAt);
     }
+
+    [Fact]
+    public void Setting_off_from_the_start_when_the_wave_is_announced_reaches_a_corner_before_it()
+    {
+        round.Teleport(new Vector3(LevelNames.TowerOffset, LevelNames.TowerTop + 0.2f, LevelNames.TowerOffset));
+        WaitForSpawnOf(Cataclysm.Tsunami);
+        round.Teleport(round.Death.PlayerResetPoint);
+
+        // Round the low wall ahead, across to the north-east corner's ramp and up it.
+        Walk(KeyCode.W, 1f);
+        Walk(KeyCode.D, 4.2f);
+        Walk(KeyCode.W, 3.4f);
+        round.Host.RunUntil(() => round.Panel.IsShown || !IsRunning(Cataclysm.Tsunami), (int)(20f / round.Host.FrameSeconds));
+
+        Assert.False(round.Panel.IsShown, "the wave caught the player at " + round.PlayerAt);
+        Assert.True(round.PlayerAt.Y > LevelNames.TowerTop - 0.1f, "the player is not on the corner: " + round.PlayerAt);
+    }
+
+    private void Walk(KeyCode key, float seconds)
+    {
+        round.Host.Input.Hold(key);
+        round.Host.StepSeconds(seconds);
+        round.Host.Input.Release(key);
+    }
 }
