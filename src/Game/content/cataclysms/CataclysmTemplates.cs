@@ -12,6 +12,12 @@ public static class CataclysmTemplates
 {
     public const float TornadoAlertRadius = 9f;
 
+    /// <summary>
+    /// The wave's killing height: a good metre under the tops of the episodes' raised corners, so that those
+    /// who climb as the banner says stay dry while everything on the ground is swept.
+    /// </summary>
+    public const float TsunamiHeight = 4.5f;
+
     public const string TornadoPrefab = "Cataclysms/Tornado";
     public const string MrSootPrefab = "Cataclysms/MrSoot";
     public const string TsunamiPrefab = "Cataclysms/Tsunami";
@@ -95,16 +101,18 @@ public static class CataclysmTemplates
         var root = Root("Tsunami", out var rb);
         var wall = root.AddComponent<BoxCollider>();
         wall.IsTrigger = true;
-        wall.Size = new Vector3(4f, 7f, 70f);
-        wall.Center = new Vector3(0f, 3.5f, 0f);
+        wall.Size = new Vector3(4f, TsunamiHeight, 70f);
+        wall.Center = new Vector3(0f, TsunamiHeight * 0.5f, 0f);
         root.AddComponent<Tsunami>().rb = rb;
 
+        const float crestHeight = 0.9f;
+        float body = TsunamiHeight - crestHeight;
         var water = PrimitiveObject.Create(PrimitiveType.Cube, "Wave", root.Transform, Color.FromHex("#1E6FD9"));
-        water.Transform.LocalPosition = new Vector3(0f, 3f, 0f);
-        water.Transform.LocalScale = new Vector3(4f, 6f, 70f);
+        water.Transform.LocalPosition = new Vector3(0f, body * 0.5f, 0f);
+        water.Transform.LocalScale = new Vector3(4f, body, 70f);
         var crest = PrimitiveObject.Create(PrimitiveType.Cube, "Crest", root.Transform, Color.FromHex("#4FA3F7"));
-        crest.Transform.LocalPosition = new Vector3(1.2f, 6.4f, 0f);
-        crest.Transform.LocalScale = new Vector3(3f, 1.2f, 70f);
+        crest.Transform.LocalPosition = new Vector3(1.2f, body + crestHeight * 0.5f, 0f);
+        crest.Transform.LocalScale = new Vector3(3f, crestHeight, 70f);
         var foam = Particles(crest, "Foam", Color.White, ParticleShape.Hemisphere, 2f, rate: 60f, speed: 2f);
         foam.Transform.LocalPosition = new Vector3(0.5f, 0.6f, 0f);
         return root;

@@ -27,6 +27,9 @@ public static class CharacterTemplates
     public const float CapsuleHeight = 2f;
     public const float ShadowRadius = 0.5f;
 
+    /// <summary>How far below the floor the player may drop before it counts as fallen out of the level.</summary>
+    public const float FallBelowFloor = 5f;
+
     public static void Register()
     {
         CharacterAnimatorAssets.Register();
@@ -114,6 +117,16 @@ public static class CharacterTemplates
         death.isShieldBoosterOn = controller.isShieldBoosterOn;
         death.actor = actor;
         death._playerController = controller;
+        // Dropping this far below the floor (off the island, into the sea) fails the player, and the
+        // failed channel is the death's fall channel: the player comes back at its reset point.
+        var parkour = root.AddComponent<ParkourPlayer>();
+        parkour.actor = actor;
+        parkour.visual = body.rootModel.SceneObject;
+        parkour.failHeightOffset = FallBelowFloor;
+        parkour.failCount = Resources.Load<IntVariable>(PlayerAssets.FailCountPath);
+        parkour.failedEvent = Resources.Load<VoidEventChannel>(PlayerAssets.FallDeathChannelPath);
+        death.parkourPlayer = parkour;
+        death.playerDeathByFallingEvent = parkour.failedEvent;
         var score = root.AddComponent<PlayerScoreForPartCollected>();
         score._playerController = controller;
         score._playerScore = LoadVariable<PlayerScoreVariable>(PlayerScore);

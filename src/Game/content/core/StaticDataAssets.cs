@@ -91,7 +91,8 @@ public static class StaticDataAssets
         TornadoLifetime = 20f,
         TornadoSpeed = 5f,
         LavaStartingPos = new Vector3(0f, -4f, 0f),
-        LavaEndPos = new Vector3(0f, 2.5f, 0f),
+        // The sheet's top stops half a unit below the second episode's pillars and far below the corners.
+        LavaEndPos = new Vector3(0f, 2f, 0f),
         LavaSpeed = 0.6f,
         // The wave wall is long along z and rolls toward growing x, ending once past the stop's x.
         TsunamiStartingPos = new Vector3(-45f, 0f, 0f),

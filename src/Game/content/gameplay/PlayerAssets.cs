@@ -4,13 +4,18 @@ using Game.Gameplay.Player;
 
 namespace Game.Content;
 
-/// <summary>The player's shared assets referenced by descriptions: the input data and the game-effect sets of the rounds.</summary>
+/// <summary>
+/// The player's shared assets: the input data and the game-effect sets of the rounds (referenced by
+/// descriptions), and the failed channel with its count that the player's fall watch and death share.
+/// </summary>
 public static class PlayerAssets
 {
     public const string InputDataPath = "Input/InputData";
     public const string PhaseOneEffects = "GameEffects/PhaseOneEffectCollection";
     public const string PhaseTwoEffects = "GameEffects/PhaseTwoEffectCollection";
     public const string BabyPhaseEffects = "GameEffects/BabyPhaseEffectCollection";
+    public const string FallDeathChannelPath = "Player/PlayerDeathByFallingEvent";
+    public const string FailCountPath = "Player/FailCountVariable";
 
     public static void Register()
     {
@@ -18,6 +23,8 @@ public static class PlayerAssets
         Collection(PhaseOneEffects);
         Collection(PhaseTwoEffects);
         Collection(BabyPhaseEffects);
+        Resources.Register(FallDeathChannelPath, () => new VoidEventChannel { Name = "PlayerDeathByFallingEvent" });
+        Resources.Register(FailCountPath, () => new IntVariable { Name = "FailCountVariable" });
     }
 
     private static void Collection(string path)

@@ -6,8 +6,8 @@ using Game.Gameplay.World.Bots;
 namespace Game.Content;
 
 /// <summary>
-/// What both episodes share: the square island with its start, finish and four raised corners (the dry
-/// spots when the lava rises) reached by ramps, the bots' loop between the two rings of part spots with
+/// What both episodes share: the square island with its start, finish and four raised corners (standing
+/// above the wave and the risen lava) reached by ramps, the bots' loop between the two rings of part spots with
 /// cuts across, and the navigation mesh. Each episode dresses it differently.
 /// </summary>
 public static class EpisodeLevel
@@ -15,6 +15,7 @@ public static class EpisodeLevel
     public const int LoopNodes = 16;
     public const float LoopRadius = 14.5f;
     public const int BotCapacity = 40;
+    public const float RampWidth = 3f;
 
     /// <summary>Where the episodes' parts lie: an inner and an outer ring, kept clear of obstacles.</summary>
     public static List<Vector3> PartSpots()
@@ -96,7 +97,8 @@ public static class EpisodeLevel
                 kit.Block("Tower", sx * o, sz * o, new Vector3(side, top, side), top, palette.Tower);
                 kit.Decor(PrimitiveType.Cube, "TowerTop", new Vector3(sx * o, top + 0.01f, sz * o), new Vector3(side - 0.6f, 0.02f, side - 0.6f), palette.TowerTop);
                 var foot = new Vector3(sx * o, 0f, sz * (o - side * 0.5f - run));
-                kit.Ramp("Ramp", foot, sz > 0 ? 0f : 180f, run, top, 3f, palette.Ramp);
+                kit.Ramp("Ramp", foot, sz > 0 ? 0f : 180f, run, top, RampWidth, palette.Ramp);
+                kit.RampTreads(foot, sz > 0 ? 0f : 180f, run, top, RampWidth, 1f, palette.TowerTop);
             }
         }
     }

@@ -61,6 +61,26 @@ public sealed class LevelKit
         return Box(name, center, new Vector3(width, thickness, length), color, rotation);
     }
 
+    /// <summary>
+    /// Light bars across a ramp of <see cref="Ramp"/>'s shape, one every <paramref name="spacing"/> along its
+    /// run, so that the slope reads as a way up from a distance; they are only paint and block nothing.
+    /// </summary>
+    public void RampTreads(Vector3 foot, float yaw, float run, float rise, float width, float spacing, Color color)
+    {
+        float pitch = -MathF.Atan2(rise, run) / Mathf.Deg2Rad;
+        var rotation = QuaternionUtil.Euler(pitch, yaw, 0f);
+        var forward = Vector3.Transform(Vector3.UnitZ, QuaternionUtil.Euler(0f, yaw, 0f));
+        var up = Vector3.Transform(Vector3.UnitY, rotation);
+        int count = (int)(run / spacing);
+        for (int i = 1; i < count; i++)
+        {
+            float t = i * spacing / run;
+            var at = foot + forward * (run * t) + new Vector3(0f, rise * t, 0f) + up * 0.01f;
+            var tread = Decor(PrimitiveType.Cube, "Tread", at, new Vector3(width * 0.9f, 0.02f, 0.25f), color);
+            tread.Transform.Rotation = rotation;
+        }
+    }
+
     /// <summary>A round tree: a trunk that blocks the way and a crown above head height.</summary>
     public void Tree(float x, float z, float height, Color crown)
     {
@@ -218,6 +238,7 @@ public sealed class LevelKit
         var manager = new SceneObject("ChillBots", spawnerObject.Transform).AddComponent<ChillBotsManager>();
         manager.botPrefab = Templates.Get(BotTemplate.Name);
         manager.allNodes = loop;
+        manager.fallHeight = -CharacterTemplates.FallBelowFloor;
         var spawner = spawnerObject.AddComponent<BotsSpawnersController>();
         spawner._sceneId = scene;
         spawner._levelBotCapacity = capacity;

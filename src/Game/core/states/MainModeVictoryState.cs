@@ -30,6 +30,7 @@ public abstract class MainModeVictoryState : BaseGameState
         ShowWinWindow();
         StopAdByTimer();
         FreezePlayer();
+        TakePlayerOutOfPlay();
         AddScore(rewardAmount);
         Save();
         var analytics = ServiceLocator.Get<GameAnalyticService>();
@@ -72,6 +73,14 @@ public abstract class MainModeVictoryState : BaseGameState
         var input = ServiceLocator.Get<WebInputService>();
         if (input != null)
             input.SetPlayerMoveEnabled(false);
+    }
+
+    /// <summary>The winner stands frozen at the finish while the level goes on: nothing may kill or hit it now.</summary>
+    protected static void TakePlayerOutOfPlay()
+    {
+        var factory = ServiceLocator.Get<GameFactory>();
+        if (factory != null && factory.PlayerWin != null)
+            factory.PlayerWin.MarkRoundWon();
     }
 
     protected void AddScore(int amount)

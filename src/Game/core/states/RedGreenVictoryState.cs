@@ -21,6 +21,7 @@ public sealed class RedGreenVictoryState : MainModeVictoryState
         ShowWinWindow();
         StopAdByTimer();
         FreezePlayer();
+        TakePlayerOutOfPlay();
         AddScore(ScaledReward(rewardAmount, CollectedRatio()));
         Save();
     }

@@ -185,7 +185,11 @@ public class PlayerController : SceneComponent
 
     /// <summary>The shield booster or a running invulnerability.</summary>
     public bool IsImmortal()
-        => (isShieldBoosterOn != null && isShieldBoosterOn.Value) || (_immortalEffect != null && _immortalEffect.IsImmortal);
+        => (isShieldBoosterOn != null && isShieldBoosterOn.Value) || (_immortalEffect != null && _immortalEffect.IsImmortal)
+            || IsRoundWon;
+
+    /// <summary>A won round takes no more hits or deaths.</summary>
+    public bool IsRoundWon => playerWin != null && playerWin.IsRoundWon;
 
     /// <summary>A hit that gets through costs a random worn part and stuns, and makes the player immune for a while.</summary>
     public void TakeDamage()

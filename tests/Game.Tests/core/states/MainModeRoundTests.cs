@@ -177,5 +177,6 @@ public sealed class MainModeRoundTests : CoreTestBase
         Assert.True(game.Host.RunUntil(() => game.Machine.CurrentStateId == round, 600), "the mode was not reloaded");
         Assert.Contains("ResetState from " + IdentifierToStringMap.IntToString[victory], game.EnterLines());
         Assert.False(Game.Content.FrameworkAssets.LoadVariable<BoolVariable>(Game.Content.FrameworkAssets.PlayerMoveLock).Value, "the next round starts frozen");
+        Assert.False(factory.PlayerWin.IsRoundWon, "the next round's player is out of play");
     }
 }

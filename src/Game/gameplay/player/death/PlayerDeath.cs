@@ -35,6 +35,8 @@ public class PlayerDeath : SceneComponent, ICataclysmVictim, IPlayerDeath
 
     public bool IsShieldBoosterOn => isShieldBoosterOn != null && isShieldBoosterOn.Value;
 
+    public bool IsRoundWon => _playerController != null && _playerController.IsRoundWon;
+
     public Vector3 PlayerResetPoint => _playerResetPoint;
 
     public IReadOnlyList<Vector3> LavaSafeResetPoints => _lavaSafeResetPoints;
@@ -56,7 +58,7 @@ public class PlayerDeath : SceneComponent, ICataclysmVictim, IPlayerDeath
 
     public void KillPlayer(Cataclysm killedBy, bool safeRespawn, bool isDropAllParts)
     {
-        if (IsShieldBoosterOn)
+        if (IsShieldBoosterOn || IsRoundWon)
             return;
         var characterActor = Actor();
         if (characterActor != null)

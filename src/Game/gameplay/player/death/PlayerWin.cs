@@ -5,7 +5,8 @@ namespace Game.Gameplay.Player;
 
 /// <summary>
 /// Raises the win check once per entry into the finish; the round decides whether the body is complete
-/// and asks for the "what to do" hint when it is not.
+/// and asks for the "what to do" hint when it is not. Once the round is won the player is out of play:
+/// nothing kills or hits it until the next round builds a new player.
 /// </summary>
 public class PlayerWin : SceneComponent
 {
@@ -18,6 +19,11 @@ public class PlayerWin : SceneComponent
     private WhatToDoHint _whatToDoHint;
 
     public bool IsInTrigger => _isInTrigger;
+
+    public bool IsRoundWon { get; private set; }
+
+    /// <summary>Called by the victory: the round is over for this player.</summary>
+    public void MarkRoundWon() => IsRoundWon = true;
 
     public void SetHint(WhatToDoHint hint) => _whatToDoHint = hint;
 

@@ -5,7 +5,8 @@ namespace Game.Gameplay.World.Bots;
 
 /// <summary>
 /// Spawns its share of a level's bots on random path nodes, and replaces the bots a cataclysm removed a
-/// short while after that cataclysm ends. A new level (or the manager's end) removes its bots and drops
+/// short while after that cataclysm ends; a bot that falls out of the level is replaced by a fresh one at
+/// once, as no cataclysm end would come for it. A new level (or the manager's end) removes its bots and drops
 /// any replacement still waiting, so a reset never fills the next round with the last one's bots.
 /// </summary>
 public sealed class ChillBotsManager : SceneComponent, IBotRespawnRegistry
@@ -16,6 +17,8 @@ public sealed class ChillBotsManager : SceneComponent, IBotRespawnRegistry
     public VoidEventChannel newLevel;
     public Template _poofEffect;
     public float respawnDelay = 3f;
+    /// <summary>A bot below this height has fallen off the level (into the sea, where no floor catches it).</summary>
+    public float fallHeight = -5f;
 
     /// <summary>How many bots of a respawn batch are built in one frame.</summary>
     public const int RespawnsPerFrame = 6;
@@ -109,6 +112,25 @@ public sealed class ChillBotsManager : SceneComponent, IBotRespawnRegistry
         var death = root.GetComponent<BotDeath>();
         if (death != null) death.SetBotsManager(this);
         if (bot != null) checkpointBots.Add(bot);
+    }
+
+    protected override void FixedUpdate()
+    {
+        for (int i = checkpointBots.Count - 1; i >= 0; i--)
+        {
+            var bot = checkpointBots[i];
+            if (bot != null && bot.Transform.Position.Y < fallHeight)
+                RespawnFallenBot(i);
+        }
+    }
+
+    private void RespawnFallenBot(int index)
+    {
+        var bot = checkpointBots[index];
+        checkpointBots.RemoveAt(index);
+        Log.Info("[ChillBotsManager] A bot fell out of the level: respawning it");
+        Destroy(bot.SceneObject);
+        SpawnBot(0);
     }
 
     public void RegisterBotForRespawn(BotDeath bot)

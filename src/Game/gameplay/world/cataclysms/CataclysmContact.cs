@@ -20,8 +20,8 @@ public static class CataclysmContact
         var obj = other.SceneObject;
         if (!obj.CompareTag(PlayerTag) || obj != playerDeath.SceneObject)
             return;
-        // A shielded touch does nothing at all: no kill, no dropped parts.
-        if (playerDeath.IsShieldBoosterOn)
+        // A shielded touch does nothing at all: no kill, no dropped parts; nor does one after the win.
+        if (playerDeath.IsShieldBoosterOn || playerDeath.IsRoundWon)
             return;
         var uiFactory = ServiceLocator.Get<UIFactory>();
         var panel = uiFactory == null ? null : uiFactory.GetDeathPanelManager();

@@ -12,5 +12,8 @@ public interface ICataclysmVictim
 
     bool IsShieldBoosterOn { get; }
 
+    /// <summary>The player has won the round: it is out of play and nothing kills it.</summary>
+    bool IsRoundWon => false;
+
     void KillPlayer(Cataclysm killedBy, bool safeRespawn, bool dropAllParts);
 }

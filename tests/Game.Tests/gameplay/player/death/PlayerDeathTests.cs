@@ -90,9 +90,7 @@ public sealed class PlayerDeathTests : IDisposable
     [Fact]
     public void A_fall_without_a_checkpoint_manager_returns_to_the_reset_point_and_with_one_leaves_it_to_the_manager()
     {
-        var fall = ConfigAsset.Create<VoidEventChannel>("FallDeath");
-        round.Death.playerDeathByFallingEvent = fall;
-        round.Death.Construct(round.Death.PlayerResetPoint, new List<Vector3>(round.Death.LavaSafeResetPoints));
+        var fall = Resources.Load<VoidEventChannel>(PlayerAssets.FallDeathChannelPath);
 
         var managerObject = new SceneObject("Checkpoints");
         managerObject.AddComponent<CheckpointManager>();
@@ -167,5 +165,45 @@ public sealed class PlayerDeathTests : IDisposable
         round.Death.KillPlayer(Cataclysm.Tsunami, safeRespawn: true, isDropAllParts: false);
         Collected(PartType.RightHand, BodyType.Red);
         Assert.Equal(start + 3, score.Value);
+    }
+
+    [Fact]
+    public void After_the_win_a_cataclysm_over_the_winner_and_a_blow_leave_it_alone()
+    {
+        var factory = round.Factory;
+        factory.AttachFullBody(round.Kind);
+        round.Teleport(Phase1Level.Finish + new Vector3(0f, 0.4f, 0f));
+        Assert.True(round.Host.RunUntil(() => round.Game.Machine.CurrentStateId == GameStateIdentifierMap.PhaseOneVictoryState, 30), "no win");
+        var winnerAt = round.PlayerAt;
+
+        // Every cataclysm of the cycle reaches the finish: the wave and the lava sweep the ground, and a
+        // tornado is walked onto the winner.
+        var manager = factory.CataclysmManager;
+        int ended = 0;
+        Action count = () => ended++;
+        manager.CataclysmEnded += count;
+        try
+        {
+            round.Host.RunUntil(() =>
+            {
+                if (manager.CurrentCataclysm is Tornado tornado && tornado != null)
+                    tornado.rb.Position = round.PlayerAt;
+                return ended >= 3 || round.Panel.IsShown;
+            }, (int)(200f / round.Host.FrameSeconds));
+        }
+        finally
+        {
+            manager.CataclysmEnded -= count;
+        }
+        factory.PlayerController.GetComponent<DamageHandler>().TakeDamage();
+        round.Host.Step(2);
+
+        Assert.False(round.Panel.IsShown, "the winner died");
+        Assert.True(ended >= 3, "the cataclysms did not pass");
+        Assert.Empty(kills);
+        Assert.True(round.Body.IsAllCollected(), "the winner lost a part");
+        Assert.False(factory.PlayerController.IsStun);
+        Assert.True(Vector3.Distance(winnerAt, round.PlayerAt) < 0.5f, "the winner was moved to " + round.PlayerAt);
+        Assert.Equal(GameStateIdentifierMap.PhaseOneVictoryState, round.Game.Machine.CurrentStateId);
     }
 }
