@@ -1,12 +1,14 @@
 using System.Numerics;
 using Engine;
 using Game.Gameplay.World;
+using Game.UI.Hud;
 
 namespace Game.Content;
 
 /// <summary>
 /// The cataclysm objects and their scheduler, built from primitives: a grey funnel, a dark figure with white
-/// eyes, a blue wave wall and a rising sheet of lava. Only the killing colliders carry the cataclysm tag.
+/// eyes, a blue wave wall and a rising sheet of lava. Only the killing colliders carry the cataclysm tag;
+/// the wave and the lava tint the screen while the player is inside them.
 /// </summary>
 public static class CataclysmTemplates
 {
@@ -98,6 +100,7 @@ public static class CataclysmTemplates
         wall.Size = new Vector3(4f, 7f, 70f);
         wall.Center = new Vector3(0f, 3.5f, 0f);
         root.AddComponent<Tsunami>().rb = rb;
+        root.AddComponent<EffectZone>().effectType = EffectType.Water;
 
         var water = PrimitiveObject.Create(PrimitiveType.Cube, "Wave", root.Transform, Color.FromHex("#1E6FD9"));
         water.Transform.LocalPosition = new Vector3(0f, 3f, 0f);
@@ -117,6 +120,7 @@ public static class CataclysmTemplates
         sheet.IsTrigger = true;
         sheet.Size = new Vector3(90f, 1f, 90f);
         root.AddComponent<Lava>().rb = rb;
+        root.AddComponent<EffectZone>().effectType = EffectType.Fire;
 
         var molten = PrimitiveObject.Create(PrimitiveType.Cube, "Molten", root.Transform, Color.FromHex("#E2400F"));
         molten.Transform.LocalScale = new Vector3(90f, 1f, 90f);

@@ -389,12 +389,14 @@ public class GameFactory : IInitializable, ICataclysmFactory
             {
                 var tsunami = SpawnKeepingRotation(_factoryStaticData.TsunamiPrefab, data.TsunamiStartingPos).GetComponent<Tsunami>();
                 tsunami.Construct(CataclysmManager, data.TsunamiEndPos, data.TsunamiSpeed, PlayerDeath);
+                ConstructEffectZone(tsunami.SceneObject);
                 return tsunami;
             }
             case Cataclysm.Lava:
             {
                 var lava = SpawnKeepingRotation(_factoryStaticData.LavaPrefab, data.LavaStartingPos).GetComponent<Lava>();
                 lava.Construct(CataclysmManager, PlayerDeath, data.LavaSpeed, data.LavaEndPos);
+                ConstructEffectZone(lava.SceneObject);
                 return lava;
             }
             default:
@@ -407,6 +409,15 @@ public class GameFactory : IInitializable, ICataclysmFactory
         var tornado = EngineObject.Instantiate(template, Vector3.Zero, Quaternion.Identity, null).GetComponent<Tornado>();
         tornado.Construct(CataclysmManager, _cataclysmStaticData.TornadoWayPoints, speed, lifetime, PlayerDeath);
         return tornado;
+    }
+
+    // The round's full-screen tint, built with the HUD; a mode without one simply shows no tint.
+    private static void ConstructEffectZone(SceneObject cataclysm)
+    {
+        var zone = cataclysm.GetComponent<EffectZone>();
+        var uiFactory = ServiceLocator.Get<UIFactory>();
+        if (zone != null && uiFactory != null)
+            zone.Construct(uiFactory.UIEffects);
     }
 
     // The wave and the lava are authored facing their travel: only their position is set.
