@@ -1,8 +1,13 @@
+using System.Numerics;
 using Engine;
+using Engine.Characters;
 using Game.Core;
+using Game.Gameplay.Player;
 using Game.Gameplay.World;
+using Game.Gameplay.World.Bots;
 using Game.Tests.Core.States;
 using Game.UI.Hud;
+using Newtonsoft.Json.Linq;
 using Platform.Analytics;
 
 namespace Game.Tests.Gameplay.World.Cataclysms;
@@ -63,6 +68,70 @@ public sealed class CataclysmRoundTests
         var log = File.ReadAllLines(Path.Combine(Engine.Storage.DataPaths.PersistentDataPath, HostedAnalytics.FileName));
         var line = Assert.Single(log, l => l.Contains("\"cataclysm_started\""));
         Assert.Contains("\"cataclysm_count\":\"1\"", line);
+    }
+
+    [Fact]
+    public void A_bot_carrying_a_part_it_picked_up_leaves_that_part_on_the_ground_when_a_cataclysm_removes_it()
+    {
+        // Bots that take parts but neither fight, boost nor flee, so the one watched goes where it is sent.
+        const string bots = """{"version":"","IsCanUseAbility":false,"IsCanUseBoosters":false,"IsCanTakeBodyPart":true,"IsHaveReactionCataclysm":false,"MinUseAbilityCD":3,"MinValueTimeReactionCataclysm":1,"MaxValueTimeReactionCataclysm":3,"ChangeUseAbility":50,"CountSpawnBotsPhaseOne":37,"CountSpawnBotsPhaseTwo":37,"CountSpawnBotsRedGreen":12,"CountSpawnBotsBaby":38,"IsUseRandomHead":true,"ChanceToUseBooster":50,"BoosterUseDelay":50,"TimeUseBooster":20,"MaxUseAbilityCD":5}""";
+        using var game = new MenuBoot(new JObject { ["BaseBotsConfig"] = bots }.ToString());
+        Assert.True(game.RunUntilMenu());
+        game.Ui.Click("Phase1Button");
+        Assert.True(game.Host.RunUntil(() => game.Machine.CurrentStateId == GameStateIdentifierMap.PhaseOneInProgressState, 600));
+        game.Host.Step(5);
+        var factory = ServiceLocator.Get<GameFactory>();
+        var carrier = EngineObject.FindObjectOfType<ChillBotsManager>().checkpointBots[0];
+        var body = carrier.SceneObject.GetComponent<Body>();
+        var death = carrier.SceneObject.GetComponent<BotDeath>();
+        var actor = carrier.SceneObject.GetComponent<CharacterActor>();
+
+        // The bot is put on a part of a kind it does not wear; it takes it as it would on its walk.
+        BodyPartOnGround lying = null;
+        foreach (var part in factory.FillingBodyParts)
+            if (part != null && body.BodyPartPlaces[part.BodyPart.PartType].AttachedPart is { } worn && !worn.IsSameAs(part.BodyPart))
+            {
+                lying = part;
+                break;
+            }
+        Assert.True(lying != null, "no part on the ground the bot could take");
+        var taken = lying.BodyPart;
+        Assert.True(game.Host.RunUntil(() =>
+        {
+            if (lying != null)
+                actor.Teleport(lying.Transform.Position);
+            return lying == null;
+        }, 120), "the bot never took the part");
+        Assert.True(body.BodyPartPlaces[taken.PartType].AttachedPart.IsSameAs(taken));
+        // It takes nothing more on its way, so the one part is all it carries.
+        carrier.SceneObject.GetComponentInChildren<TakerBotBodyPart>().SetCanTakePartState(false);
+        game.Host.StepSeconds(0.5f);
+
+        // The bot is sent into the next cataclysm, wherever it is.
+        var manager = factory.CataclysmManager;
+        Vector3 diedAt = default;
+        var before = new HashSet<BodyPartOnGround>();
+        Assert.True(game.Host.RunUntil(() =>
+        {
+            if (death.IsDead)
+                return true;
+            diedAt = carrier.Transform.Position;
+            before.Clear();
+            before.UnionWith(EngineObject.FindObjectsOfType<BodyPartOnGround>());
+            if (manager.CurrentCataclysm is SceneComponent c && c != null)
+                actor.Teleport(c.Transform.Position + new Vector3(0f, 1f, 0f));
+            return false;
+        }, Frames(game, 60f)), "no cataclysm removed the bot");
+        game.Host.Step(2);
+        Assert.True(carrier == null, "the removed bot is still there");
+
+        // Only what it picked up falls where it died: the parts it was made with go with it.
+        var near = new List<BodyPart>();
+        foreach (var part in EngineObject.FindObjectsOfType<BodyPartOnGround>())
+            if (!before.Contains(part) && Vector3.Distance(part.Transform.Position, diedAt) < 4f)
+                near.Add(part.BodyPart);
+        var dropped = Assert.Single(near);
+        Assert.True(dropped.IsSameAs(taken), $"dropped {dropped.BodyType} {dropped.PartType}, took {taken.BodyType} {taken.PartType}");
     }
 
     private static int Frames(MenuBoot game, float seconds) => (int)(seconds / game.Host.FrameSeconds) + 1;
