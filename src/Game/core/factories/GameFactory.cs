@@ -434,7 +434,20 @@ public class GameFactory : IInitializable, ICataclysmFactory
         CataclysmManager = obj.GetComponent<CataclysmManager>();
         var list = SceneId == SceneId.Phase1 ? _cataclysmStaticData.Phase1Cataclysms : _cataclysmStaticData.Phase2Cataclysms;
         CataclysmManager.Construct(this, list, _cataclysmStaticData.CataclysmInterval);
+        ConstructLevelBots();
         return CataclysmManager;
+    }
+
+    // The level's bots come back after each of this scheduler's cataclysms, and the shoot tutorial's bot
+    // appears beside the player.
+    private void ConstructLevelBots()
+    {
+        if (CurrentLevel == null)
+            return;
+        var tutorialBotPoint = PlayerController != null ? PlayerController.BotTutorialPos : null;
+        var spawners = CurrentLevel.GetComponentsInChildren<Game.Gameplay.World.Bots.BotsSpawnersController>(true);
+        for (int i = 0; i < spawners.Length; i++)
+            spawners[i].Construct(CataclysmManager, tutorialBotPoint);
     }
 
     // ---- Managers -----------------------------------------------------------------------------------
