@@ -1,0 +1,60 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Game.Core;
+using Game.Gameplay.World;
+using Game.Gameplay.World.Bots;
+using Game.Tests.Core.States;
+using Newtonsoft.Json.Linq;
+
+namespace Game.Tests.Gameplay.World.Bots;
+
+/// <summary>The bots of a first-episode round booted from the menu: their names and the shoot tutorial's bot.</summary>
+public sealed class BotRoundTests
+{
+    [Fact]
+    public void Every_bot_shows_a_name_from_the_list_over_its_head_turned_the_way_the_camera_looks()
+    {
+        using var game = MenuBoot.StartEpisodeOne();
+        var bots = EngineObject.FindObjectsOfType<NickNameManger>();
+        Assert.Equal(LevelSpawnerConfig.CountSpawnBotsPhaseOne, bots.Count);
+        var names = new HashSet<string>();
+        var camera = Camera.Main.Transform;
+        foreach (var bot in bots)
+        {
+            var label = bot.nicknameText;
+            Assert.True(label != null && label.IsActiveAndEnabled, "a bot without a name label");
+            Assert.Contains(label.Text, bot.namesList);
+            Assert.NotEqual(string.Empty, label.Text);
+            names.Add(label.Text);
+            var canvas = label.SceneObject.GetComponentInParent<Canvas>();
+            Assert.False(canvas.IsScreenSpace);
+            Assert.True(canvas.Transform.Position.Y > bot.Transform.Position.Y + 2f, "the name is not over the head");
+            Assert.True(Vector3.Dot(canvas.Transform.Forward, camera.Forward) > 0.99f, "the name does not face the camera");
+        }
+        Assert.True(names.Count > 1, "every bot has the same name");
+    }
+
+    [Fact]
+    public void The_shoot_tutorials_bot_appears_at_the_players_own_point()
+    {
+        const string shoot = """{"version":"","IsCanUseAbility":true,"CDShootTime":3,"IsUseShootTutorial":true}""";
+        using var game = new MenuBoot(new JObject { ["PlayerShootConfig"] = shoot }.ToString());
+        Assert.True(game.RunUntilMenu());
+        game.Ui.Click("Phase1Button");
+        Assert.True(game.Host.RunUntil(() => game.Machine.CurrentStateId == GameStateIdentifierMap.PhaseOneInProgressState, 600));
+        game.Host.Step(5);
+        var factory = ServiceLocator.Get<GameFactory>();
+        var spawner = ServiceLocator.Get<BotsSpawnersController>();
+        var point = factory.PlayerController.BotTutorialPos;
+        Assert.True(point != null && spawner.TutorialBotPoint == point, "the spawner does not have the player's point");
+
+        var manager = EngineObject.FindObjectOfType<ChillBotsManager>();
+        int before = manager.checkpointBots.Count;
+        spawner.SpawnTutorialBot();
+        Assert.Equal(before + 1, manager.checkpointBots.Count);
+        var tutorialBot = manager.checkpointBots[^1];
+        Assert.True(Vector3.Distance(tutorialBot.Transform.Position, point.Position) < 0.5f,
+            $"the tutorial bot is at {tutorialBot.Transform.Position}, the player's point at {point.Position}");
+    }
+}
