@@ -18,8 +18,10 @@ public sealed class CataclysmRoundTests
     // The first cycle holds each of the episode's cataclysms once, so a tsunami comes within three intervals.
     private const float FirstCycleSeconds = 3 * 45f + 5f;
 
-    [Fact]
-    public void A_tsunami_passing_over_the_player_tints_the_screen_blue_while_inside_and_clears_it_after()
+    [Theory]
+    [InlineData(Cataclysm.Tsunami)]
+    [InlineData(Cataclysm.Lava)]
+    public void A_wave_or_lava_reaching_the_player_tints_the_screen_while_inside_and_clears_it_after(Cataclysm type)
     {
         using var game = MenuBoot.StartEpisodeOne();
         var factory = ServiceLocator.Get<GameFactory>();
@@ -27,29 +29,45 @@ public sealed class CataclysmRoundTests
         var panel = ServiceLocator.Get<UIFactory>().GetDeathPanelManager();
         Assert.True(effects != null, "the round has no screen tint");
         Assert.False(effects.IsOn);
+        var spawn = factory.Player.Transform.Position;
 
-        // Any other cataclysm first: its offer is refused, and the player waits at the spawn for the wave.
-        Tsunami wave = null;
+        // Any other cataclysm first: its offer is refused; then the player goes back to the spawn to wait.
+        SceneComponent cataclysm = null;
         Assert.True(game.Host.RunUntil(() =>
         {
             if (panel.IsShown)
                 game.Ui.Click("CloseButton");
-            wave = factory.CataclysmManager.CurrentCataclysm as Tsunami;
-            return wave != null;
-        }, Frames(game, FirstCycleSeconds)), "no tsunami in the first cycle");
+            cataclysm = factory.CataclysmManager.CurrentCataclysm as SceneComponent;
+            return cataclysm != null && (type == Cataclysm.Tsunami ? cataclysm is Tsunami : cataclysm is Lava);
+        }, Frames(game, FirstCycleSeconds)), $"no {type} in the first cycle");
+        factory.Player.GetComponent<CharacterActor>().Teleport(spawn);
         Assert.False(effects.IsOn);
-        var zone = wave.SceneObject.GetComponent<EffectZone>();
-        Assert.True(zone != null, "the wave has no effect zone");
+        var zone = cataclysm.SceneObject.GetComponent<EffectZone>();
+        Assert.True(zone != null, "the cataclysm has no effect zone");
 
-        Assert.True(game.Host.RunUntil(() => effects.IsOn, Frames(game, 20f)), "the wave never reached the player");
-        Assert.Equal(new Color(0.1f, 0.4f, 1f, 0.45f), effects.effectImage.Color);
+        Assert.True(game.Host.RunUntil(() => effects.IsOn, Frames(game, 20f)), $"the {type} never reached the player");
+        var expected = type == Cataclysm.Tsunami ? new Color(0.1f, 0.4f, 1f, 0.45f) : new Color(1f, 0.35f, 0.05f, 0.45f);
+        Assert.Equal(expected, effects.effectImage.Color);
         Assert.True(zone.IsTurnedOn);
+        Assert.True(panel.IsShown, "touching it did not kill the player");
         int inside = game.Host.FrameCount;
-        Assert.True(game.Host.RunUntil(() => !effects.IsOn, Frames(game, 5f)), "the tint stayed after the wave");
-        // A wall a few units thick at the wave's speed: the player is out of it within a couple of seconds.
-        Assert.InRange((game.Host.FrameCount - inside) * game.Host.FrameSeconds, 0.1f, 2.5f);
-        Assert.True(wave != null, "the tint went with the wave, not as the wave passed");
-        Assert.True(game.Host.RunUntil(() => wave == null, Frames(game, 20f)));
+        if (type == Cataclysm.Tsunami)
+        {
+            // A wall a few units thick at the wave's speed passes over the player within a couple of seconds.
+            Assert.True(game.Host.RunUntil(() => !effects.IsOn, Frames(game, 5f)), "the tint stayed after the wave");
+            Assert.InRange((game.Host.FrameCount - inside) * game.Host.FrameSeconds, 0.1f, 2.5f);
+            Assert.True(cataclysm != null, "the tint went with the wave, not as the wave passed");
+        }
+        else
+        {
+            // The rising lava stays round the player until the respawn takes it to a point above the lava.
+            game.Host.StepSeconds(1f);
+            Assert.True(effects.IsOn);
+            game.Ui.Click("CloseButton");
+            Assert.True(game.Host.RunUntil(() => !effects.IsOn, Frames(game, 2f)), "the tint stayed after the respawn");
+            Assert.True(cataclysm != null);
+        }
+        Assert.True(game.Host.RunUntil(() => cataclysm == null, Frames(game, 20f)));
         Assert.False(effects.IsOn);
     }
 
