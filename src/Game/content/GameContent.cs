@@ -20,6 +20,7 @@ public static class GameContent
         PlayerAssets.Register();
         BodyColorAssets.Register();
         PlayerBoostAssets.Register();
+        BoosterAssets.Register();
         CharacterTemplates.Register();
         FollowCameraTemplate.Register();
         MobileInputTemplate.Register();
@@ -33,6 +34,7 @@ public static class GameContent
         QuestsContent.Register();
         CataclysmTemplates.Register();
         CataclysmHudTemplates.Register();
+        LanguageMenu.Register();
         WindowTemplates.Register();
         CountdownAdsTemplate.Register();
         HudWindowsContent.Register();

@@ -5,14 +5,18 @@ namespace Platform.RemoteConfig;
 
 /// <summary>
 /// Stand-in for the hosted remote-configuration client: settings, fetch, activate, value by key. The
-/// "server" is the file <see cref="FileName"/> in the data folder, read after a simulated latency. Fetched
-/// values take effect only when activated. All waits are frame-driven, so every continuation runs on the
+/// "server" answers after a simulated latency with the live values it serves every player (the file
+/// <see cref="ServedValuesPath"/>, shipped beside the program), each key of which the file
+/// <see cref="FileName"/> in the data folder may replace or add to. Fetched values take effect only when activated. All waits are frame-driven, so every continuation runs on the
 /// main thread. One client per engine world serves every reader (the game's manager and the maker's facade).
 /// Nothing is kept between runs: a run that cannot fetch has no values.
 /// </summary>
 public sealed class RemoteConfigClient
 {
     public const string FileName = "remote-config.json";
+
+    /// <summary>Where the served values lie beside the program, relative to its folder.</summary>
+    public static readonly string ShippedValuesPath = Path.Combine(AppContext.BaseDirectory, "remote", FileName);
 
     /// <summary>Limit of one fetch when the settings give none (a fetch time-out of 0).</summary>
     public const float DefaultFetchTimeoutSeconds = 30f;
@@ -41,6 +45,9 @@ public sealed class RemoteConfigClient
     public int FetchCount { get; private set; }
 
     public string FilePath => Path.Combine(DataPaths.PersistentDataPath, FileName);
+
+    /// <summary>The file of values the service serves to every player; null serves none (tests that want only their own file).</summary>
+    public string ServedValuesPath { get; set; } = ShippedValuesPath;
 
     /// <summary>The keys that have an active value.</summary>
     public IReadOnlyCollection<string> Keys => active.Keys;
@@ -76,7 +83,10 @@ public sealed class RemoteConfigClient
         Dictionary<string, string> values;
         try
         {
-            values = RemoteConfigFile.Read(FilePath);
+            values = new Dictionary<string, string>(StringComparer.Ordinal);
+            if (ServedValuesPath != null)
+                Overlay(values, RemoteConfigFile.Read(ServedValuesPath));
+            Overlay(values, RemoteConfigFile.Read(FilePath));
         }
         catch (RemoteFetchFailedException ex)
         {
@@ -84,7 +94,7 @@ public sealed class RemoteConfigClient
         }
         fetched = lastFetched = values;
         lastFetchTime = EngineWorld.Current.Time.UnscaledTime;
-        Log.Info($"RemoteConfig: fetched {values.Count} values from {FilePath}");
+        Log.Info($"RemoteConfig: fetched {values.Count} values from {ServedValuesPath ?? "no served file"} and {FilePath}");
     }
 
     /// <summary>Makes the last fetched values the active ones; false when nothing new was fetched.</summary>
@@ -112,6 +122,17 @@ public sealed class RemoteConfigClient
             active[key] = text;
         fetched = null;
         return true;
+    }
+
+    private static void Overlay(Dictionary<string, string> values, Dictionary<string, string> over)
+    {
+        foreach (var (key, text) in over)
+        {
+            if (text == null)
+                values.Remove(key);
+            else
+                values[key] = text;
+        }
     }
 
     private static RemoteFetchFailedException Failed(string reason)

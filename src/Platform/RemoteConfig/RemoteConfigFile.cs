@@ -6,11 +6,12 @@ namespace Platform.RemoteConfig;
 /// <summary>
 /// The file that stands in for the hosted service's answer: one JSON object from key to value. A string
 /// value is the value's text as it stands; any other JSON value (an object, a number, a literal) stands
-/// for its own compact JSON text, so a record can be written inline.
+/// for its own compact JSON text, so a record can be written inline. A null value stands for "no value for
+/// this key", which in the data folder's file also withdraws a served value.
 /// </summary>
 internal static class RemoteConfigFile
 {
-    /// <summary>The values of the file; no file means no values. An unreadable file fails the fetch.</summary>
+    /// <summary>The values of the file, null for a key written as null; no file means no values. An unreadable file fails the fetch.</summary>
     public static Dictionary<string, string> Read(string path)
     {
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -41,8 +42,12 @@ internal static class RemoteConfigFile
         foreach (var property in root.Properties())
         {
             var value = property.Value;
-            if (value.Type == JTokenType.Null) continue;
-            values[property.Name] = value.Type == JTokenType.String ? (string)value : value.ToString(Formatting.None);
+            values[property.Name] = value.Type switch
+            {
+                JTokenType.Null => null,
+                JTokenType.String => (string)value,
+                _ => value.ToString(Formatting.None),
+            };
         }
         return values;
     }

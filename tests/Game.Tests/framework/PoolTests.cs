@@ -94,11 +94,16 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
-    public void An_effect_returns_itself_to_its_pool_when_its_particles_stop()
+    public void An_effect_returns_itself_to_its_pool_when_its_particles_stop_and_plays_again_when_taken()
     {
         var template = new Template("Spark", () =>
         {
             var root = new SceneObject("Spark");
+            var particles = root.AddComponent<ParticleSystem>();
+            particles.Looping = false;
+            particles.Duration = 0.2f;
+            particles.StartLifetime = 0.1f;
+            particles.Bursts.Add(new ParticleBurst(0f, 5));
             root.AddComponent<PooledFX>();
             return root;
         });
@@ -106,11 +111,15 @@ public sealed class PoolTests : IDisposable
         var pool = Resources.Load<FXPool>("Tests/SparkPool");
 
         var spark = pool.Get();
-        spark.OnParticleSystemStopped();
-
-        Assert.False(spark.SceneObject.ActiveSelf);
+        var particles = spark.GetComponent<ParticleSystem>();
+        Assert.Equal(ParticleSystemStopAction.Callback, particles.StopAction);
+        Assert.True(game.Host.RunUntil(() => !spark.SceneObject.ActiveSelf, 120), "the effect never went back to its pool");
         Assert.Equal(1, pool.CountInactive);
+
         Assert.Same(spark, pool.Get());
+        game.Host.Step();
+        Assert.True(particles.IsPlaying);
+        Assert.True(game.Host.RunUntil(() => pool.CountInactive == 1, 120), "the reused effect never went back");
     }
 
     [Fact]

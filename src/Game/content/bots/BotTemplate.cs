@@ -75,6 +75,7 @@ public static class BotTemplate
         var names = root.AddComponent<NickNameManger>();
         names.botNames = Names;
         names.nicknameText = NameLabel(root);
+        LevelCulling.AddPosing(root);
         // Bots live on their own layer throughout, so that the wall check never sees another bot.
         SetLayer(root.Transform, PathFollowerBotTemplate.BotLayer);
         return root;

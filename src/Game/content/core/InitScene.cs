@@ -1,11 +1,13 @@
 using Engine;
 using Game.Core;
+using Game.QuestsModule.Quests;
 
 namespace Game.Content;
 
 /// <summary>
 /// The game's first scene: the remote context with its manager, the main canvas whose loading screen stays
-/// up until the main menu is ready, then the persistent root that registers the manager.
+/// up until the main menu is ready, then the persistent root that registers the manager,
+/// and the minute ticker of the stay-in-game quest.
 /// </summary>
 public static class InitScene
 {
@@ -22,5 +24,8 @@ public static class InitScene
         var root = new SceneObject("GameRoot").AddComponent<GameRoot>();
         root.descriptionsLibraryContainer = Resources.Load<DescriptionsLibraryContainer>(CoreDescriptions.LibraryPath);
         root._configManager = configManager;
+
+        // One ticker for the whole run: it outlives this scene, and this scene is loaded only once.
+        new SceneObject("StayInGameTimer").AddComponent<StayInGameTimer>();
     }
 }

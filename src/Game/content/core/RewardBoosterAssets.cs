@@ -1,13 +1,14 @@
 using BrantelFramework;
 using Engine;
 using Game.Core;
+using Game.Cosmetics;
 using static Game.Content.FrameworkAssets;
 
 namespace Game.Content;
 
 /// <summary>
-/// The four HUD boosters and the flags they switch. Each booster only sets its flag; what the flag does
-/// (speed, jump height, protection, the hint arrow) belongs to the features that read it.
+/// The four HUD boosters and the flags their boosters switch. A HUD booster keeps the time and applies its
+/// booster of the rewards while it runs; what that booster changes on the player is the booster's own data.
 /// </summary>
 public static class RewardBoosterAssets
 {
@@ -30,28 +31,36 @@ public static class RewardBoosterAssets
         Name = "RewardBoosters",
         Boosters =
         {
-            Booster(RewardedId.MoveSpeed, MoveSpeedBoostOn, duration: 30f),
-            Booster(RewardedId.JumpForce, JumpBoostOn, duration: 30f),
-            Booster(RewardedId.Hint, HintBoosterOn, duration: 15f),
-            Booster(RewardedId.Shield, ShieldBoosterOn, duration: 20f),
+            Booster(RewardedId.MoveSpeed, BoosterAssets.MoveSpeedBooster, duration: 30f),
+            Booster(RewardedId.JumpForce, BoosterAssets.JumpBooster, duration: 30f),
+            Booster(RewardedId.Hint, BoosterAssets.HintBooster, duration: 15f),
+            Booster(RewardedId.Shield, BoosterAssets.ShieldBooster, duration: 20f),
         },
     };
 
     // The cooldown equals the duration, so the button's progress runs exactly once around while the booster is on.
-    private static RewardedBoosterData Booster(RewardedId id, string flag, float duration) => new()
+    // Passive: the booster lasts until this HUD booster's time is up and cancels it.
+    private static RewardedBoosterData Booster(RewardedId id, string booster, float duration) => new()
     {
         Id = id,
         CoolDown = duration,
         Duration = duration,
-        EnableActions = new ScriptableAction[] { SetFlag(id + "On", flag, true) },
-        DisableActions = new ScriptableAction[] { SetFlag(id + "Off", flag, false) },
+        EnableActions = new ScriptableAction[] { Apply(id, booster) },
+        DisableActions = new ScriptableAction[] { Cancel(id, booster) },
     };
 
-    private static SetBoolVariableValue SetFlag(string name, string flag, bool value)
+    private static ApplyBoosterAction Apply(RewardedId id, string booster)
     {
-        var action = ConfigAsset.Create<SetBoolVariableValue>("Set" + name);
-        action.variable = LoadVariable<BoolVariable>(flag);
-        action.value = value;
+        var action = ConfigAsset.Create<ApplyBoosterAction>("Apply" + id + "Booster");
+        action.booster = BoosterAssets.Load(booster);
+        action.effectType = BoosterAssets.EffectType(nameof(EffectTypeIdentifierMap.Passive));
+        return action;
+    }
+
+    private static CancelBoosterAction Cancel(RewardedId id, string booster)
+    {
+        var action = ConfigAsset.Create<CancelBoosterAction>("Cancel" + id + "Booster");
+        action.booster = BoosterAssets.Load(booster);
         return action;
     }
 

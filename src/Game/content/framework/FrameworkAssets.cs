@@ -28,7 +28,6 @@ public static class FrameworkAssets
     public const string PlayerScore = "PlayerScoreVariable";
     public const string PlayerMoveLock = "PlayerMoveLockVariable";
     public const string PlayerCameraLock = "PlayerCameraLockVariable";
-    public const string PlayerLookLock = "PlayerLookLockVariable";
     public const string IsCursorHided = "IsCursorHidedVariable";
     public const string IsMobile = "IsMobileVariable";
     public const string IsGamePaused = "IsGamePausedVariable";
@@ -60,7 +59,6 @@ public static class FrameworkAssets
         Variable<PlayerScoreVariable, int>(PlayerScore, 0, saving: true);
         Variable<PlayerMoveLockVariable, bool>(PlayerMoveLock, false);
         Variable<PlayerCameraLockVariable, bool>(PlayerCameraLock, false);
-        Variable<BoolVariable, bool>(PlayerLookLock, false);
         Variable<BoolVariable, bool>(IsCursorHided, false);
         Variable<BoolVariable, bool>(IsMobile, false);
         Variable<BoolVariable, bool>(IsGamePaused, false);

@@ -34,8 +34,9 @@ public static class HudTemplates
         Templates.Register(Loading, BuildLoading);
         Templates.Register(TicketHintName, () => BuildHint<TicketHint>(TicketHintName, "Bring the ticket to the gate"));
         Templates.Register(WhatToDoHintName, () => BuildHint<WhatToDoHint>(WhatToDoHintName, "Collect all parts of your colour!"));
-        Templates.Register(CharacterSelectButton, () => BuildOpener<WindowOpener>(CharacterSelectButton, nameof(WindowIdentifierMap.CharacterSelect), "Characters"));
+        Templates.Register(CharacterSelectButton, () => WithKey(BuildOpener<WindowOpener>(CharacterSelectButton, nameof(WindowIdentifierMap.CharacterSelect), "Characters"), KeyCode.C));
         Templates.Register(ExitButton, BuildExitButton);
+        ScorePanelTemplate.Register();
         foreach (var id in Enum.GetValues<RewardedId>())
         {
             var boosterId = id;
@@ -193,7 +194,7 @@ public static class HudTemplates
     // The exit opener sits straight on the HUD root, so it places itself in the free top-left corner.
     private static SceneObject BuildExitButton()
     {
-        var so = BuildOpener<ExitWindowOpener>(ExitButton, nameof(WindowIdentifierMap.ExitConfirm), "Exit");
+        var so = WithKey(BuildOpener<ExitWindowOpener>(ExitButton, nameof(WindowIdentifierMap.ExitConfirm), "Exit"), KeyCode.Escape);
         var rt = so.GetComponent<RectTransform>();
         rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0f, 1f);
         rt.AnchoredPosition = new Vector2(16f, -16f);
@@ -217,6 +218,27 @@ public static class HudTemplates
         var label = UiBuild.Label("Label", rt, text, 28, Vector2.Zero, Vector2.Zero);
         UiBuild.Stretch(label.RectTransform);
         return so;
+    }
+
+    // A keyboard shortcut with its key drawn in the button's corner; a touch device shows neither.
+    private static SceneObject WithKey(SceneObject buttonObject, KeyCode key)
+    {
+        var rt = buttonObject.GetComponent<RectTransform>();
+        var badge = UiBuild.Element("KeyLabel", rt, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-4f, -4f), new Vector2(44f, 26f));
+        badge.Pivot = new Vector2(1f, 1f);
+        var image = badge.AddComponent<Image>();
+        image.Sprite = Sprite.Rounded(6f);
+        image.Color = new Engine.Color(0f, 0f, 0f, 0.55f);
+        image.RaycastTarget = false;
+        var widget = badge.AddComponent<KeyLabelWidget>();
+        widget.keyLabel = UiBuild.Label("Key", badge, string.Empty, 16, Vector2.Zero, new Vector2(44f, 26f));
+        var pc = buttonObject.AddComponent<PCButton>();
+        pc.isMobile = FrameworkAssets.LoadVariable<BrantelFramework.BoolVariable>(FrameworkAssets.IsMobile);
+        pc.showCursorEvent = FrameworkAssets.LoadChannel<BrantelFramework.VoidEventChannel>(PlayerBoostAssets.ShowCursor);
+        pc.button = buttonObject.GetComponent<Button>();
+        pc.key = key;
+        pc.keyLabel = widget;
+        return buttonObject;
     }
 
     private static RectTransform PanelAtLeft(string name, RectTransform root, Vector2 size)

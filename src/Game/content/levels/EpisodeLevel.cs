@@ -35,6 +35,7 @@ public static class EpisodeLevel
     public static LevelKit Build(string name, SceneId scene, Palette palette, Vector3 finish)
     {
         var kit = new LevelKit(name);
+        kit.Root.AddComponent<SkyboxRotation>();
         float half = LevelNames.EpisodeHalfSize;
         kit.Block("Ground", 0f, 0f, new Vector3(half * 2f, 1f, half * 2f), 0f, palette.Ground);
         // A checker of lighter patches reads as distance when the camera moves.

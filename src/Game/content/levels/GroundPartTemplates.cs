@@ -65,6 +65,7 @@ public static class GroundPartTemplates
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.RenderMode = RenderMode.WorldSpace;
         canvasObject.AddComponent<RectTransform>().SizeDelta = new Vector2(200f, 110f);
+        canvasObject.AddComponent<Game.UI.Hud.LookToCamera>();
         view.canvas = canvasObject;
         view.yoursText = Text(canvasObject, "Yours", 32f, 28);
         view.bodyTypeText = Text(canvasObject, "BodyType", 0f, 28);

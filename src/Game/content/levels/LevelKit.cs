@@ -23,6 +23,8 @@ public sealed class LevelKit
         _root = new SceneObject(name);
     }
 
+    public static readonly Color CustomPlatformColor = Color.FromHex("#F2A541");
+
     public SceneObject Root => _root;
 
     public Transform Parent => _root.Transform;
@@ -38,6 +40,8 @@ public sealed class LevelKit
         box.Transform.Rotation = rotation;
         box.Transform.LocalScale = size;
         box.AddComponent<BoxCollider>();
+        // When the remote configuration asks for custom colours, every platform takes the one custom tint.
+        box.AddComponent<ObjectColorChanger>()._newColor = CustomPlatformColor;
         return box;
     }
 
@@ -75,6 +79,7 @@ public sealed class LevelKit
         var o = PrimitiveObject.Create(type, name, Parent, color);
         o.Transform.Position = at;
         o.Transform.LocalScale = size;
+        LevelCulling.Add(o, LevelCulling.DecorDistance);
         return o;
     }
 

@@ -3,15 +3,14 @@ using Engine;
 using Engine.Characters;
 using Game.Core;
 using Game.Gameplay.Player;
-using static Game.Content.FrameworkAssets;
 
 namespace Game.Content;
 
 /// <summary>
-/// Stands in for the start-up state and the factories on the player's test level: it makes the lock and
-/// input services from their descriptions and ticks them each frame in that order, then brings in the
+/// Stands in for the start-up state and the factories on the player's test level: it makes the lock, input and
+/// gesture services from their descriptions and ticks them each frame in that order, then brings in the
 /// player (a green body wearing a red left arm and a red right leg), its follow camera and the on-screen
-/// controls wired to the input service, with the pointer hider on Tab, and a row of characters of other
+/// controls wired to the input service (the camera rig brings the pointer hider on Tab), and a row of characters of other
 /// kinds facing the spawn.
 /// </summary>
 public class PlayerTestLevelSetup : SceneComponent
@@ -41,7 +40,6 @@ public class PlayerTestLevelSetup : SceneComponent
         CreatePlayer();
         CreateCamera();
         CreateMobileInput();
-        CreateCursorHider();
         for (int i = 0; i < PlayerTestLevel.Lineup.Length; i++)
             CreateMannequin(PlayerTestLevel.Lineup[i], new System.Numerics.Vector3(-5.25f + i * 1.5f, 0f, 4f));
     }
@@ -64,6 +62,9 @@ public class PlayerTestLevelSetup : SceneComponent
         updateService.RegisterObject(MoveLock);
         updateService.RegisterObject(CameraLock);
         updateService.RegisterObject(Input);
+        var gestures = library.GetGestureServiceDescription(ServiceIdentifierMap.GestureServiceIdentifier).GetService;
+        ServiceLocator.SetService(gestures);
+        updateService.RegisterObject(gestures);
     }
 
     private void CreatePlayer()
@@ -121,14 +122,5 @@ public class PlayerTestLevelSetup : SceneComponent
         foreach (var slot in Enum.GetValues<PartType>())
             body.AttachBodyPart(new BodyPart(slot, kind), isPlayer: false, isInit: true);
         character.GetComponent<HeadApplier>().TurnOnHead(kind);
-    }
-
-    private void CreateCursorHider()
-    {
-        var hider = AddComponent<UICursorHider>();
-        hider.isCursorHided = LoadVariable<BoolVariable>(IsCursorHided);
-        hider.isGamePaused = LoadVariable<BoolVariable>(IsGamePaused);
-        hider.showCursorEvent = LoadChannel<VoidEventChannel>(PlayerBoostAssets.ShowCursor);
-        hider.hideCursorEvent = LoadChannel<VoidEventChannel>(PlayerBoostAssets.HideCursor);
     }
 }

@@ -22,6 +22,8 @@ public static class GameTerms
         Add(terms, ChangeTerm, "Change", "Заменить", "Değiştir");
         Add(terms, OtherTerm, "Other", "Чужая", "Başkası");
         Add(terms, YourTerm, "Your", "Твоя", "Senin");
+        Add(terms, LanguageMenu.TitleTerm, "CHOOSE A MODE", "ВЫБЕРИ РЕЖИМ", "BİR MOD SEÇ");
+        Add(terms, LanguageMenu.LanguageTerm, "LANGUAGE", "ЯЗЫК", "DİL");
     }
 
     private static void Add(TermLocalization terms, string term, string english, string russian, string turkish)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrantelFramework;
 using Engine;
 
 namespace Game.Content
@@ -24,6 +25,28 @@ namespace Game.Content
 
             var light = new SceneObject("Directional Light").AddComponent<Light>();
             light.Transform.Rotation = QuaternionUtil.Euler(50f, -30f, 0f);
+
+            if (TimerManager.Instance == null)
+                BuildFrameworkManagers();
+        }
+
+        public const string FrameworkManagersName = "FrameworkManagers";
+
+        // Made with the first menu and kept for the run: the play-time reports and the frame-rate reports.
+        // The game's timers are ticked by the timer service, so this manager keeps no timers of its own.
+        static void BuildFrameworkManagers()
+        {
+            var root = new SceneObject(FrameworkManagersName);
+            var timers = root.AddComponent<TimerManager>();
+            var performance = root.AddComponent<PerformanceManager>();
+            performance.sendFPSInfo = true;
+            performance.pcTargetFPS = 60;
+            performance.mobileTargetFPS = 60;
+            performance.criticalFPS = 25f;
+            performance.isMobile = FrameworkAssets.LoadVariable<BoolVariable>(FrameworkAssets.IsMobile);
+            performance.isGamePaused = FrameworkAssets.LoadVariable<BoolVariable>(FrameworkAssets.IsGamePaused);
+            timers.Init();
+            performance.Init();
         }
     }
 }

@@ -6,10 +6,15 @@ using Game.QuestsModule.Buttons;
 
 namespace Game.Content;
 
-/// <summary>The HUD's quests button with its claim badge and the hint's finger, top left of the screen.</summary>
+/// <summary>
+/// The HUD's quests button with its claim badge and the hint's finger. The UI factory puts it in the
+/// left-hand button column, whose layout sizes it from its layout element like the other openers there.
+/// </summary>
 public static class DailyQuestButtonTemplate
 {
     public const string Name = "DailyQuestButton";
+
+    public static readonly Vector2 Size = new(180f, 64f);
 
     public static Template Register() => Templates.Register(Name, Build);
 
@@ -17,27 +22,29 @@ public static class DailyQuestButtonTemplate
     {
         var so = new SceneObject(Name);
         var rt = so.AddComponent<RectTransform>();
-        rt.AnchorMin = new Vector2(0f, 1f);
-        rt.AnchorMax = new Vector2(0f, 1f);
-        rt.SizeDelta = new Vector2(150f, 150f);
-        rt.AnchoredPosition = new Vector2(100f, -230f);
+        rt.SizeDelta = Size;
+        var element = so.AddComponent<LayoutElement>();
+        element.PreferredWidth = Size.X;
+        element.PreferredHeight = Size.Y;
         var image = so.AddComponent<Image>();
         image.Sprite = Sprite.Rounded(28f);
         image.Color = new Engine.Color(0.95f, 0.55f, 0.15f);
         var button = so.AddComponent<Button>();
-        var label = UiBuild.Label("Label", rt, "QUESTS", 30, Vector2.Zero, new Vector2(130f, 60f));
+        var label = UiBuild.Label("Label", rt, "Quests", 28, Vector2.Zero, Vector2.Zero);
+        UiBuild.Stretch(label.RectTransform);
         label.FontStyle = FontStyle.Bold;
 
-        var badge = UiBuild.Centered("Badge", rt, new Vector2(62f, 62f), new Vector2(46f, 46f));
+        var badge = UiBuild.Centered("Badge", rt, new Vector2(Size.X / 2f - 8f, Size.Y / 2f - 8f), new Vector2(36f, 36f));
         var badgeImage = badge.AddComponent<Image>();
-        badgeImage.Sprite = Sprite.Rounded(23f);
+        badgeImage.Sprite = Sprite.Rounded(18f);
         badgeImage.Color = UiBuild.Danger;
         badgeImage.RaycastTarget = false;
-        UiBuild.Label("Mark", badge, "!", 32, Vector2.Zero, new Vector2(40f, 40f));
+        UiBuild.Label("Mark", badge, "!", 26, Vector2.Zero, new Vector2(32f, 32f));
         badge.SceneObject.SetActive(false);
 
-        var target = UiBuild.Centered("FingerTarget", rt, new Vector2(160f, -20f), new Vector2(10f, 10f));
-        var finger = UiBuild.Centered("Finger", rt, new Vector2(120f, -20f), new Vector2(76f, 60f));
+        // The finger points at the button from its right, the side away from the screen's edge.
+        var target = UiBuild.Centered("FingerTarget", rt, new Vector2(Size.X / 2f + 80f, 0f), new Vector2(10f, 10f));
+        var finger = UiBuild.Centered("Finger", rt, new Vector2(Size.X / 2f + 44f, 0f), new Vector2(76f, 60f));
         var fingerImage = finger.AddComponent<Image>();
         fingerImage.Sprite = Sprite.Rounded(18f);
         fingerImage.Color = new Engine.Color(1f, 0.9f, 0.35f);

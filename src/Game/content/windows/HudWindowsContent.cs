@@ -53,6 +53,7 @@ public static class HudWindowsContent
         data.WhatToDoHintPrefab = Known(HudTemplates.WhatToDoHintName);
         data.CharacterSelectButtonPrefab = Known(HudTemplates.CharacterSelectButton);
         data.HomeButtonPrefab = Known(HudTemplates.ExitButton);
+        data.scoreTextPrefab = Known(ScorePanelTemplate.Name);
         data.MoveSpeedButtonPrefab = Known(HudTemplates.RewardedPrefix + RewardedId.MoveSpeed);
         data.JumpSpeedButtonPrefab = Known(HudTemplates.RewardedPrefix + RewardedId.JumpForce);
         data.ShieldButtonPrefab = Known(HudTemplates.RewardedPrefix + RewardedId.Shield);

@@ -25,7 +25,8 @@ internal static class MainMenuTemplate
     {
         var rt = UiBuild.WindowRoot(name, out var so);
         var window = so.AddComponent<MainMenuWindow>();
-        UiBuild.Label("Title", rt, "CHOOSE A MODE", 64, new Vector2(0f, 290f), new Vector2(900f, 90f));
+        var title = UiBuild.Label("Title", rt, "CHOOSE A MODE", 64, new Vector2(0f, 290f), new Vector2(900f, 90f));
+        LanguageMenu.Localize(title, LanguageMenu.TitleTerm);
         var buttons = new Engine.UI.Button[Modes.Length];
         if (secondLayout)
         {
@@ -51,6 +52,8 @@ internal static class MainMenuTemplate
             }
             UiBuild.Label("Hint", rt, "Collect the five parts of your own kind and reach the finish!", 30, new Vector2(0f, -250f), new Vector2(1100f, 60f));
         }
+        MenuWidgets.Decorate(rt, buttons);
+        LanguageMenu.AddTo(rt);
         window.phase1Button = buttons[0];
         window.phase2Button = buttons[1];
         window.redGreenLightButton = buttons[2];

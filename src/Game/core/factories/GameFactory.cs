@@ -367,12 +367,9 @@ public class GameFactory : IInitializable, ICataclysmFactory
         }
     }
 
-    /// <summary>The remote rules of the layout and the replacements; none when no remote item serves them.</summary>
+    /// <summary>The remote rules of the layout and the replacements; none until the remote service supplies them.</summary>
     protected virtual BodySpawnRules SpawnRules()
-    {
-        var remote = ServiceLocator.Get<ZEZConfigManager>();
-        return remote != null ? remote.GetConfig<BodySpawnRules>(RemoteConfigType.BodySpawnRules) : null;
-    }
+        => ZEZConfigManager.Supplied<BodySpawnRules>(RemoteConfigType.BodySpawnRules);
 
     // ---- Cataclysms ---------------------------------------------------------------------------------
 

@@ -33,10 +33,7 @@ public class ObjectColorChanger : SceneComponent
     {
         ZEZConfigManager.OnRemoteLoadingDone -= OnRemoteLoadingDone;
         listening = false;
-        var manager = ServiceLocator.Get<ZEZConfigManager>();
-        if (manager == null)
-            return;
-        var record = manager.GetConfig<ColorConfigParamsSE>(RemoteConfigType.Color);
+        var record = ZEZConfigManager.Supplied<ColorConfigParamsSE>(RemoteConfigType.Color);
         if (record != null && record.AllUseCustomeCollor() && _colorUserType == ColorUserType.All)
         {
             _renderer = GetComponent<Renderer>();

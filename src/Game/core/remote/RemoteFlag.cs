@@ -1,14 +1,11 @@
 namespace Game.Core;
 
-/// <summary>Reads a boolean remote key softly: a missing manager or record reads as off.</summary>
+/// <summary>Reads a boolean remote key softly: off unless the remote service supplied it on.</summary>
 public static class RemoteFlag
 {
     public static bool IsOn(RemoteConfigType key)
     {
-        var manager = ServiceLocator.Get<ZEZConfigManager>();
-        if (manager == null)
-            return false;
-        var record = manager.GetConfig<RemoteConfigKeySE>(key);
+        var record = ZEZConfigManager.Supplied<RemoteConfigKeySE>(key);
         return record != null && record.value;
     }
 }

@@ -79,6 +79,31 @@ public class ZEZConfigManager : SceneComponent, IRemoteConfigService
         return null;
     }
 
+    /// <summary>
+    /// The current record of <paramref name="remoteConfigType"/> only when the remote service supplied its text
+    /// (in this run or kept from an earlier one); null while the first item serving the key holds its shipped
+    /// default. A reader with a default of its own asks this, so that the default text, which only gives the
+    /// record its shape, never overrides that default.
+    /// </summary>
+    public T GetSuppliedConfig<T>(RemoteConfigType remoteConfigType) where T : class
+    {
+        for (int i = 0; i < _configs.Count; i++)
+        {
+            var item = _configs[i];
+            if (item.RemoteConfigType != remoteConfigType)
+                continue;
+            return item.RemoteConfigState is RemoteConfigState.UseRemote or RemoteConfigState.UseFromSave ? item.GetConfig<T>() : null;
+        }
+        return null;
+    }
+
+    /// <summary>The supplied record of <paramref name="remoteConfigType"/> from the registered manager; null without either.</summary>
+    public static T Supplied<T>(RemoteConfigType remoteConfigType) where T : class
+    {
+        var manager = ServiceLocator.Get<ZEZConfigManager>();
+        return manager != null ? manager.GetSuppliedConfig<T>(remoteConfigType) : null;
+    }
+
     /// <summary>Lets every item look at the fetched values, then raises the done signal; runs once per run.</summary>
     public void DoneRemoteRefresh()
     {

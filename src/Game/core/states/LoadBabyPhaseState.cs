@@ -53,7 +53,8 @@ public sealed class LoadBabyPhaseState : MainModeLoadState
         uiFactory.CreateUIRoot();
         uiFactory.CreateUIEffects();
         uiFactory.CreateBodyPartsScheme();
-        // The score panel and the inventory join the HUD when the factory can build them.
+        uiFactory.CreateScorePanel();
+        // The inventory joins the HUD when the factory can build it.
         uiFactory.CreateHomeButton();
         uiFactory.CreateInputUI();
         uiFactory.CreateIconsForMainMode();

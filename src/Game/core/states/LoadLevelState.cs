@@ -49,7 +49,8 @@ public sealed class LoadLevelState : MainModeLoadState
         uiFactory.CreateUIEffects();
         uiFactory.CreateBodyPartsScheme();
         uiFactory.CreateCharacterSelectButton();
-        // The score panel and the inventory join the HUD when the factory can build them.
+        uiFactory.CreateScorePanel();
+        // The inventory joins the HUD when the factory can build it.
         uiFactory.CreateHomeButton();
         uiFactory.CreateCataclysmView();
         uiFactory.CreateInputUI();

@@ -48,7 +48,8 @@ public sealed class LoadPhaseTwoLevelState : MainModeLoadState
         uiFactory.CreateUIEffects();
         uiFactory.CreateBodyPartsScheme();
         uiFactory.CreateCharacterSelectButton();
-        // The score panel and the inventory join the HUD when the factory can build them.
+        uiFactory.CreateScorePanel();
+        // The inventory joins the HUD when the factory can build it.
         uiFactory.CreateHomeButton();
         uiFactory.CreateCataclysmView();
         uiFactory.CreateInputUI();

@@ -34,6 +34,7 @@ public sealed class UIFactory : IInitializable
     private SceneObject _rightPanel;
     private SceneObject _menuButtonsHolder;
     private UIIndicatorController _indicatorPanel;
+    private ScoreText _scoreText;
 
     public bool IsInitialized { get; private set; }
 
@@ -194,6 +195,16 @@ public sealed class UIFactory : IInitializable
             button.Construct(ServiceLocator.Get<WindowService>());
         return button;
     }
+
+    /// <summary>The score panel: shows the saved score and counts up as it grows.</summary>
+    public ScoreText CreateScorePanel()
+    {
+        _scoreText = Make<ScoreText>(staticData.scoreTextPrefab, RootTransform, nameof(CreateScorePanel));
+        return _scoreText;
+    }
+
+    /// <summary>The score panel of this screen, or null in screens without one.</summary>
+    public ScoreText ScorePanel => _scoreText == null ? null : _scoreText;
 
     public WindowOpener CreateHomeButton()
     {

@@ -29,6 +29,9 @@ public class UIFactoryStaticData : ConfigAsset
 
     public Template CataclysmTimerUIPrefab;
 
+    /// <summary>The HUD's score panel, a <see cref="ScoreText"/> on its root.</summary>
+    public Template scoreTextPrefab;
+
     public Template WhatToDoHintPrefab;
 
     public Template TicketHintPrefab;

@@ -161,8 +161,11 @@ public class PerformanceManager : SceneComponent, IInitializable
         }
     }
 
+    // The menu that makes this manager may come up before the boot has registered analytics.
     private void Send(string eventName, int value)
     {
+        if (_analyticService == null)
+            _analyticService = ServiceLocator.Get<GameAnalyticService>();
         if (_analyticService != null)
             _analyticService.NewDesignEvent(eventName, value);
     }

@@ -5,7 +5,7 @@ namespace Game.Gameplay.World;
 /// <summary>
 /// The bots' remote-tuned behaviour settings, copied from the BaseBotsConfig record at start-up and
 /// again once remote configuration has loaded. These class defaults are not the record's code defaults:
-/// without a record the bots keep these.
+/// until the remote service supplies a record the bots keep these.
 /// </summary>
 public static class BaseBotConfing
 {
@@ -44,11 +44,10 @@ public static class BaseBotConfing
         TrySetConfig();
     }
 
-    /// <summary>Copies the BaseBotsConfig record; without a record nothing changes.</summary>
+    /// <summary>Copies the BaseBotsConfig record the service supplied; without one nothing changes.</summary>
     public static void TrySetConfig()
     {
-        var manager = ServiceLocator.Get<ZEZConfigManager>();
-        var record = manager != null ? manager.GetConfig<BaseBotParam>(RemoteConfigType.BaseBotsConfig) : null;
+        var record = ZEZConfigManager.Supplied<BaseBotParam>(RemoteConfigType.BaseBotsConfig);
         if (record == null)
             return;
         IsCanUseAbility = record.IsCanUseAbility;

@@ -27,13 +27,12 @@ public static class LevelSpawnerConfig
         TrySetConfig();
     }
 
-    /// <summary>Copies the LevelBotsSpawnerConfig record; without a record nothing changes.</summary>
+    /// <summary>Copies the LevelBotsSpawnerConfig record the service supplied; without one nothing changes.</summary>
     public static void TrySetConfig()
     {
         if (ZEZConfigManager.RemoteLoadingDone)
             ZEZConfigManager.OnRemoteLoadingDone -= OnRemoteLoadingDone;
-        var manager = ServiceLocator.Get<ZEZConfigManager>();
-        var record = manager != null ? manager.GetConfig<LevelSpawnerParams>(RemoteConfigType.LevelBotsSpawnerConfig) : null;
+        var record = ZEZConfigManager.Supplied<LevelSpawnerParams>(RemoteConfigType.LevelBotsSpawnerConfig);
         if (record == null)
             return;
         CountSpawnBotsPhaseOne = record.CountSpawnBotsPhaseOne;

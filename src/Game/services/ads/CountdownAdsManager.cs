@@ -172,9 +172,7 @@ public class CountdownAdsManager : SceneComponent
 
     private void TrySetRC()
     {
-        var config = ServiceLocator.Get<ZEZConfigManager>();
-        if (config == null) return;
-        Apply(config.GetConfig<AdBreakPanelsParam>(RemoteConfigType.AdBreakPanels));
+        Apply(ZEZConfigManager.Supplied<AdBreakPanelsParam>(RemoteConfigType.AdBreakPanels));
     }
 
     private AdBreakPanel ResolvePanel(int index)

@@ -39,6 +39,29 @@ public sealed class ModifiersCalculationTests
         Assert.Equal((v, p), (vl, pl));
     }
 
+    [Theory]
+    // v * 100 is past the width while the quotient is not.
+    [InlineData(30_000_000, 300, 10_000_000)]
+    [InlineData(int.MaxValue, 100, int.MaxValue)]
+    [InlineData(-30_000_000, 150, -20_000_000)]
+    // The quotient itself is past the width: held at the nearest end.
+    [InlineData(int.MaxValue, 50, int.MaxValue)]
+    [InlineData(int.MinValue, 1, int.MinValue)]
+    public void Percent_divide_of_large_ints_does_not_wrap(int v, int p, int expected)
+    {
+        Assert.Equal(expected, ModifiersCalculation.GetResult(ref v, ref p, Divide, Percent));
+    }
+
+    [Theory]
+    [InlineData(long.MaxValue / 10, 200L, long.MaxValue / 10 / 2)]
+    [InlineData(long.MaxValue, long.MaxValue, 100L)]
+    [InlineData(long.MinValue, 100L, long.MinValue)]
+    [InlineData(long.MaxValue, 99L, long.MaxValue)]
+    public void Percent_divide_of_large_longs_does_not_wrap(long v, long p, long expected)
+    {
+        Assert.Equal(expected, ModifiersCalculation.GetResult(ref v, ref p, Divide, Percent));
+    }
+
     [Fact]
     public void Whole_number_forms_wrap_in_their_width()
     {

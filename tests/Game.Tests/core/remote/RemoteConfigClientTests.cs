@@ -14,7 +14,12 @@ public sealed class RemoteConfigClientTests : IDisposable
     private readonly HeadlessHost host;
     private readonly LogCapture log = new();
 
-    public RemoteConfigClientTests() => host = new HeadlessHost(dataDir);
+    // The client's own rules are shown on the data folder's file alone; the served file is opted in where it is the subject.
+    public RemoteConfigClientTests()
+    {
+        host = new HeadlessHost(dataDir);
+        RemoteConfigClient.DefaultInstance.ServedValuesPath = null;
+    }
 
     public void Dispose()
     {
@@ -59,6 +64,38 @@ public sealed class RemoteConfigClientTests : IDisposable
 
         Assert.True(fetch.Result);
         Assert.Empty(client.Keys);
+    }
+
+    [Fact]
+    public void The_data_folder_file_replaces_served_keys_adds_its_own_and_withdraws_those_it_sets_null()
+    {
+        var served = Path.Combine(dataDir, "served.json");
+        File.WriteAllText(served, """{"Kept":"a","Replaced":"b","Withdrawn":"c"}""");
+        WriteFile("""{"Replaced":"B","Withdrawn":null,"Added":"d"}""");
+        var client = RemoteConfigClient.DefaultInstance;
+        client.ServedValuesPath = served;
+
+        var fetch = client.FetchAndActivateAsync();
+        host.StepSeconds(1f);
+
+        Assert.True(fetch.Result);
+        Assert.Equal(new[] { "Added", "Kept", "Replaced" }, client.Keys.OrderBy(k => k, StringComparer.Ordinal));
+        Assert.Equal(("a", "B", "d"), (client.GetValue("Kept").StringValue, client.GetValue("Replaced").StringValue, client.GetValue("Added").StringValue));
+        Assert.False(client.GetValue("Withdrawn").HasValue);
+    }
+
+    [Fact]
+    public void The_served_file_is_shipped_beside_the_program()
+    {
+        var client = RemoteConfigClient.DefaultInstance;
+        client.ServedValuesPath = RemoteConfigClient.ShippedValuesPath;
+
+        var fetch = client.FetchAndActivateAsync();
+        host.StepSeconds(1f);
+
+        Assert.True(File.Exists(RemoteConfigClient.ShippedValuesPath));
+        Assert.True(fetch.Result);
+        Assert.Contains("ImmortalConfig", client.Keys);
     }
 
     [Theory]

@@ -6,8 +6,8 @@ using Platform.RemoteConfig;
 namespace Game.Tests.Core.Remote;
 
 /// <summary>
-/// The real game in a headless host whose data folder may hold a remote-config.json, with the hosted
-/// client set up (to fail or hang) before the first scene starts the fetch.
+/// The real game in a headless host on the served remote values, over which its data folder may hold a
+/// remote-config.json, with the hosted client set up (to fail or hang) before the first scene starts the fetch.
 /// </summary>
 internal sealed class RemoteGame : IDisposable
 {

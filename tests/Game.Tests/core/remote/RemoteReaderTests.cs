@@ -9,7 +9,7 @@ namespace Game.Tests.Core.Remote;
 public sealed class RemoteReaderTests : CoreTestBase
 {
     [Fact]
-    public void Bot_settings_take_the_record_defaults_at_start_up_and_the_fetched_values_when_loading_is_done()
+    public void Bot_settings_keep_their_class_defaults_at_start_up_and_take_the_fetched_values_when_loading_is_done()
     {
         var file = new JObject
         {
@@ -18,9 +18,9 @@ public sealed class RemoteReaderTests : CoreTestBase
         };
         using var game = new RemoteGame(file.ToString());
 
-        // The record's own defaults, not the class defaults (25 and 40).
-        Assert.Equal(50, BaseBotConfing.ChanceToUseBooster);
-        Assert.Equal(50, BaseBotConfing.BoosterUseDelay);
+        // The class defaults, not the record's shipped defaults (50 and 50).
+        Assert.Equal(25, BaseBotConfing.ChanceToUseBooster);
+        Assert.Equal(40, BaseBotConfing.BoosterUseDelay);
         Assert.Equal(37, LevelSpawnerConfig.CountSpawnBotsPhaseOne);
 
         Assert.True(game.RunUntilLoaded());

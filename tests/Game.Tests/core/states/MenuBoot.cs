@@ -9,7 +9,8 @@ namespace Game.Tests.Core.States;
 
 /// <summary>
 /// The real game booted headless from "InitScene" on a data folder of its own, which may hold a
-/// remote-config.json, with a hook to set up stand-ins before the first scene is built.
+/// remote-config.json over the values the remote service serves every player (or, opted out, in their
+/// place), with a hook to set up stand-ins before the first scene is built.
 /// </summary>
 internal sealed class MenuBoot : IDisposable
 {
@@ -19,12 +20,15 @@ internal sealed class MenuBoot : IDisposable
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "startup-tests-" + Guid.NewGuid().ToString("N"));
 
     /// <param name="beforeBoot">Runs with the game's content registered, before "InitScene" is built.</param>
-    public MenuBoot(string remoteConfigJson = null, Action beforeBoot = null)
+    /// <param name="served">False: the service serves nothing but <paramref name="remoteConfigJson"/>.</param>
+    public MenuBoot(string remoteConfigJson = null, Action beforeBoot = null, bool served = true)
     {
         Directory.CreateDirectory(dataDir);
         if (remoteConfigJson != null)
             File.WriteAllText(Path.Combine(dataDir, RemoteConfigClient.FileName), remoteConfigJson);
         Host = new HeadlessHost(dataDir, seed: 1);
+        if (!served)
+            RemoteConfigClient.DefaultInstance.ServedValuesPath = null;
         Log = new LogCapture();
         GameBootstrap.Configure(Host);
         beforeBoot?.Invoke();
@@ -52,12 +56,13 @@ internal sealed class MenuBoot : IDisposable
         => Host.RunUntil(() => Window != null && !LoadingScreenUp && Ui.IsReachable("Phase1Button"), (int)(maxSeconds / Host.FrameSeconds) + 1);
 
     /// <summary>
-    /// Boots to the menu, runs <paramref name="beforeClick"/>, clicks the mode's button and steps until the
-    /// round state <paramref name="round"/> is current, then a few frames more.
+    /// Boots to the menu (with <paramref name="remoteConfigJson"/> as the served remote values, if given), runs
+    /// <paramref name="beforeClick"/>, clicks the mode's button and steps until the round state
+    /// <paramref name="round"/> is current, then a few frames more.
     /// </summary>
-    public static MenuBoot StartRound(string button, int round, Action beforeClick = null)
+    public static MenuBoot StartRound(string button, int round, Action beforeClick = null, bool served = true, string remoteConfigJson = null)
     {
-        var game = new MenuBoot();
+        var game = new MenuBoot(remoteConfigJson, served: served);
         Assert.True(game.RunUntilMenu(), "never reached the menu; state " + game.Machine.CurrentStateId);
         beforeClick?.Invoke();
         game.Ui.Click(button);
@@ -68,8 +73,8 @@ internal sealed class MenuBoot : IDisposable
     }
 
     /// <summary>Boots to the menu and starts a first-episode round.</summary>
-    public static MenuBoot StartEpisodeOne(Action beforeClick = null)
-        => StartRound("Phase1Button", GameStateIdentifierMap.PhaseOneInProgressState, beforeClick);
+    public static MenuBoot StartEpisodeOne(Action beforeClick = null, bool served = true, string remoteConfigJson = null)
+        => StartRound("Phase1Button", GameStateIdentifierMap.PhaseOneInProgressState, beforeClick, served, remoteConfigJson);
 
     /// <summary>The enter lines logged so far, in order.</summary>
     public List<string> EnterLines()

@@ -107,17 +107,25 @@ public sealed class StartUpToMainMenuTests : CoreTestBase
         Assert.Null(ServiceLocator.Get<GameModeInfoService>());
     }
 
-    [Fact]
-    public void A_mode_whose_load_state_is_not_built_yet_warns_and_keeps_the_menu()
+    // The modes that are not all built yet: a button whose load state the machine lacks must leave the player
+    // in the menu with a warning; one whose state exists is covered by that mode's own tests.
+    [Theory]
+    [InlineData("RedGreenLightButton", S.LoadRedGreenLightState)]
+    [InlineData("PrisonEscapeButton", S.LoadPrisonState)]
+    [InlineData("MountainBallsButton", S.LoadMountainBallsState)]
+    [InlineData("RoomButton", S.LoadRoomState)]
+    public void A_mode_whose_load_state_is_not_built_yet_warns_and_keeps_the_menu(string button, int loadState)
     {
         using var game = new MenuBoot();
         Assert.True(game.RunUntilMenu());
+        if (game.Machine.HasState(loadState))
+            return;
         var window = game.Window;
 
-        game.Ui.Click("RedGreenLightButton");
+        game.Ui.Click(button);
         game.Host.Step(3);
 
-        Assert.Contains("Don't have state with id " + S.LoadRedGreenLightState, game.Log.Messages);
+        Assert.Contains("Don't have state with id " + loadState, game.Log.Messages);
         Assert.Equal(S.MainManuState, game.Machine.CurrentStateId);
         Assert.True(window != null);
         Assert.True(game.Ui.IsReachable("Phase1Button"));

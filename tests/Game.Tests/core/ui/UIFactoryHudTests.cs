@@ -12,6 +12,7 @@ namespace Game.Tests.Core.UI;
 public sealed class UIFactoryHudTests
 {
     private const string QuestsOn = """{"DailyTasks":{"version":"","value":true,"customJsonParam":""}}""";
+    private const string QuestsOff = """{"DailyTasks":{"version":"","value":false,"customJsonParam":""}}""";
 
     /// <summary>Leaves the menu's UI and builds a main-mode round's HUD the way its load state does.</summary>
     private static UIFactory BuildRoundHud(MenuBoot boot)
@@ -124,7 +125,8 @@ public sealed class UIFactoryHudTests
     }
 
     [Theory]
-    [InlineData(null, false)]
+    [InlineData(QuestsOff, false)]
+    [InlineData(null, true)]
     [InlineData(QuestsOn, true)]
     public void The_daily_quests_button_joins_the_left_buttons_only_while_quests_run(string remote, bool expected)
     {
@@ -140,13 +142,21 @@ public sealed class UIFactoryHudTests
             Assert.Equal(ui.BodyPartsScheme.LeftButtonsParent, button.Transform.Parent);
     }
 
-    [Fact]
-    public void The_leaderboard_ui_has_no_template_and_is_reported_absent()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_round_has_a_leaderboard_ui_only_with_the_flag_on_and_a_leaderboard_built(bool flag)
     {
-        using var boot = new MenuBoot();
+        var remote = "{\"LeaderboardPopup\":{\"version\":\"\",\"value\":" + (flag ? "true" : "false") + ",\"customJsonParam\":\"\"}}";
+        using var boot = new MenuBoot(remote);
         var ui = BuildRoundHud(boot);
+        // The leaderboard window is not built yet; this holds before and after it is.
+        bool built = ui.UIStaticFactory.LeaderboardUIPrefab != null;
 
-        Assert.Null(ui.LeaderboardUI());
-        Assert.Contains(boot.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("leaderboard", StringComparison.OrdinalIgnoreCase));
+        var leaderboard = ui.LeaderboardUI();
+
+        Assert.Equal(flag && built, leaderboard != null);
+        if (leaderboard == null)
+            Assert.Contains(boot.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("leaderboard", StringComparison.OrdinalIgnoreCase));
     }
 }

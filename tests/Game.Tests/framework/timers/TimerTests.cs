@@ -82,4 +82,47 @@ public sealed class TimerTests : IDisposable
         Assert.False(badge.ActiveSelf);
         Assert.Single(timer.OnTimerEnded.GetInvocationList());
     }
+
+    [Theory]
+    [InlineData(0f, "00:00:00")]
+    [InlineData(3909.7f, "01:05:09")]
+    [InlineData(360000f, "100:00:00")]
+    public void The_counter_shows_whole_hours_minutes_and_seconds(float seconds, string text)
+        => Assert.Equal(text, UITimerCounter.Format(seconds));
+
+    [Fact]
+    public void A_counter_shown_for_an_idle_timer_starts_it_follows_its_steps_and_hides_when_it_ends()
+    {
+        var timer = TimerRun.NewTimer("CounterTimer", TimerMode.ONLINE, 65f, saving: false);
+        timer.Load();
+        var holder = new SceneObject("Counter");
+        holder.SetActive(false);
+        var counter = holder.AddComponent<UITimerCounter>();
+        var text = new SceneObject("Text").AddComponent<Engine.UI.Label>();
+        var visual = new SceneObject("Clock");
+        counter.counterMesh = text;
+        counter.hasVisual = true;
+        counter.visual = visual;
+        counter.timer = timer;
+
+        holder.SetActive(true);
+        Assert.True(timer.Started);
+        Assert.Equal("00:01:05", text.Text);
+        for (int step = 0; step < 60; step++)
+            timer.Update();
+        Assert.InRange(timer.Value, 63.5f, 64.5f);
+        Assert.Equal(UITimerCounter.Format(timer.Value), text.Text);
+
+        timer.EndTimer();
+        Assert.False(text.SceneObject.ActiveSelf);
+        Assert.False(visual.ActiveSelf);
+
+        holder.SetActive(false);
+        holder.SetActive(true);
+        Assert.Single(timer.OnTimerEnded.GetInvocationList());
+        Assert.False(text.SceneObject.ActiveSelf);
+
+        counter.Timer = null;
+        Assert.Null(timer.OnTimerEnded);
+    }
 }

@@ -3,6 +3,7 @@ using Engine.UI;
 using Game.Content;
 using Game.Core;
 using Game.Gameplay.Player;
+using Game.Gameplay.World;
 using Game.Tests.Core.States;
 using Game.UI.Hud;
 using Platform.Analytics;
@@ -33,6 +34,78 @@ public sealed class RoundHudTests
         game.Host.Input.Tap(KeyCode.E);
         game.Host.Step(2);
         Assert.True(part == null, "the part is still on the ground");
+    }
+
+    [Theory]
+    [InlineData("Phase1Button", S.PhaseOneInProgressState)]
+    [InlineData("Phase2Button", S.PhaseTwoInProgressState)]
+    [InlineData("BabyPhaseButton", S.BabyPhaseInProgressState)]
+    public void The_score_panel_shows_the_saved_score_and_counts_up_when_a_new_part_is_picked_up(string mode, int round)
+    {
+        BrantelFramework.PlayerScoreVariable score = null;
+        using var game = MenuBoot.StartRound(mode, round, () =>
+        {
+            score = FrameworkAssets.LoadVariable<BrantelFramework.PlayerScoreVariable>(FrameworkAssets.PlayerScore);
+            score.Value = 40;
+        });
+        game.Host.StepSeconds(ScoreText.CountDuration);
+        var text = game.Ui.Find<Label>(ScorePanelTemplate.Name + "/ScoreText");
+        Assert.True(text.Transform.IsChildOf(ServiceLocator.Get<UIFactory>().UIRoot.Transform));
+        Assert.Equal("40", text.Text);
+
+        var kind = ServiceLocator.Get<GameFactory>().PlayerBody.BodyType;
+        PickUp(game, PartType.LeftHand, kind);
+        Assert.Equal(41, score.Value);
+        var shown = new List<int>();
+        for (int frame = 0; frame < 40; frame++)
+        {
+            shown.Add(int.Parse(text.Text));
+            game.Host.Step();
+        }
+        // Climbs from the old score to the new one, never back, and stays there.
+        Assert.Equal(41, shown[^1]);
+        Assert.Contains(40, shown);
+        for (int i = 1; i < shown.Count; i++)
+            Assert.True(shown[i] >= shown[i - 1], "the count went back");
+
+        // The same kind of part again in the same life scores nothing.
+        PickUp(game, PartType.LeftHand, kind);
+        game.Host.StepSeconds(ScoreText.CountDuration);
+        Assert.Equal("41", text.Text);
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void The_score_panel_and_the_quests_button_lie_on_screen_clear_of_every_other_hud_piece()
+    {
+        using var game = MenuBoot.StartRound("Phase1Button", S.PhaseOneInProgressState, remoteConfigJson: "{" + Game.Tests.UI.Quests.QuestsGame.GateOn + "}");
+        // The pieces that show later over the top of the screen: the hint and the cataclysm warning.
+        ServiceLocator.Get<GameFactory>().PlayerWin.ShowWhatToDoHint();
+        EngineObject.FindObjectOfType<CataclysmUIView>().ShowWarning(Cataclysm.Tsunami, 5f);
+        game.Host.Step(2);
+        var root = ServiceLocator.Get<UIFactory>().UIRoot;
+        var screen = root.GetComponent<RectTransform>().WorldRect;
+
+        foreach (var name in new[] { ScorePanelTemplate.Name, DailyQuestButtonTemplate.Name })
+        {
+            var piece = game.Ui.Find(name);
+            var area = piece.GetComponent<RectTransform>().WorldRect;
+            Assert.True(area.Width >= 150f && area.Height >= 60f, name + " is drawn at " + area.Size);
+            Assert.True(area.X >= screen.X && area.XMax <= screen.XMax && area.Y >= screen.Y && area.YMax <= screen.YMax, name + " leaves the screen");
+            var seen = new List<string>();
+            foreach (var graphic in root.GetComponentsInChildren<Graphic>(false))
+            {
+                var rect = graphic.GetComponent<RectTransform>().WorldRect;
+                bool fullScreen = rect.Width >= screen.Width * 0.9f && rect.Height >= screen.Height * 0.9f;
+                if (fullScreen || graphic.Transform.IsChildOf(piece.Transform))
+                    continue;
+                seen.Add(graphic.SceneObject.Name);
+                Assert.False(rect.Overlaps(area), graphic.SceneObject.Name + " lies under " + name);
+            }
+            Assert.Contains("TimerText", seen);
+            Assert.Contains("WarningText", seen);
+            Assert.Contains(HudTemplates.WhatToDoHintName, seen.ConvertAll(n => n == "Text" ? HudTemplates.WhatToDoHintName : n));
+        }
     }
 
     [Fact]

@@ -146,7 +146,7 @@ public sealed class QuestBehaviourTests : CoreTestBase
     public void The_minute_ticker_publishes_after_each_minute_of_unpaused_play()
     {
         using var game = new GameBoot();
-        new SceneObject("StayInGameTimer").AddComponent<StayInGameTimer>();
+        Assert.Single(EngineObject.FindObjectsOfType<StayInGameTimer>());
         var quest = Make(QuestType.StayInGame);
 
         game.Host.StepSeconds(59.5f);

@@ -22,7 +22,10 @@ internal sealed class QuestsGame : IDisposable
 
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "quests-tests-" + Guid.NewGuid().ToString("N"));
 
-    /// <param name="remoteEntries">Remote values as JSON object members; null means no remote file.</param>
+    /// <param name="remoteEntries">
+    /// The only remote values, as JSON object members (the values served to every player are left out, so a
+    /// test states the quest keys it runs on); null means none.
+    /// </param>
     public QuestsGame(FakeClock clock, string remoteEntries = GateOn, bool boot = true)
     {
         Clock = clock;
@@ -77,6 +80,7 @@ internal sealed class QuestsGame : IDisposable
     {
         CoreStatics.Reset();
         Host = new HeadlessHost(dataDir, seed: 1);
+        RemoteConfigClient.DefaultInstance.ServedValuesPath = null;
         Log = new LogCapture();
         GameBootstrap.Boot(Host);
         // The controller is made here, with its fake clock, in place of the real start-up's.

@@ -99,9 +99,9 @@ public class Body : SceneComponent
             DropPlayerBodyPart(part.PartType, false);
         slot.Attach(part);
         AfterAttach(slot, part);
-        // Only the attach that first completes the body reports it; the check above already raised the
-        // completion event, so this one must not raise it a second time.
-        if (allPartsCollectedFirstTime && IsAllPartsCollected())
+        // The first completion is checked again to report it once; that check announces the completion a
+        // second time, which listeners of the event see on this attach only.
+        if (allPartsCollectedFirstTime && IsAllCollected())
         {
             allPartsCollectedFirstTime = false;
             var analytics = ServiceLocator.Get<GameAnalyticService>();

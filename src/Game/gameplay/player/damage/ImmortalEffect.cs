@@ -8,7 +8,7 @@ namespace Game.Gameplay.Player;
 /// <summary>A short invulnerability after a hit, counted in real time so that it also runs out during a pause.</summary>
 public class ImmortalEffect : SceneComponent, IImmortalEffect
 {
-    // Set by the template; remote tuning replaces it.
+    // Set by the template; only a value the remote service supplied replaces it.
     internal float _timeImmortal = 6f;
 
     private Tween _timeTween;
@@ -58,10 +58,12 @@ public class ImmortalEffect : SceneComponent, IImmortalEffect
         IsImmortal = false;
     }
 
+    // The item always has a record, parsed from its shipped default when the service gave nothing; that
+    // default only gives the record its shape (a time of 0), so only a value the service supplied, now or
+    // kept from an earlier fetch, replaces this component's own time.
     private void ReadRemote()
     {
-        var manager = ServiceLocator.Get<ZEZConfigManager>();
-        var record = manager != null ? manager.GetConfig<ImmortalParam>(RemoteConfigType.ImmortalConfig) : null;
+        var record = ZEZConfigManager.Supplied<ImmortalParam>(RemoteConfigType.ImmortalConfig);
         if (record != null)
             _timeImmortal = record.CDImmortalTime;
     }

@@ -27,6 +27,7 @@ public sealed class PartOnGroundUiView : SceneComponent, IMobileButtonUser
     private Vector3 _originalScale = Vector3.One;
     private bool _isMobile;
     private Action<Dictionary<PartType, BodyPartPlace>> _onPlayerChangedParts;
+    private Action _deactivateCanvas;
 
     public bool IsShown => canvas != null && canvas.ActiveSelf;
 
@@ -69,6 +70,8 @@ public sealed class PartOnGroundUiView : SceneComponent, IMobileButtonUser
         if (canvas == null)
             return;
         canvas.SetActive(true);
+        // A hide still running would finish after this show and put the card away.
+        canvas.Transform.DoKill();
         canvas.Transform.DoScale(_originalScale, animationDuration).SetLink(SceneObject);
     }
 
@@ -78,11 +81,15 @@ public sealed class PartOnGroundUiView : SceneComponent, IMobileButtonUser
             _webInputService.HidePickupButton(this);
         if (canvas == null)
             return;
-        var target = canvas;
-        canvas.Transform.DoScale(Vector3.Zero, animationDuration).SetLink(SceneObject).OnComplete(() =>
-        {
-            if (target != null) target.SetActive(false);
-        });
+        canvas.Transform.DoKill();
+        _deactivateCanvas ??= DeactivateCanvas;
+        canvas.Transform.DoScale(Vector3.Zero, animationDuration).SetLink(SceneObject).OnComplete(_deactivateCanvas);
+    }
+
+    private void DeactivateCanvas()
+    {
+        if (canvas != null)
+            canvas.SetActive(false);
     }
 
     public void UpdatePopupText()

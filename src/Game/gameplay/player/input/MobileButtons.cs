@@ -51,8 +51,7 @@ public class MobileButtons : SceneComponent
 
     public void TrySetPlayerShootConfig()
     {
-        var manager = ServiceLocator.Get<ZEZConfigManager>();
-        var record = manager != null ? manager.GetConfig<PlayerShootParam>(RemoteConfigType.PlayerShootConfig) : null;
+        var record = ZEZConfigManager.Supplied<PlayerShootParam>(RemoteConfigType.PlayerShootConfig);
         if (record != null)
             _isCanShowAbilityButton = record.IsCanUseAbility;
     }

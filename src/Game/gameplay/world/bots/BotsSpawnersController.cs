@@ -65,8 +65,7 @@ public sealed class BotsSpawnersController : SceneComponent
     public void SpawnTutorialBot()
     {
         if (_sceneId == SceneId.RedGreenLight || _sceneId == SceneId.BabyPhase || _chillBotsManagers.Length == 0) return;
-        var remote = ServiceLocator.Get<ZEZConfigManager>();
-        var record = remote != null ? remote.GetConfig<PlayerShootParam>(RemoteConfigType.PlayerShootConfig) : null;
+        var record = ZEZConfigManager.Supplied<PlayerShootParam>(RemoteConfigType.PlayerShootConfig);
         if (record == null || !record.IsUseShootTutorial || _chillBotsManagers[0] == null) return;
         _chillBotsManagers[0].SpawnTutorialBot(_tutorialBotPoint);
     }

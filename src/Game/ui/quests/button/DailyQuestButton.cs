@@ -2,6 +2,8 @@ using BrantelFramework;
 using Engine;
 using Engine.UI;
 using Game.Core;
+using Game.UI.Hud;
+using Game.UI.Windows;
 
 namespace Game.QuestsModule.Buttons;
 
@@ -9,23 +11,15 @@ namespace Game.QuestsModule.Buttons;
 /// The HUD button that opens the daily quests: the window of the type the remote settings choose (a change
 /// of type starts a new quest day, once), a badge while a quest waits to be claimed, and the finger hint.
 /// </summary>
-public class DailyQuestButton : SceneComponent
+public class DailyQuestButton : WindowOpener
 {
     public const float TutorialDelaySeconds = 1f;
-
-    /// <summary>The button that opens the window; optional.</summary>
-    internal Button openButton;
-
-    /// <summary>Takes the window service from the locator on creation; off when a factory constructs the button.</summary>
-    internal bool selfInitialized;
 
     internal DailyTaskButtonTutorial _tutorial;
     internal SceneObject _warningImage;
     internal WindowIdentifier[] _premiumDailyTaskIdentifier = Array.Empty<WindowIdentifier>();
     internal int _windowID;
 
-    private WindowService _windowService;
-    private Action openWindow;
     private Action trySetConfig;
     private Action showWarning;
     private Action hideWarning;
@@ -37,15 +31,6 @@ public class DailyQuestButton : SceneComponent
 
     public bool IsWarningShown => _warningImage != null && _warningImage.ActiveSelf;
 
-    public void Construct(WindowService windowService)
-    {
-        _windowService = windowService;
-        if (openButton == null || openWindow != null)
-            return;
-        openWindow = OpenWindow;
-        openButton.OnClick.AddListener(openWindow);
-    }
-
     public void TrySetConfig()
     {
         if (!this)
@@ -53,14 +38,11 @@ public class DailyQuestButton : SceneComponent
         _windowID = DailyQuestWindowType.Apply(_windowID, nameof(DailyQuestButton));
     }
 
-    public virtual void OpenWindow()
+    /// <summary>The quest window of the type in use, or null when that type has no identifier.</summary>
+    public override Window OpenWindow()
     {
         var id = DailyQuestWindowType.Pick(_premiumDailyTaskIdentifier, _windowID, nameof(DailyQuestButton));
-        if (id == null)
-            return;
-        var service = _windowService ?? ServiceLocator.Get<WindowService>();
-        if (service != null)
-            service.OpenWindow(id.Id);
+        return id == null ? null : Open(id.Id);
     }
 
     public void ShowWarningImage()
@@ -82,16 +64,10 @@ public class DailyQuestButton : SceneComponent
             _tutorial.StopFinger();
     }
 
-    protected override void Awake()
-    {
-        OnCreated();
-    }
-
     /// <summary>The creation hook: the opener's binding, then the remote window type.</summary>
-    protected virtual void OnCreated()
+    protected override void OnCreated()
     {
-        if (selfInitialized)
-            Construct(ServiceLocator.Get<WindowService>());
+        base.OnCreated();
         trySetConfig = TrySetConfig;
         if (!ZEZConfigManager.RemoteLoadingDone)
         {
@@ -143,8 +119,7 @@ public class DailyQuestButton : SceneComponent
         // The remote signal is process-wide; a destroyed button must not be called from it.
         if (configSubscribed)
             ZEZConfigManager.OnRemoteLoadingDone -= trySetConfig;
-        if (openButton != null && openWindow != null)
-            openButton.OnClick.RemoveListener(openWindow);
+        base.OnDestroy();
     }
 
     private System.Collections.IEnumerator InitTutorialLater()

@@ -13,8 +13,7 @@ public static class DailyQuestWindowType
     /// <summary>The remote type, or <paramref name="current"/> when no settings have arrived.</summary>
     public static int Apply(int current, string sender)
     {
-        var manager = ServiceLocator.Get<ZEZConfigManager>();
-        var settings = manager == null ? null : manager.GetConfig<DailyQuestsSettings>(RemoteConfigType.DailyTasksSettings);
+        var settings = ZEZConfigManager.Supplied<DailyQuestsSettings>(RemoteConfigType.DailyTasksSettings);
         if (settings == null)
             return current;
         int windowId = settings.WindowType;

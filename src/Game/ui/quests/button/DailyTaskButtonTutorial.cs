@@ -59,8 +59,7 @@ public class DailyTaskButtonTutorial : SceneComponent
 
     public void TrySetRCConfig()
     {
-        var manager = ServiceLocator.Get<ZEZConfigManager>();
-        var settings = manager == null ? null : manager.GetConfig<DailyQuestsSettings>(RemoteConfigType.DailyTasksSettings);
+        var settings = ZEZConfigManager.Supplied<DailyQuestsSettings>(RemoteConfigType.DailyTasksSettings);
         if (settings != null && settings.IsNeedTutorialTask && _isComplitedDailyTaskVariable != null)
             // The flag's value decides, not merely its presence: a configured but unset flag still wants the hint.
             _isComplited = _isComplitedDailyTaskVariable.Value;

@@ -1,30 +1,24 @@
 using Engine;
+using Game.Core;
 using Game.Services;
 
 namespace Game.QuestsModule;
 
-/// <summary>Rewarded advertisements of the quests through the main mode's countdown-ads manager.</summary>
+/// <summary>Rewarded advertisements of the quests through the game factory's countdown-ads manager.</summary>
 public sealed class CountdownQuestRewardedAds : IQuestRewardedAds
 {
-    private readonly Func<CountdownAdsManager> manager;
-
-    /// <param name="manager">Gives the run's countdown-ads manager; by default the one in the scene, if any.</param>
-    public CountdownQuestRewardedAds(Func<CountdownAdsManager> manager = null)
-    {
-        this.manager = manager ?? FindManager;
-    }
-
     public void ShowReward(Action onCompleted, Action onFailed)
     {
-        var countdown = manager();
+        var factory = ServiceLocator.Get<GameFactory>();
+        var countdown = factory == null ? null : factory.CountdownAdsManager;
+        // The manager is made at the first main-menu entry; a claim before that has no advertisement to show.
         if (countdown == null)
         {
             Log.Warning("[DailyQuestsController] No CountdownAdsManager; the rewarded advertisement is not shown");
-            onFailed?.Invoke();
+            if (onFailed != null)
+                onFailed();
             return;
         }
         countdown.ShowReward(onCompleted, onFailed);
     }
-
-    private static CountdownAdsManager FindManager() => EngineObject.FindObjectOfType<CountdownAdsManager>();
 }

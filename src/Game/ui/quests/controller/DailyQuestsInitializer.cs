@@ -37,6 +37,7 @@ public static class DailyQuestsInitializer
 
     public static void TryActivate()
     {
+        // The gate has no setting of its own: its record, shipped default (off) included, decides.
         var manager = ServiceLocator.Get<ZEZConfigManager>();
         var gate = manager == null ? null : manager.GetConfig<RemoteConfigKeySE>(RemoteConfigType.DailyTasks);
         bool isOn = gate != null && gate.value;
@@ -56,12 +57,16 @@ public static class DailyQuestsInitializer
         var databaseAsset = Resources.Load<QuestConfigsSO>(PATH_DATABASE);
         var questConfigs = databaseAsset == null ? null : databaseAsset.Configs;
 
-        if (TryGetSuppliedRecord(manager, RemoteConfigType.DailyTasksSettings, out DailyQuestsSettings remoteSettings))
+        // The items' shipped defaults only describe the records' shape (empty lists), so only records the
+        // service actually supplied replace the authored assets.
+        var remoteSettings = ZEZConfigManager.Supplied<DailyQuestsSettings>(RemoteConfigType.DailyTasksSettings);
+        if (remoteSettings != null)
         {
             DebugDispatcher.Log("::: DailyQuestsInitializer >> [ Remote ] >> DailyTasksSettings");
             settings = remoteSettings;
         }
-        if (TryGetSuppliedRecord(manager, RemoteConfigType.DailyTasksQuestsList, out QuestConfigs remoteQuests))
+        var remoteQuests = ZEZConfigManager.Supplied<QuestConfigs>(RemoteConfigType.DailyTasksQuestsList);
+        if (remoteQuests != null)
         {
             DebugDispatcher.Log("::: DailyQuestsInitializer >> [ Remote ] >> DailyTasksQuestsList");
             questConfigs = remoteQuests;
@@ -69,25 +74,5 @@ public static class DailyQuestsInitializer
 
         controller.Initialize(settings, questConfigs);
         controller.Activate();
-    }
-
-    // Every remote item always has a record, parsed from its shipped default text when the service gave
-    // nothing; those defaults only describe the record's shape (an empty list), so only a record the
-    // service actually supplied, now or kept from an earlier fetch, replaces the authored asset.
-    private static bool TryGetSuppliedRecord<T>(ZEZConfigManager manager, RemoteConfigType key, out T record) where T : class
-    {
-        record = null;
-        var items = manager.Configs;
-        for (int i = 0; i < items.Count; i++)
-        {
-            if (items[i].RemoteConfigType != key)
-                continue;
-            var item = items[i] as FBRemoteConfigItem;
-            if (item == null || item.RemoteConfigState is RemoteConfigState.None or RemoteConfigState.UseDefault)
-                return false;
-            record = manager.GetConfig<T>(key);
-            return record != null;
-        }
-        return false;
     }
 }

@@ -18,7 +18,8 @@ public sealed class RoundEndToEndTests
     [Fact]
     public void Menu_to_death_to_win_to_the_next_round()
     {
-        using var round = new RoundPlay();
+        // On the game's own defaults: served bots take parts, and would race the scripted moves for them.
+        using var round = new RoundPlay(served: false);
         var factory = round.Factory;
         Assert.True(factory.CurrentLevel != null);
         Assert.NotEmpty(round.OwnPartsOnGround());

@@ -15,9 +15,10 @@ namespace Game.Tests.Gameplay.Player.Death;
 /// </summary>
 internal sealed class RoundPlay : IDisposable
 {
-    public RoundPlay(Action beforeClick = null)
+    /// <param name="served">False: the round runs on the game's own defaults, without the served remote values.</param>
+    public RoundPlay(Action beforeClick = null, bool served = true, string remoteConfigJson = null)
     {
-        Game = MenuBoot.StartEpisodeOne(beforeClick);
+        Game = MenuBoot.StartEpisodeOne(beforeClick, served, remoteConfigJson);
     }
 
     public MenuBoot Game { get; }

@@ -39,11 +39,7 @@ public sealed class BotRoundTests
     public void The_shoot_tutorials_bot_appears_at_the_players_own_point()
     {
         const string shoot = """{"version":"","IsCanUseAbility":true,"CDShootTime":3,"IsUseShootTutorial":true}""";
-        using var game = new MenuBoot(new JObject { ["PlayerShootConfig"] = shoot }.ToString());
-        Assert.True(game.RunUntilMenu());
-        game.Ui.Click("Phase1Button");
-        Assert.True(game.Host.RunUntil(() => game.Machine.CurrentStateId == GameStateIdentifierMap.PhaseOneInProgressState, 600));
-        game.Host.Step(5);
+        using var game = MenuBoot.StartEpisodeOne(remoteConfigJson: new JObject { ["PlayerShootConfig"] = shoot }.ToString());
         var factory = ServiceLocator.Get<GameFactory>();
         var spawner = ServiceLocator.Get<BotsSpawnersController>();
         var point = factory.PlayerController.BotTutorialPos;

@@ -15,8 +15,9 @@ namespace Game.Tests.Gameplay.World.Cataclysms;
 /// <summary>The cataclysms of a first-episode round booted from the menu, as the player meets them.</summary>
 public sealed class CataclysmRoundTests
 {
-    // The first cycle holds each of the episode's cataclysms once, so a tsunami comes within three intervals.
-    private const float FirstCycleSeconds = 3 * 45f + 5f;
+    // The first cycle holds each of the episode's cataclysms once, so each comes within three intervals of
+    // play; the ad breaks of the served cadence stop the game's time meanwhile.
+    private const float FirstCycleSeconds = 3 * 45f + 60f;
 
     [Theory]
     [InlineData(Cataclysm.Tsunami)]
@@ -50,12 +51,12 @@ public sealed class CataclysmRoundTests
         Assert.Equal(expected, effects.effectImage.Color);
         Assert.True(zone.IsTurnedOn);
         Assert.True(panel.IsShown, "touching it did not kill the player");
-        int inside = game.Host.FrameCount;
+        double inside = game.Host.World.Time.GameTime;
         if (type == Cataclysm.Tsunami)
         {
             // A wall a few units thick at the wave's speed passes over the player within a couple of seconds.
             Assert.True(game.Host.RunUntil(() => !effects.IsOn, Frames(game, 5f)), "the tint stayed after the wave");
-            Assert.InRange((game.Host.FrameCount - inside) * game.Host.FrameSeconds, 0.1f, 2.5f);
+            Assert.InRange(game.Host.World.Time.GameTime - inside, 0.1, 2.5);
             Assert.True(cataclysm != null, "the tint went with the wave, not as the wave passed");
         }
         else
@@ -67,7 +68,7 @@ public sealed class CataclysmRoundTests
             Assert.True(game.Host.RunUntil(() => !effects.IsOn, Frames(game, 2f)), "the tint stayed after the respawn");
             Assert.True(cataclysm != null);
         }
-        Assert.True(game.Host.RunUntil(() => cataclysm == null, Frames(game, 20f)));
+        Assert.True(game.Host.RunUntil(() => cataclysm == null, Frames(game, 30f)));
         Assert.False(effects.IsOn);
     }
 
@@ -93,11 +94,7 @@ public sealed class CataclysmRoundTests
     {
         // Bots that take parts but neither fight, boost nor flee, so the one watched goes where it is sent.
         const string bots = """{"version":"","IsCanUseAbility":false,"IsCanUseBoosters":false,"IsCanTakeBodyPart":true,"IsHaveReactionCataclysm":false,"MinUseAbilityCD":3,"MinValueTimeReactionCataclysm":1,"MaxValueTimeReactionCataclysm":3,"ChangeUseAbility":50,"CountSpawnBotsPhaseOne":37,"CountSpawnBotsPhaseTwo":37,"CountSpawnBotsRedGreen":12,"CountSpawnBotsBaby":38,"IsUseRandomHead":true,"ChanceToUseBooster":50,"BoosterUseDelay":50,"TimeUseBooster":20,"MaxUseAbilityCD":5}""";
-        using var game = new MenuBoot(new JObject { ["BaseBotsConfig"] = bots }.ToString());
-        Assert.True(game.RunUntilMenu());
-        game.Ui.Click("Phase1Button");
-        Assert.True(game.Host.RunUntil(() => game.Machine.CurrentStateId == GameStateIdentifierMap.PhaseOneInProgressState, 600));
-        game.Host.Step(5);
+        using var game = MenuBoot.StartEpisodeOne(remoteConfigJson: new JObject { ["BaseBotsConfig"] = bots }.ToString());
         var factory = ServiceLocator.Get<GameFactory>();
         var carrier = EngineObject.FindObjectOfType<ChillBotsManager>().checkpointBots[0];
         var body = carrier.SceneObject.GetComponent<Body>();
@@ -139,7 +136,7 @@ public sealed class CataclysmRoundTests
             if (manager.CurrentCataclysm is SceneComponent c && c != null)
                 actor.Teleport(c.Transform.Position + new Vector3(0f, 1f, 0f));
             return false;
-        }, Frames(game, 60f)), "no cataclysm removed the bot");
+        }, Frames(game, 90f)), "no cataclysm removed the bot");
         game.Host.Step(2);
         Assert.True(carrier == null, "the removed bot is still there");
 
