@@ -4,14 +4,15 @@ using Engine;
 namespace Game.Gameplay.World.Bots;
 
 /// <summary>
-/// Keeps a bot's name label readable from afar: beyond <see cref="FullSizeDistance"/> from the main camera it
-/// grows with the distance, so it keeps about the size it has there on screen, up to <see cref="MaxGrowth"/>
-/// times its authored size; nearer it keeps its authored size.
+/// Keeps a bot's name label about the size it has at <see cref="FullSizeDistance"/> from the main camera: it
+/// shrinks as the bot comes near, so a bot beside the camera does not fill the view with its name, and grows
+/// as it goes away, so a name still reads across the level. Past the two limits it is left to perspective.
 /// </summary>
 public sealed class NickNameLabelSize : SceneComponent
 {
     public float FullSizeDistance = 12f;
-    public float MaxGrowth = 1.8f;
+    public float MinScale = 0.2f;
+    public float MaxScale = 1.8f;
 
     private Camera _mainCamera;
     private Vector3 _authoredScale;
@@ -31,7 +32,7 @@ public sealed class NickNameLabelSize : SceneComponent
                 return;
         }
         float distance = Vector3.Distance(_mainCamera.Transform.Position, Transform.Position);
-        float growth = Math.Clamp(distance / MathF.Max(0.01f, FullSizeDistance), 1f, MathF.Max(1f, MaxGrowth));
-        Transform.LocalScale = _authoredScale * growth;
+        float factor = Math.Clamp(distance / MathF.Max(0.01f, FullSizeDistance), MinScale, MathF.Max(MinScale, MaxScale));
+        Transform.LocalScale = _authoredScale * factor;
     }
 }

@@ -36,6 +36,32 @@ public sealed class BotRoundTests
     }
 
     [Fact]
+    public void A_name_reads_at_about_the_same_height_on_screen_near_the_camera_and_across_the_level()
+    {
+        using var game = MenuBoot.StartEpisodeOne();
+        game.Host.StepSeconds(3f);
+        var camera = Camera.Main;
+        var corners = new Vector3[4];
+        int measured = 0;
+        foreach (var bot in EngineObject.FindObjectsOfType<NickNameManger>())
+        {
+            var plate = bot.nicknameText.SceneObject.GetComponentInParent<Canvas>().RectTransform;
+            float distance = Vector3.Distance(camera.Transform.Position, plate.Transform.Position);
+            if (distance < 3f || distance > 20f)
+                continue;
+            plate.GetWorldCorners(corners);
+            var bottom = camera.WorldToScreenPoint(corners[0]);
+            var top = camera.WorldToScreenPoint(corners[1]);
+            if (bottom.Z <= 0f || bottom.X < 0f || bottom.X > Screen.Width || bottom.Y < 0f || top.Y > Screen.Height)
+                continue;
+            float pixels = MathF.Abs(top.Y - bottom.Y);
+            Assert.InRange(pixels, 14f, 30f);
+            measured++;
+        }
+        Assert.True(measured >= 3, $"only {measured} names in view");
+    }
+
+    [Fact]
     public void The_shoot_tutorials_bot_appears_at_the_players_own_point()
     {
         const string shoot = """{"version":"","IsCanUseAbility":true,"CDShootTime":3,"IsUseShootTutorial":true}""";
