@@ -8,10 +8,13 @@ internal sealed class UiScissor
     private bool _active;
     private int _x, _y, _w, _h;
 
+    /// <summary>While set, clips are ignored: world-space graphics are not laid out in window pixels.</summary>
+    public bool Suspended { get; set; }
+
     /// <summary>Clips to a window rectangle (top-left origin), or stops clipping when <paramref name="clip"/> is false.</summary>
     public void Set(bool clip, Rectangle r)
     {
-        if (!clip)
+        if (!clip || Suspended)
         {
             Clear();
             return;

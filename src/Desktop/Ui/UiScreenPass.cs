@@ -7,16 +7,17 @@ using Raylib_cs;
 namespace Desktop.Ui;
 
 /// <summary>
-/// Draws the world's canvases after the 3D view: world-space canvases first (flat, where their camera
-/// shows them, over the 3D image), then screen-space canvases, each group lowest sorting order first
-/// and each canvas's graphics in the layout pass's order: images, raw images and labels, with masks as
-/// scissor rectangles (masks clip screen-space canvases only).
+/// Draws the world's canvases after the 3D view: world-space canvases first (in the 3D view, hidden by what
+/// stands in front of them, <see cref="WorldCanvasPainter"/>), then screen-space canvases lowest sorting
+/// order first, each canvas's graphics in the layout pass's order: images, raw images and labels, with
+/// masks as scissor rectangles (masks clip screen-space canvases only).
 /// </summary>
 public sealed class UiScreenPass : IScreenPass
 {
     private readonly Vector3[] _corners = new Vector3[4];
     private readonly Vector2[] _screen = new Vector2[4];
     private readonly UiScissor _scissor = new();
+    private readonly WorldCanvasPainter _world = new();
 
     public int LastGraphicsDrawn { get; private set; }
 
@@ -29,21 +30,17 @@ public sealed class UiScreenPass : IScreenPass
         var canvases = ui.SortedCanvases;
         try
         {
-            for (int pass = 0; pass < 2; pass++)
+            LastGraphicsDrawn += _world.Draw(ui, canvases, _scissor, context);
+            for (int ci = 0; ci < canvases.Count; ci++)
             {
-                bool screenSpace = pass == 1;
-                for (int ci = 0; ci < canvases.Count; ci++)
+                var canvas = canvases[ci];
+                if (!canvas || !canvas.IsScreenSpace) continue;
+                var items = ui.ItemsOf(canvas);
+                for (int i = 0; i < items.Count; i++)
                 {
-                    var canvas = canvases[ci];
-                    if (!canvas || canvas.IsScreenSpace != screenSpace) continue;
-                    var items = ui.ItemsOf(canvas);
-                    for (int i = 0; i < items.Count; i++)
-                    {
-                        var item = items[i];
-                        if (!item.Visible || !item.Graphic || !item.Graphic.IsActiveAndEnabled || item.Alpha <= 0f) continue;
-                        if (!screenSpace) item.Clipped = false;
-                        DrawItem(canvas, item, context);
-                    }
+                    var item = items[i];
+                    if (!item.Visible || !item.Graphic || !item.Graphic.IsActiveAndEnabled || item.Alpha <= 0f) continue;
+                    DrawItem(canvas, item, context);
                 }
             }
         }
@@ -76,7 +73,7 @@ public sealed class UiScreenPass : IScreenPass
         }
     }
 
-    private static void DrawRaw(RawImage raw, in UiDrawTarget t, ScreenDrawContext context)
+    internal static void DrawRaw(RawImage raw, in UiDrawTarget t, ScreenDrawContext context)
     {
         if (t.Color.A <= 0f) return;
         var tint = RaylibColor.From(t.Color);

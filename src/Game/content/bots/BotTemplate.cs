@@ -1,10 +1,12 @@
 using System.Numerics;
 using Engine;
 using Engine.Characters;
+using Engine.UI;
 using Game.Core;
 using Game.Gameplay.Player;
 using Game.Gameplay.World;
 using Game.Gameplay.World.Bots;
+using Game.UI.Hud;
 
 namespace Game.Content;
 
@@ -22,6 +24,10 @@ public static class BotTemplate
 
     /// <summary>Who a bot aims at and hits: the player and the other bots.</summary>
     public const int CharacterMask = (1 << PathFollowerBotTemplate.BotLayer) | (1 << CharacterTemplates.PlayerLayer);
+
+    /// <summary>Where the name label floats: just over the tallest head, a third of a unit high.</summary>
+    public const float NameHeight = 2.45f;
+    public const float NameScale = 0.01f;
 
     private const string Names = "Bolt\nMaple\nZigzag\nPickle\nRocket\nNoodle\nPebble\nSprout";
 
@@ -66,11 +72,40 @@ public static class BotTemplate
         root.AddComponent<BotController>();
         root.AddComponent<ParkourFollowBot>();
         root.AddComponent<BotDeath>();
-        root.AddComponent<NickNameManger>().botNames = Names;
+        var names = root.AddComponent<NickNameManger>();
+        names.botNames = Names;
+        names.nicknameText = NameLabel(root);
         LevelCulling.AddPosing(root);
         // Bots live on their own layer throughout, so that the wall check never sees another bot.
         SetLayer(root.Transform, PathFollowerBotTemplate.BotLayer);
         return root;
+    }
+
+    // A small world-space label over the head, turned to the camera so that it always reads.
+    private static Label NameLabel(SceneObject root)
+    {
+        var holder = new SceneObject("NickName", root.Transform);
+        holder.Transform.LocalPosition = new Vector3(0f, NameHeight, 0f);
+        holder.Transform.LocalScale = new Vector3(NameScale, NameScale, NameScale);
+        holder.AddComponent<Canvas>().RenderMode = RenderMode.WorldSpace;
+        holder.AddComponent<RectTransform>().SizeDelta = new Vector2(150f, 38f);
+        holder.AddComponent<LookToCamera>();
+        holder.AddComponent<NickNameLabelSize>();
+        var back = holder.AddComponent<Image>();
+        back.Sprite = Sprite.Rounded(19f);
+        back.Color = new Color(0f, 0f, 0f, 0.45f);
+        back.RaycastTarget = false;
+        var text = new SceneObject("Name", holder.Transform);
+        var rt = text.AddComponent<RectTransform>();
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = Vector2.One;
+        rt.SizeDelta = Vector2.Zero;
+        var label = text.AddComponent<Label>();
+        label.FontSize = 26;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.Color = Color.White;
+        label.RaycastTarget = false;
+        return label;
     }
 
     private static void SetLayer(Transform t, int layer)

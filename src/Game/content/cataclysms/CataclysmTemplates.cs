@@ -1,12 +1,14 @@
 using System.Numerics;
 using Engine;
 using Game.Gameplay.World;
+using Game.UI.Hud;
 
 namespace Game.Content;
 
 /// <summary>
 /// The cataclysm objects and their scheduler, built from primitives: a grey funnel, a dark figure with white
-/// eyes, a blue wave wall and a rising sheet of lava. Only the killing colliders carry the cataclysm tag.
+/// eyes, a blue wave wall and a rising sheet of lava. Only the killing colliders carry the cataclysm tag;
+/// the wave and the lava tint the screen while the player is inside them.
 /// </summary>
 public static class CataclysmTemplates
 {
@@ -104,6 +106,7 @@ public static class CataclysmTemplates
         wall.Size = new Vector3(4f, TsunamiHeight, 70f);
         wall.Center = new Vector3(0f, TsunamiHeight * 0.5f, 0f);
         root.AddComponent<Tsunami>().rb = rb;
+        root.AddComponent<EffectZone>().effectType = EffectType.Water;
 
         const float crestHeight = 0.9f;
         float body = TsunamiHeight - crestHeight;
@@ -125,6 +128,7 @@ public static class CataclysmTemplates
         sheet.IsTrigger = true;
         sheet.Size = new Vector3(90f, 1f, 90f);
         root.AddComponent<Lava>().rb = rb;
+        root.AddComponent<EffectZone>().effectType = EffectType.Fire;
 
         var molten = PrimitiveObject.Create(PrimitiveType.Cube, "Molten", root.Transform, Color.FromHex("#E2400F"));
         molten.Transform.LocalScale = new Vector3(90f, 1f, 90f);

@@ -427,12 +427,14 @@ public class GameFactory : IInitializable, ICataclysmFactory
             {
                 var tsunami = SpawnKeepingRotation(_factoryStaticData.TsunamiPrefab, data.TsunamiStartingPos).GetComponent<Tsunami>();
                 tsunami.Construct(CataclysmManager, data.TsunamiEndPos, data.TsunamiSpeed, PlayerDeath);
+                ConstructEffectZone(tsunami.SceneObject);
                 return tsunami;
             }
             case Cataclysm.Lava:
             {
                 var lava = SpawnKeepingRotation(_factoryStaticData.LavaPrefab, data.LavaStartingPos).GetComponent<Lava>();
                 lava.Construct(CataclysmManager, PlayerDeath, data.LavaSpeed, data.LavaEndPos);
+                ConstructEffectZone(lava.SceneObject);
                 return lava;
             }
             default:
@@ -445,6 +447,15 @@ public class GameFactory : IInitializable, ICataclysmFactory
         var tornado = EngineObject.Instantiate(template, Vector3.Zero, Quaternion.Identity, null).GetComponent<Tornado>();
         tornado.Construct(CataclysmManager, _cataclysmStaticData.TornadoWayPoints, speed, lifetime, PlayerDeath);
         return tornado;
+    }
+
+    // The round's full-screen tint, built with the HUD; a mode without one simply shows no tint.
+    private static void ConstructEffectZone(SceneObject cataclysm)
+    {
+        var zone = cataclysm.GetComponent<EffectZone>();
+        var uiFactory = ServiceLocator.Get<UIFactory>();
+        if (zone != null && uiFactory != null)
+            zone.Construct(uiFactory.UIEffects);
     }
 
     // The wave and the lava are authored facing their travel: only their position is set.
@@ -461,7 +472,20 @@ public class GameFactory : IInitializable, ICataclysmFactory
         CataclysmManager = obj.GetComponent<CataclysmManager>();
         var list = SceneId == SceneId.Phase1 ? _cataclysmStaticData.Phase1Cataclysms : _cataclysmStaticData.Phase2Cataclysms;
         CataclysmManager.Construct(this, list, _cataclysmStaticData.CataclysmInterval);
+        ConstructLevelBots();
         return CataclysmManager;
+    }
+
+    // The level's bots come back after each of this scheduler's cataclysms, and the shoot tutorial's bot
+    // appears beside the player.
+    private void ConstructLevelBots()
+    {
+        if (CurrentLevel == null)
+            return;
+        var tutorialBotPoint = PlayerController != null ? PlayerController.BotTutorialPos : null;
+        var spawners = CurrentLevel.GetComponentsInChildren<Game.Gameplay.World.Bots.BotsSpawnersController>(true);
+        for (int i = 0; i < spawners.Length; i++)
+            spawners[i].Construct(CataclysmManager, tutorialBotPoint);
     }
 
     // ---- Managers -----------------------------------------------------------------------------------

@@ -35,6 +35,15 @@ public sealed class BotBoosterController : SceneComponent
         return null;
     }
 
+    /// <summary>Ends the booster cycle and switches off every booster still active, undoing what it gave.</summary>
+    public void StopBoosters()
+    {
+        if (_boostCoroutine != null) StopRoutine(_boostCoroutine);
+        _boostCoroutine = null;
+        for (int i = 0; i < _baseBooster.Length; i++)
+            if (_baseBooster[i] != null && _baseBooster[i].IsActive) _baseBooster[i].DeactivateBooster();
+    }
+
     protected override void OnDestroy()
     {
         if (_boostCoroutine != null) StopRoutine(_boostCoroutine);

@@ -24,10 +24,13 @@ public sealed class BotsSpawnersController : SceneComponent
 
     public float PercentAttackerBots => _percentAttackerBots;
 
+    /// <summary>Where the shoot tutorial's bot appears: the player's own point, handed over by the game factory.</summary>
+    public Transform TutorialBotPoint => _tutorialBotPoint;
+
     protected override void Awake() => ServiceLocator.SetService<BotsSpawnersController>(this);
 
     /// <summary>
-    /// What the level's loader hands over before the first frame: the scheduler whose ends bring removed
+    /// What the game factory hands over with the round's scheduler: the scheduler whose ends bring removed
     /// bots back, and where the shoot tutorial's bot appears (both may be none).
     /// </summary>
     public void Construct(CataclysmManager cataclysmManager, Transform tutorialBotPoint)

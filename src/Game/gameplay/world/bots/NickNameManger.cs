@@ -1,11 +1,12 @@
 using Engine;
+using Engine.UI;
 
 namespace Game.Gameplay.World.Bots;
 
-/// <summary>Gives a bot a random name from a list of one name per line.</summary>
+/// <summary>Shows a random name from a list of one name per line in the bot's name label.</summary>
 public sealed class NickNameManger : SceneComponent
 {
-    public string nicknameText = string.Empty;
+    public Label nicknameText;
     public string botNames = string.Empty;
     public List<string> namesList = new();
 
@@ -13,6 +14,8 @@ public sealed class NickNameManger : SceneComponent
     {
         // Split as authored: no trimming, and an empty line is a name too.
         namesList = new List<string>((botNames ?? string.Empty).Split('\n'));
-        nicknameText = namesList[GameRandom.Range(0, namesList.Count)];
+        var name = namesList[GameRandom.Range(0, namesList.Count)];
+        if (nicknameText != null)
+            nicknameText.Text = name;
     }
 }

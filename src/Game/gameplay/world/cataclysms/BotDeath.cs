@@ -1,14 +1,21 @@
 using Engine;
+using Game.Gameplay.Player;
+using Game.Gameplay.World.Bots;
 
 namespace Game.Gameplay.World;
 
-/// <summary>Removes a bot that a cataclysm touches and hands it to its manager for a respawn after the cataclysm.</summary>
+/// <summary>
+/// Removes a bot that a cataclysm touches: the parts it picked up fall to the ground, its booster stops, and its
+/// manager is told so that it respawns a bot after the cataclysm.
+/// </summary>
 public sealed class BotDeath : SceneComponent
 {
     public const string CataclysmTag = "Cataclysm";
 
     private bool _isDead;
     private IBotRespawnRegistry _botsManager;
+    private Body _body;
+    private BotBoosterController _boosterController;
 
     public bool IsDead => _isDead;
 
@@ -22,6 +29,7 @@ public sealed class BotDeath : SceneComponent
     {
         if (_botsManager == null)
             _botsManager = GetComponentInParent<IBotRespawnRegistry>();
+        FindOwnParts();
         Log.Info("[BotDeath] Bot initialized. " + string.Format("Manager found: {0}, ", _botsManager != null)
             + string.Format("Cataclysm manager: {0}", FindObjectOfType<CataclysmManager>() != null));
     }
@@ -39,6 +47,11 @@ public sealed class BotDeath : SceneComponent
         if (_isDead)
             return;
         _isDead = true;
+        FindOwnParts();
+        if (_body != null)
+            _body.DropAllBotCollectedParts();
+        if (_boosterController != null)
+            _boosterController.StopBoosters();
         if (_botsManager is EngineObject o ? o != null : _botsManager != null)
         {
             _botsManager.RegisterBotForRespawn(this);
@@ -49,5 +62,14 @@ public sealed class BotDeath : SceneComponent
             Log.Warning("[BotDeath] BotsManager is null, cannot register for respawn!");
         }
         Destroy(SceneObject);
+    }
+
+    // A bot can be hit before its first frame, so the lookups are also made on the way to dying.
+    private void FindOwnParts()
+    {
+        if (_body == null)
+            _body = GetComponent<Body>();
+        if (_boosterController == null)
+            _boosterController = GetComponent<BotBoosterController>();
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Storage;
 using Game.Core;
+using Game.Services;
 
 namespace Game.Gameplay.World;
 
@@ -149,6 +150,9 @@ public sealed class CataclysmManager : SceneComponent
         int count = Prefs.HasKey(CataclysmCountKey) ? Prefs.GetInt(CataclysmCountKey) + 1 : 1;
         Prefs.SetInt(CataclysmCountKey, count);
         Prefs.Save();
+        var analytics = ServiceLocator.Get<GameAnalyticService>();
+        if (analytics != null)
+            analytics.CataclysmEvent(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
         EventBus.Execute(new StartCataclysmEvent());
         RaiseStarted(type);
