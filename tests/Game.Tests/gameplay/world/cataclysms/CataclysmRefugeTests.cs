@@ -87,10 +87,23 @@ public sealed class CataclysmRefugeTests : IDisposable
         Assert.True(round.PlayerAt.Y > LevelNames.TowerTop - 0.1f, "the player is not on the corner: " + round.PlayerAt);
     }
 
+    /// <summary>
+    /// Holds <paramref name="key"/> for <paramref name="seconds"/> of game time. An ad break stops the round
+    /// and swallows the key held under it, so the player lets go and presses again once it has gone.
+    /// </summary>
     private void Walk(KeyCode key, float seconds)
     {
+        float end = Engine.Time.GameTime + seconds;
         round.Host.Input.Hold(key);
-        round.Host.StepSeconds(seconds);
+        while (Engine.Time.GameTime < end)
+        {
+            round.Host.Step();
+            if (!global::Vantor.ADS.Core.AdsInterop.isFullscreenAdVisible && Engine.Time.TimeScale > 0f)
+                continue;
+            round.Host.Input.Release(key);
+            round.Host.RunUntil(() => !global::Vantor.ADS.Core.AdsInterop.isFullscreenAdVisible && Engine.Time.TimeScale > 0f, (int)(30f / round.Host.FrameSeconds));
+            round.Host.Input.Hold(key);
+        }
         round.Host.Input.Release(key);
     }
 }
