@@ -1,8 +1,13 @@
 using Engine;
+using Game.Gameplay.World.Bots;
 
 namespace Game.Gameplay.World;
 
-/// <summary>Removes a bot that a cataclysm touches and hands it to its manager for a respawn after the cataclysm.</summary>
+/// <summary>
+/// Removes a bot that a cataclysm touches and hands it to its manager for a respawn after the cataclysm.
+/// Its life-cycle lines go to the log only while the bot's own debug switch is on: dozens of bots dying
+/// and coming back each cataclysm would otherwise fill the log.
+/// </summary>
 public sealed class BotDeath : SceneComponent
 {
     public const string CataclysmTag = "Cataclysm";
@@ -12,17 +17,29 @@ public sealed class BotDeath : SceneComponent
 
     public bool IsDead => _isDead;
 
+    /// <summary>True when the bot's follow actor has its debug switch on.</summary>
+    public bool IsDebugged
+    {
+        get
+        {
+            var bot = GetComponent<ParkourFollowBot>();
+            return bot != null && bot.debug;
+        }
+    }
+
     public void SetBotsManager(IBotRespawnRegistry manager)
     {
         _botsManager = manager;
-        Log.Info("[BotDeath] BotsManager set directly");
+        if (IsDebugged)
+            Log.Info("[BotDeath] BotsManager set directly");
     }
 
     protected override void Start()
     {
         if (_botsManager == null)
             _botsManager = GetComponentInParent<IBotRespawnRegistry>();
-        Log.Info("[BotDeath] Bot initialized. " + string.Format("Manager found: {0}, ", _botsManager != null)
+        if (IsDebugged)
+            Log.Info("[BotDeath] Bot initialized. " + string.Format("Manager found: {0}, ", _botsManager != null)
             + string.Format("Cataclysm manager: {0}", FindObjectOfType<CataclysmManager>() != null));
     }
 
@@ -30,7 +47,8 @@ public sealed class BotDeath : SceneComponent
     {
         if (_isDead || other == null || !other.SceneObject.CompareTag(CataclysmTag))
             return;
-        Log.Info("[BotDeath] Bot hit by cataclysm!");
+        if (IsDebugged)
+            Log.Info("[BotDeath] Bot hit by cataclysm!");
         Die();
     }
 
@@ -42,7 +60,8 @@ public sealed class BotDeath : SceneComponent
         if (_botsManager is EngineObject o ? o != null : _botsManager != null)
         {
             _botsManager.RegisterBotForRespawn(this);
-            Log.Info("[BotDeath] Bot registered for respawn");
+            if (IsDebugged)
+                Log.Info("[BotDeath] Bot registered for respawn");
         }
         else
         {
