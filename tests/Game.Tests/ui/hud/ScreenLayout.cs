@@ -1,4 +1,3 @@
-using System.Text;
 using Engine;
 using Engine.Hosting;
 using Engine.UI;
@@ -41,17 +40,6 @@ internal sealed class ScreenLayout
 
     /// <summary>Lays the UI out now and reads it.</summary>
     public static ScreenLayout Read(HeadlessHost host) => new(host);
-
-    public IEnumerable<string> Layers
-    {
-        get
-        {
-            var seen = new List<string>();
-            foreach (var e in elements)
-                if (!seen.Contains(e.Layer)) seen.Add(e.Layer);
-            return seen;
-        }
-    }
 
     /// <summary>The names of the controls of a layer, for a test to check that it found what it meant to.</summary>
     public List<string> Controls(string layer)
@@ -112,16 +100,6 @@ internal sealed class ScreenLayout
             }
         }
         return clashes;
-    }
-
-    /// <summary>All layers' problems, for a failure message that shows the whole picture.</summary>
-    public string Report()
-    {
-        var sb = new StringBuilder();
-        foreach (var layer in Layers)
-            foreach (var p in Problems(layer))
-                sb.Append('[').Append(layer).Append("] ").AppendLine(p);
-        return sb.ToString();
     }
 
     private void Collect(UiDrawItem item)
