@@ -11,6 +11,8 @@ public static class CataclysmHudTemplates
     public const string CataclysmTimerUIPrefab = "HUD/CataclysmTimerUI";
     public const string CataclysmUIViewPrefab = "HUD/CataclysmUIView";
 
+    public static readonly Vector2 BannerSize = new(410f, 140f);
+
     public static void Register()
     {
         Templates.Register(CataclysmTimerUIPrefab, BuildTimer);
@@ -36,16 +38,17 @@ public static class CataclysmHudTemplates
 
     private static SceneObject BuildBanner()
     {
-        // Narrow enough to stay between the parts panel on the left and the booster column on the right;
-        // long warnings shrink to one line that fits rather than run under them.
-        var root = Element("CataclysmWarning", null, new Vector2(0.5f, 0.7f), new Vector2(680f, 120f), Vector2.Zero);
-        var text = Element("WarningText", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(680f, 120f), Vector2.Zero);
+        // The banner pulses to 1.4 times its size: narrow enough that even then it stays between the
+        // parts panel's hider on the left and the booster column on the right. A warning takes two lines
+        // and shrinks to fit rather than run under them.
+        var root = Element("CataclysmWarning", null, new Vector2(0.5f, 0.7f), BannerSize, Vector2.Zero);
+        var text = Element("WarningText", root.Transform, new Vector2(0.5f, 0.5f), BannerSize, Vector2.Zero);
         var label = text.AddComponent<Label>();
-        label.FontSize = 64;
+        label.FontSize = 56;
         label.ResizeTextForBestFit = true;
-        label.ResizeTextMinSize = 28;
-        label.ResizeTextMaxSize = 64;
-        label.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        label.ResizeTextMinSize = 22;
+        label.ResizeTextMaxSize = 56;
+        label.HorizontalOverflow = HorizontalWrapMode.Wrap;
         label.Alignment = TextAnchor.MiddleCenter;
         label.Color = Color.FromHex("#FF3B30");
         label.FontStyle = FontStyle.Bold;

@@ -6,7 +6,9 @@ namespace Game.Content;
 
 /// <summary>
 /// The baby phase: a pastel playground with a slide, a sandbox, stacks of toy blocks and a ball pit, the
-/// parts on a ring round the centre and the finish at the far end.
+/// parts on a ring round the centre and the finish at the far end. Its soft lighting brightens every lit
+/// face by about 1.6 times, so the colours are authored deep: pastel once lit, never washed to white, and
+/// the floor dark enough that the pale on-screen stick reads over it.
 /// </summary>
 public static class BabyPhaseLevel
 {
@@ -26,12 +28,12 @@ public static class BabyPhaseLevel
     private static SceneObject Build()
     {
         var kit = new LevelKit(LevelNames.BabyPhase);
-        kit.Block("Floor", 0f, 0f, new Vector3(HalfWidth * 2f, 1f, HalfLength * 2f), 0f, Color.FromHex("#E9A3C4"));
+        kit.Block("Floor", 0f, 0f, new Vector3(HalfWidth * 2f, 1f, HalfLength * 2f), 0f, Color.FromHex("#476179"));
         for (int x = -2; x <= 2; x++)
             for (int z = -3; z <= 3; z++)
                 if (((x + z) & 1) == 0)
-                    kit.Decor(PrimitiveType.Cube, "Mat", new Vector3(x * 9f, 0.005f, z * 8.5f), new Vector3(9f, 0.01f, 8.5f), Color.FromHex("#9FD0EE"));
-        var fence = Color.FromHex("#FFFFFF");
+                    kit.Decor(PrimitiveType.Cube, "Mat", new Vector3(x * 9f, 0.005f, z * 8.5f), new Vector3(9f, 0.01f, 8.5f), Color.FromHex("#8A4F6A"));
+        var fence = Color.FromHex("#5F997A");
         kit.Block("FenceN", 0f, HalfLength, new Vector3(HalfWidth * 2f, 1.2f, 0.5f), 1.2f, fence);
         kit.Block("FenceS", 0f, -HalfLength, new Vector3(HalfWidth * 2f, 1.2f, 0.5f), 1.2f, fence);
         kit.Block("FenceE", HalfWidth, 0f, new Vector3(0.5f, 1.2f, HalfLength * 2f), 1.2f, fence);
@@ -41,21 +43,21 @@ public static class BabyPhaseLevel
         kit.Finish(Finish);
 
         // The slide: a ladder-ramp up to a deck and a longer slide down the other side.
-        var plastic = Color.FromHex("#FF8C42");
-        kit.Ramp("SlideUp", new Vector3(-17f, 0f, -8f), 0f, 6f, 2.5f, 2f, Color.FromHex("#6C5CE7"));
-        kit.Block("SlideDeck", -17f, 0f, new Vector3(3f, 2.5f, 4f), 2.5f, Color.FromHex("#74B9FF"));
+        var plastic = Color.FromHex("#D8692A");
+        kit.Ramp("SlideUp", new Vector3(-17f, 0f, -8f), 0f, 6f, 2.5f, 2f, Color.FromHex("#5B4BC4"));
+        kit.Block("SlideDeck", -17f, 0f, new Vector3(3f, 2.5f, 4f), 2.5f, Color.FromHex("#3F78B8"));
         kit.Ramp("SlideDown", new Vector3(-17f, 0f, 10f), 180f, 8f, 2.5f, 2f, plastic);
 
         // The sandbox, with a low edge you step over.
-        var wood = Color.FromHex("#E1B382");
-        kit.Decor(PrimitiveType.Cube, "Sand", new Vector3(17f, 0.02f, -4f), new Vector3(7f, 0.04f, 7f), Color.FromHex("#F5E6A8"));
+        var wood = Color.FromHex("#7D5935");
+        kit.Decor(PrimitiveType.Cube, "Sand", new Vector3(17f, 0.02f, -4f), new Vector3(7f, 0.04f, 7f), Color.FromHex("#9C8C4E"));
         kit.Block("SandN", 17f, -0.5f, new Vector3(7.4f, 0.3f, 0.4f), 0.3f, wood);
         kit.Block("SandS", 17f, -7.5f, new Vector3(7.4f, 0.3f, 0.4f), 0.3f, wood);
         kit.Block("SandE", 20.5f, -4f, new Vector3(0.4f, 0.3f, 7f), 0.3f, wood);
         kit.Block("SandW", 13.5f, -4f, new Vector3(0.4f, 0.3f, 7f), 0.3f, wood);
 
         // Stacks of toy blocks to climb or walk round.
-        var toys = new[] { Color.FromHex("#FF6B6B"), Color.FromHex("#FFD93D"), Color.FromHex("#6BCB77"), Color.FromHex("#4D96FF") };
+        var toys = new[] { Color.FromHex("#D64545"), Color.FromHex("#D9A521"), Color.FromHex("#3E9E4A"), Color.FromHex("#2F6FD1") };
         for (int i = 0; i < 6; i++)
         {
             float a = i * MathF.Tau / 6f + MathF.PI / 6f;
@@ -67,10 +69,11 @@ public static class BabyPhaseLevel
         }
 
         // The ball pit: a ring wall full of coloured balls (the balls are only for the eye).
-        kit.Block("PitN", 13f, 19f, new Vector3(6f, 0.8f, 0.4f), 0.8f, Color.FromHex("#A29BFE"));
-        kit.Block("PitS", 13f, 13f, new Vector3(6f, 0.8f, 0.4f), 0.8f, Color.FromHex("#A29BFE"));
-        kit.Block("PitE", 16f, 16f, new Vector3(0.4f, 0.8f, 6f), 0.8f, Color.FromHex("#A29BFE"));
-        kit.Block("PitW", 10f, 16f, new Vector3(0.4f, 0.8f, 6f), 0.8f, Color.FromHex("#A29BFE"));
+        var pit = Color.FromHex("#615E99");
+        kit.Block("PitN", 13f, 19f, new Vector3(6f, 0.8f, 0.4f), 0.8f, pit);
+        kit.Block("PitS", 13f, 13f, new Vector3(6f, 0.8f, 0.4f), 0.8f, pit);
+        kit.Block("PitE", 16f, 16f, new Vector3(0.4f, 0.8f, 6f), 0.8f, pit);
+        kit.Block("PitW", 10f, 16f, new Vector3(0.4f, 0.8f, 6f), 0.8f, pit);
         for (int i = 0; i < 30; i++)
         {
             float x = 10.8f + (i % 6) * 0.9f;

@@ -24,6 +24,7 @@ public static class GameTerms
         Add(terms, YourTerm, "Your", "Твоя", "Senin");
         Add(terms, LanguageMenu.TitleTerm, "CHOOSE A MODE", "ВЫБЕРИ РЕЖИМ", "BİR MOD SEÇ");
         Add(terms, LanguageMenu.LanguageTerm, "LANGUAGE", "ЯЗЫК", "DİL");
+        Add(terms, MainMenuTemplate.NoticeTerm, "This mode is coming soon!", "Этот режим скоро появится!", "Bu mod yakında geliyor!");
     }
 
     private static void Add(TermLocalization terms, string term, string english, string russian, string turkish)

@@ -1,24 +1,36 @@
 using System.Numerics;
 using Engine;
+using Game.Core;
 using Game.UI.Windows.MainMenu;
 
 namespace Game.Content;
 
-/// <summary>The two main-menu layouts; both carry the same ten mode buttons under the same names.</summary>
+/// <summary>
+/// The two main-menu layouts; both carry the same ten mode buttons under the same names. A button is
+/// coloured by whether its mode can start, and a press on one that cannot brings up the notice.
+/// </summary>
 internal static class MainMenuTemplate
 {
-    private static readonly (string Name, string Text)[] Modes =
+    public const string NoticeName = "ComingSoonNotice";
+    public const string NoticeTerm = "Menu/ComingSoon";
+
+    // Under the mode buttons and above the advertisement banner that the bottom edge may carry.
+    private static readonly Vector2 GridNoticePosition = new(0f, -195f);
+    private static readonly Vector2 LobbyNoticePosition = new(0f, -280f);
+
+    // Each mode's load state, the one the menu window commands; 0 for a mode that has none.
+    private static readonly (string Name, string Text, int State)[] Modes =
     {
-        ("Phase1Button", "EPISODE 1"),
-        ("Phase2Button", "EPISODE 2"),
-        ("RedGreenLightButton", "RED-GREEN LIGHT"),
-        ("BabyPhaseButton", "BABY PHASE"),
-        ("PrisonEscapeButton", "PRISON ESCAPE"),
-        ("MountainBallsButton", "MOUNTAIN BALLS"),
-        ("RoomButton", "ROOM"),
-        ("LoveStoryButton", "LOVE STORY"),
-        ("EscapeHeadButton", "ESCAPE HEAD"),
-        ("FloorLavaButton", "FLOOR IS LAVA"),
+        ("Phase1Button", "EPISODE 1", GameStateIdentifierMap.LoadLevelState),
+        ("Phase2Button", "EPISODE 2", GameStateIdentifierMap.LoadPhaseTwoLevelState),
+        ("RedGreenLightButton", "RED-GREEN LIGHT", GameStateIdentifierMap.LoadRedGreenLightState),
+        ("BabyPhaseButton", "BABY PHASE", GameStateIdentifierMap.LoadBabyPhaseState),
+        ("PrisonEscapeButton", "PRISON ESCAPE", GameStateIdentifierMap.LoadPrisonState),
+        ("MountainBallsButton", "MOUNTAIN BALLS", GameStateIdentifierMap.LoadMountainBallsState),
+        ("RoomButton", "ROOM", GameStateIdentifierMap.LoadRoomState),
+        ("LoveStoryButton", "LOVE STORY", 0),
+        ("EscapeHeadButton", "ESCAPE HEAD", 0),
+        ("FloorLavaButton", "FLOOR IS LAVA", 0),
     };
 
     public static SceneObject Build(string name, bool secondLayout)
@@ -37,20 +49,29 @@ internal static class MainMenuTemplate
             {
                 int k = i - 2;
                 var position = new Vector2(k % 2 == 0 ? 70f : 390f, 150f - (k / 2) * 110f);
-                var color = i < 7 ? UiBuild.Secondary : UiBuild.Muted;
-                buttons[i] = UiBuild.Button(Modes[i].Name, rt, Modes[i].Text, color, position, new Vector2(300f, 90f), 30);
+                buttons[i] = UiBuild.Button(Modes[i].Name, rt, Modes[i].Text, UiBuild.Muted, position, new Vector2(300f, 90f), 30);
             }
         }
         else
         {
-            // Grid layout: five modes a row, the playable ones first and brighter.
+            // Grid layout: five modes a row, the episodes first.
             for (int i = 0; i < Modes.Length; i++)
             {
                 var position = new Vector2(-480f + (i % 5) * 240f, 110f - (i / 5) * 170f);
-                var color = i < 2 ? UiBuild.Primary : i < 7 ? UiBuild.Secondary : UiBuild.Muted;
-                buttons[i] = UiBuild.Button(Modes[i].Name, rt, Modes[i].Text, color, position, new Vector2(220f, 140f), 30);
+                buttons[i] = UiBuild.Button(Modes[i].Name, rt, Modes[i].Text, UiBuild.Muted, position, new Vector2(220f, 140f), 30);
             }
             UiBuild.Label("Hint", rt, "Collect the five parts of your own kind and reach the finish!", 30, new Vector2(0f, -250f), new Vector2(1100f, 60f));
+        }
+        var notice = BuildNotice(rt, secondLayout ? LobbyNoticePosition : GridNoticePosition);
+        for (int i = 0; i < Modes.Length; i++)
+        {
+            var availability = buttons[i].SceneObject.AddComponent<ModeButtonAvailability>();
+            availability.button = buttons[i];
+            availability.image = buttons[i].GetComponent<Engine.UI.Image>();
+            availability.stateId = Modes[i].State;
+            availability.notice = notice;
+            availability.playableColor = UiBuild.Primary;
+            availability.unavailableColor = UiBuild.Unavailable;
         }
         MenuWidgets.Decorate(rt, buttons);
         LanguageMenu.AddTo(rt);
@@ -65,5 +86,16 @@ internal static class MainMenuTemplate
         window.escapeHeadButton = buttons[8];
         window.floorLavaButton = buttons[9];
         return so;
+    }
+
+    private static MenuNotice BuildNotice(Engine.UI.RectTransform window, Vector2 position)
+    {
+        var panel = UiBuild.Panel(NoticeName, window, position, new Vector2(560f, 56f));
+        panel.GetComponent<Engine.UI.Image>().RaycastTarget = false;
+        var text = UiBuild.Label("Text", panel, "This mode is coming soon!", 30, Vector2.Zero, new Vector2(520f, 48f));
+        text.Color = new Engine.Color(1f, 0.85f, 0.35f);
+        LanguageMenu.Localize(text, NoticeTerm);
+        panel.SceneObject.SetActive(false);
+        return panel.AddComponent<MenuNotice>();
     }
 }

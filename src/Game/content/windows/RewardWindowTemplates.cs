@@ -47,12 +47,13 @@ internal static class RewardWindowTemplates
     {
         var rt = UiBuild.WindowRoot("ChangeFizzetWindow", out var so);
         var window = so.AddComponent<ChangeFizzetWindow>();
-        var panel = UiBuild.Panel("Panel", rt, Vector2.Zero, new Vector2(560f, 480f));
-        UiBuild.Label("Title", panel, "Play as this character?", 38, new Vector2(0f, 180f), new Vector2(500f, 56f));
+        var panel = UiBuild.Panel("Panel", rt, Vector2.Zero, new Vector2(620f, 480f));
+        // Left of the close button in the top-right corner.
+        UiBuild.Label("Title", panel, "Play as this character?", 38, new Vector2(-30f, 170f), new Vector2(440f, 56f));
         var image = UiBuild.Centered("FizzetImage", panel, new Vector2(0f, 30f), new Vector2(180f, 180f));
         window.fizzetImage = image.AddComponent<Image>();
         window.changeButton = UiBuild.Button("ChangeButton", panel, "CHANGE", UiBuild.Primary, new Vector2(0f, -160f), new Vector2(280f, 84f));
-        window.closeButton = UiBuild.Button("CloseButton", panel, "X", UiBuild.Danger, new Vector2(250f, 210f), new Vector2(60f, 60f));
+        window.closeButton = UiBuild.Button("CloseButton", panel, "X", UiBuild.Danger, new Vector2(270f, 200f), new Vector2(60f, 60f));
         return so;
     }
 }

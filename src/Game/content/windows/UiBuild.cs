@@ -12,6 +12,9 @@ internal static class UiBuild
     public static readonly Engine.Color Primary = new(0.2f, 0.62f, 0.32f);
     public static readonly Engine.Color Secondary = new(0.22f, 0.42f, 0.8f);
     public static readonly Engine.Color Muted = new(0.38f, 0.4f, 0.48f);
+
+    /// <summary>A control that leads nowhere yet: darker than <see cref="Muted"/>, close to the panels behind it.</summary>
+    public static readonly Engine.Color Unavailable = new(0.26f, 0.28f, 0.34f);
     public static readonly Engine.Color Danger = new(0.8f, 0.26f, 0.26f);
 
     /// <summary>A window root that fills its canvas, with a dimmed backdrop that also stops clicks reaching the HUD.</summary>

@@ -36,7 +36,9 @@ public sealed class BotShootController : SceneComponent
 
     public void SetRandomAbility()
     {
-        Log.Info("SET_ABILITY");
+        var bot = GetComponentInParent<ParkourFollowBot>();
+        if (bot != null && bot.debug)
+            Log.Info("SET_ABILITY");
         if (BaseBotConfing.IsCanUseAbility && _abilityController != null)
             _abilityController.SetRandomAbility();
     }

@@ -141,7 +141,9 @@ public sealed class ChillBotsManager : SceneComponent, IBotRespawnRegistry
             if (follow != null) checkpointBots.Remove(follow);
         }
         _botsToRespawn++;
-        Log.Info(string.Format("[ChillBotsManager] Bot registered for respawn. Total to respawn: {0}", _botsToRespawn));
+        // One line per bot death: only for a bot under its debug switch.
+        if (bot == null || bot.IsDebugged)
+            Log.Info(string.Format("[ChillBotsManager] Bot registered for respawn. Total to respawn: {0}", _botsToRespawn));
     }
 
     /// <summary>Removes every live bot, and forgets the removed ones: a new round starts from a fresh spawn.</summary>

@@ -6,7 +6,8 @@ namespace Game.Gameplay.World;
 
 /// <summary>
 /// Removes a bot that a cataclysm touches: the parts it picked up fall to the ground, its booster stops, and its
-/// manager is told so that it respawns a bot after the cataclysm.
+/// manager is told so that it respawns a bot after the cataclysm. Its life-cycle lines go to the log only while
+/// the bot's own debug switch is on: dozens of bots dying and coming back each cataclysm would otherwise fill the log.
 /// </summary>
 public sealed class BotDeath : SceneComponent
 {
@@ -19,10 +20,21 @@ public sealed class BotDeath : SceneComponent
 
     public bool IsDead => _isDead;
 
+    /// <summary>True when the bot's follow actor has its debug switch on.</summary>
+    public bool IsDebugged
+    {
+        get
+        {
+            var bot = GetComponent<ParkourFollowBot>();
+            return bot != null && bot.debug;
+        }
+    }
+
     public void SetBotsManager(IBotRespawnRegistry manager)
     {
         _botsManager = manager;
-        Log.Info("[BotDeath] BotsManager set directly");
+        if (IsDebugged)
+            Log.Info("[BotDeath] BotsManager set directly");
     }
 
     protected override void Start()
@@ -30,7 +42,8 @@ public sealed class BotDeath : SceneComponent
         if (_botsManager == null)
             _botsManager = GetComponentInParent<IBotRespawnRegistry>();
         FindOwnParts();
-        Log.Info("[BotDeath] Bot initialized. " + string.Format("Manager found: {0}, ", _botsManager != null)
+        if (IsDebugged)
+            Log.Info("[BotDeath] Bot initialized. " + string.Format("Manager found: {0}, ", _botsManager != null)
             + string.Format("Cataclysm manager: {0}", FindObjectOfType<CataclysmManager>() != null));
     }
 
@@ -38,7 +51,8 @@ public sealed class BotDeath : SceneComponent
     {
         if (_isDead || other == null || !other.SceneObject.CompareTag(CataclysmTag))
             return;
-        Log.Info("[BotDeath] Bot hit by cataclysm!");
+        if (IsDebugged)
+            Log.Info("[BotDeath] Bot hit by cataclysm!");
         Die();
     }
 
@@ -55,7 +69,8 @@ public sealed class BotDeath : SceneComponent
         if (_botsManager is EngineObject o ? o != null : _botsManager != null)
         {
             _botsManager.RegisterBotForRespawn(this);
-            Log.Info("[BotDeath] Bot registered for respawn");
+            if (IsDebugged)
+                Log.Info("[BotDeath] Bot registered for respawn");
         }
         else
         {

@@ -121,7 +121,8 @@ public sealed class CataclysmObjectTests
         Assert.True(fleeingDeath != null);
         Assert.True(touched == null);
         Assert.Empty(level.Player.Kills);
-        Assert.True(level.Log.Contains("[BotDeath] Bot hit by cataclysm!"));
+        // A bot without its debug switch dies without a word in the log.
+        Assert.False(level.Log.Contains("[BotDeath] Bot hit by cataclysm!"));
     }
 
     [Theory]
