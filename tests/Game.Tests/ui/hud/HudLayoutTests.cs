@@ -28,7 +28,8 @@ public class HudLayoutTests
     [MemberData(nameof(Sizes))]
     public void The_round_and_its_windows_keep_every_element_apart_and_on_the_screen(int width, int height)
     {
-        using var round = new RoundPlay(beforeClick: () => SetScreen(width, height), remoteConfigJson: "{" + Quests.QuestsGame.GateOn + "}");
+        // Without the shipped values, whose bots would take the parts the test collects for the win.
+        using var round = new RoundPlay(beforeClick: () => SetScreen(width, height), served: false, remoteConfigJson: "{" + Quests.QuestsGame.GateOn + "}");
         var hud = ScreenLayout.Read(round.Host);
         Assert.Contains("JumpButton", hud.Controls(ScreenLayout.HudLayer));
         Assert.Contains("CharacterSelectButton", hud.Controls(ScreenLayout.HudLayer));
