@@ -102,11 +102,54 @@ public static class AtomicFile
     {
         var info = new FileInfo(path);
         if (!info.Exists && info.LinkTarget == null) return null;
+        var target = AsidePath(path);
+        File.Move(path, target);
+        FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path)));
+        return target;
+    }
+
+    /// <summary>
+    /// Keeps a refused text that lived inside another store (an entry of the preferences) as a file of its
+    /// own named after <paramref name="path"/>, the way <see cref="Quarantine"/> names a refused file, and
+    /// returns where it went. Throws when it cannot be written.
+    /// </summary>
+    public static string KeepAside(string path, string text)
+    {
+        var target = AsidePath(path);
+        WriteAllText(target, text);
+        return target;
+    }
+
+    /// <summary>
+    /// What stands at <paramref name="path"/> when something does: null for a regular file (or a link to
+    /// one), else what it is instead. Told from the file's kind where the system reports it, so an empty
+    /// regular file passes while a pipe or a device, which would block or never end, does not.
+    /// </summary>
+    public static string NotARegularFile(string path)
+    {
+        if (Directory.Exists(path)) return "a folder stands where the file belongs";
+        var info = new FileInfo(path);
+        if (!info.Exists) return info.LinkTarget != null ? "a link to nothing" : null;
+        if (OperatingSystem.IsLinux())
+        {
+            try
+            {
+                var buffer = new byte[256];
+                if (Native.statx(AtCurrentFolder, path, 0, StatxType, buffer) == 0)
+                    return (BitConverter.ToUInt16(buffer, StatxModeOffset) & FileTypeMask) == RegularFileType ? null : "not a regular file (a pipe, a device or a link to one)";
+            }
+            catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { }
+        }
+        // Without the file's kind, its length tells: pipes and devices report none.
+        try { return info.Length > 0 ? null : "empty, or not a regular file"; }
+        catch (IOException) { return "a link to nothing"; }
+    }
+
+    private static string AsidePath(string path)
+    {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
         var target = $"{path}.corrupt-{stamp}";
         for (int i = 1; File.Exists(target) || Directory.Exists(target); i++) target = $"{path}.corrupt-{stamp}-{i}";
-        File.Move(path, target);
-        FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path)));
         return target;
     }
 
@@ -143,8 +186,17 @@ public static class AtomicFile
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { }
     }
 
+    private const int AtCurrentFolder = -100;
+    private const uint StatxType = 0x1;
+    private const int StatxModeOffset = 28;
+    private const int FileTypeMask = 0xF000;
+    private const int RegularFileType = 0x8000;
+
     private static class Native
     {
+        [DllImport("libc", SetLastError = true)]
+        public static extern int statx(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] buffer);
+
         [DllImport("libc", SetLastError = true)]
         public static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
 

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Storage;
 using Newtonsoft.Json;
 
 namespace Platform.Analytics;
@@ -52,21 +53,23 @@ public sealed class HostedAnalytics
     private void Append(AnalyticsRecord record)
     {
         if (_fileFailed) return;
+        var line = new Dictionary<string, object>
+        {
+            ["time"] = record.TimeUtc.ToString("O"),
+            ["event"] = record.Name,
+            ["params"] = record.Parameters.ToDictionary(p => p.Name, p => p.Value),
+        };
+        string problem;
         try
         {
-            var line = new Dictionary<string, object>
-            {
-                ["time"] = record.TimeUtc.ToString("O"),
-                ["event"] = record.Name,
-                ["params"] = record.Parameters.ToDictionary(p => p.Name, p => p.Value),
-            };
-            File.AppendAllText(_path, JsonConvert.SerializeObject(line) + "\n");
+            if (AppendOnlyFile.TryAppendLine(_path, JsonConvert.SerializeObject(line), out problem)) return;
         }
         catch (Exception ex)
         {
-            // Losing the local copy must not break the game; the in-memory record stays.
-            _fileFailed = true;
-            Log.Warning($"Analytics events are no longer written to {_path}: {ex.Message}");
+            problem = ex.Message;
         }
+        // Losing the local copy must not break the game; the in-memory record stays.
+        _fileFailed = true;
+        Log.Warning($"Analytics events are no longer written to {_path}: {problem}");
     }
 }

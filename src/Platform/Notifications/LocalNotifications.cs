@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Storage;
 using Newtonsoft.Json;
 
 namespace Platform.Notifications;
@@ -11,6 +12,7 @@ public sealed class LocalNotifications
 {
     public const string FileName = "notifications.jsonl";
     private readonly string _path;
+    private bool _fileFailed;
 
     private LocalNotifications(string folder) => _path = Path.Combine(folder, FileName);
 
@@ -36,9 +38,25 @@ public sealed class LocalNotifications
     {
         var n = new ScheduledNotification(Scheduled.Count + 1, channelId, title, text, fireTimeUtc, largeIcon);
         Scheduled.Add(n);
-        try { File.AppendAllText(_path, JsonConvert.SerializeObject(n) + "\n"); }
-        catch (Exception ex) { Log.Warning($"Notification not recorded to {_path}: {ex.Message}"); }
+        Record(n);
         return n.Id;
+    }
+
+    private void Record(ScheduledNotification n)
+    {
+        if (_fileFailed) return;
+        string problem;
+        try
+        {
+            if (AppendOnlyFile.TryAppendLine(_path, JsonConvert.SerializeObject(n), out problem)) return;
+        }
+        catch (Exception ex)
+        {
+            problem = ex.Message;
+        }
+        // The notification stays scheduled in memory; only its record on disk stops.
+        _fileFailed = true;
+        Log.Warning($"Notifications are no longer recorded to {_path}: {problem}");
     }
 
     /// <summary>Withdraws every scheduled and shown notification.</summary>

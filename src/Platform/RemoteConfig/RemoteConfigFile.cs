@@ -1,3 +1,4 @@
+using Engine.Storage;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -11,20 +12,24 @@ namespace Platform.RemoteConfig;
 /// </summary>
 internal static class RemoteConfigFile
 {
-    /// <summary>The values of the file, null for a key written as null; no file means no values. An unreadable file fails the fetch.</summary>
+    /// <summary>The values of the file, null for a key written as null; no file means no values. A file that is not a readable regular file of bounded size, or not such an object, fails the fetch.</summary>
     public static Dictionary<string, string> Read(string path)
     {
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        string text;
+        StoredFile file;
         try
         {
-            if (!File.Exists(path)) return values;
-            text = File.ReadAllText(path);
+            file = AtomicFile.Read(path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             throw new RemoteFetchFailedException($"{path} could not be read: {ex.Message}");
         }
+        if (file.State == StoredFileState.Missing) return values;
+        // A pipe, a device or a file of any size would hold the fetch or fill memory; it serves nothing.
+        if (file.State != StoredFileState.Read)
+            throw new RemoteFetchFailedException($"{path} could not be read: {file.Problem}");
+        var text = file.Text;
 
         JObject root;
         try

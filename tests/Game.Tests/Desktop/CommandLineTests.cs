@@ -139,7 +139,8 @@ public sealed class CommandLineTests : IDisposable
         Assert.True(new FileInfo(Path.Combine(folder, "game.log")).Length > 0);
     }
 
+    // The first run keeps appending its own records (the log, analytics) while the second tries to start.
     private static string Snapshot(string folder)
-        => string.Join("\n", Directory.GetFiles(folder).Where(f => !f.EndsWith(".log", StringComparison.Ordinal) && !f.EndsWith(".lock", StringComparison.Ordinal)).Order()
+        => string.Join("\n", Directory.GetFiles(folder).Where(f => !f.EndsWith(".log", StringComparison.Ordinal) && !f.EndsWith(".lock", StringComparison.Ordinal) && !f.EndsWith(".jsonl", StringComparison.Ordinal)).Order()
             .Select(f => Path.GetFileName(f) + ":" + Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.IO.File.ReadAllBytes(f)))));
 }

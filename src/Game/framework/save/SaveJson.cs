@@ -1,6 +1,7 @@
 using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
 
 namespace BrantelFramework;
 
@@ -49,14 +50,31 @@ public static class SaveJson
         var token = JToken.Parse(json, StrictLoad);
         if (token is not JObject record)
             throw new JsonSerializationException($"Expected an object at the top, found {token.Type}");
-        // The serializer would match a member whose name differs only in case.
-        var contract = (Newtonsoft.Json.Serialization.JsonObjectContract)StrictSerializer.ContractResolver.ResolveContract(typeof(T));
-        foreach (var member in record.Properties())
-        {
-            if (contract.Properties.GetProperty(member.Name, StringComparison.Ordinal) == null)
-                throw new JsonSerializationException($"Unknown member '{member.Name}' at {member.Path}");
-        }
+        RequireExactNames(record, typeof(T));
         return token.ToObject<T>(StrictSerializer) ?? throw new JsonSerializationException("The file holds no record");
+    }
+
+    // The serializer would match a member whose name differs only in case, at any depth.
+    private static void RequireExactNames(JToken token, Type type)
+    {
+        var contract = StrictSerializer.ContractResolver.ResolveContract(type);
+        if (contract.Converter != null)
+            return;
+        if (token is JArray items && contract is JsonArrayContract list && list.CollectionItemType != null)
+        {
+            foreach (var item in items)
+                RequireExactNames(item, list.CollectionItemType);
+        }
+        else if (token is JObject record && contract is JsonObjectContract fields)
+        {
+            foreach (var member in record.Properties())
+            {
+                var field = fields.Properties.GetProperty(member.Name, StringComparison.Ordinal)
+                    ?? throw new JsonSerializationException($"Unknown member '{member.Name}' at {member.Path}");
+                if (field.Converter == null)
+                    RequireExactNames(member.Value, field.PropertyType);
+            }
+        }
     }
 
     /// <summary>A deep copy made by writing and reading back.</summary>

@@ -1,5 +1,8 @@
 using System.Diagnostics;
 using Game.Tests.Core.States;
+using Platform.Analytics;
+using Platform.Notifications;
+using Platform.RemoteConfig;
 
 namespace Game.Tests.Framework.Save;
 
@@ -32,6 +35,51 @@ public class SpecialFileTests
         // Preferences load with the host, before the rig's log capture listens (their line reaches game.log).
         if (name != "prefs.json")
             Assert.Contains(game.Log.Errors, e => e.Contains(name) && e.Contains("corrupt-"));
+    }
+
+    public static TheoryData<string, string> ServiceCases => new()
+    {
+        { RemoteConfigClient.FileName, "pipe" },
+        { RemoteConfigClient.FileName, "zero" },
+        { RemoteConfigClient.FileName, "huge" },
+        { HostedAnalytics.FileName, "pipe" },
+        { HostedAnalytics.FileName, "zero" },
+        { LocalNotifications.FileName, "pipe" },
+        { LocalNotifications.FileName, "zero" },
+    };
+
+    /// <summary>
+    /// The services' files are the player's or the tester's, not a store of ours: the thing stays where it
+    /// is, the file serves nothing (remote values) or takes nothing more (records), with one line naming it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ServiceCases))]
+    public void The_boot_reaches_the_menu_within_five_seconds_and_the_service_leaves_the_file_with_one_line(string name, string kind)
+    {
+        var watch = Stopwatch.StartNew();
+        string path = null;
+        using var game = new MenuBoot(prepareFolder: folder => Make(path = Path.Combine(folder, name), kind));
+        Assert.True(game.RunUntilMenu(), "never reached the menu");
+        // Nothing in the boot schedules a notification; two do here, as a caller of the notification centre would.
+        LocalNotifications.Current.Schedule("daily", "Quests", "New quests are waiting", DateTime.UtcNow.AddHours(1));
+        LocalNotifications.Current.Schedule("daily", "Quests", "New quests are waiting", DateTime.UtcNow.AddHours(2));
+        HostedAnalytics.Client.LogEvent("special_file_probe");
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(5), $"took {watch.Elapsed}");
+
+        Assert.True(File.Exists(path), "the thing at the path was moved or removed");
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(path)!, name + ".corrupt-*"));
+        var lines = game.Log.Messages.Where(m => m.Contains(path, StringComparison.Ordinal)).ToList();
+        if (name == RemoteConfigClient.FileName)
+        {
+            Assert.Contains(lines, l => l.StartsWith("RemoteConfig: fetch failed: " + path + " could not be read", StringComparison.Ordinal));
+            Assert.Empty(RemoteConfigClient.DefaultInstance.Keys);
+        }
+        else
+        {
+            Assert.Single(lines);
+            Assert.Contains("are no longer", lines[0]);
+            Assert.Contains("not a regular file", lines[0]);
+        }
     }
 
     private static void Make(string path, string kind)

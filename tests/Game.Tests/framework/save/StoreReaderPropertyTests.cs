@@ -64,15 +64,23 @@ public sealed class StoreReaderPropertyTests : IDisposable
         Assert.True(failures.Count == 0, string.Join("\n\n", failures.Take(5)));
     }
 
+    /// <summary>
+    /// The day's quests live in one preference; each damaged text is planted there and loaded by the running
+    /// controller, which restores it whole or keeps it aside with a line and starts a new day. A time changed
+    /// in its own digits may also end or move the day: that too is counted apart.
+    /// </summary>
     [Fact]
-    public void Damaged_daily_quest_data_never_throws()
+    public void Damaged_daily_quest_data_is_restored_whole_or_kept_aside_with_a_line()
     {
-        string original;
-        using (var quests = new Game.Tests.UI.Quests.QuestsGame(new Game.Tests.UI.Quests.FakeClock(new DateTime(2026, 3, 2, 9, 0, 0)), Game.Tests.UI.Quests.QuestsGame.GateOn))
-            original = quests.SavedText;
-        Assert.True(Game.QuestsModule.DailyQuestsSaveData.TryRead(original, out var whole, out var problem), problem);
-        int questCount = whole.questsSave.quests.Count;
+        using var quests = new Game.Tests.UI.Quests.QuestsGame(new Game.Tests.UI.Quests.FakeClock(new DateTime(2026, 3, 2, 9, 0, 0)), Game.Tests.UI.Quests.QuestsGame.GateOn);
+        quests.Host.FrameSeconds = 1.5f;
+        var controller = quests.Controller;
+        string original = quests.SavedText;
+        Assert.Equal(original, Live(controller));
+        int questCount = quests.Saved.questsSave.quests.Count;
         Assert.True(questCount > 0);
+        var folder = Path.GetDirectoryName(Prefs.FilePath)!;
+        var keptPattern = Path.GetFileName(Prefs.FilePath) + "." + Game.QuestsModule.DailyQuestsController.KEY_SAVE + ".corrupt-*";
         var bytes = Encoding.UTF8.GetBytes(original);
         var counts = new Dictionary<string, int>();
         var failures = new List<string>();
@@ -81,32 +89,52 @@ public sealed class StoreReaderPropertyTests : IDisposable
         {
             for (int i = 0; i < InputsPerKind; i++)
             {
+                // Bytes that are not UTF-8 reach the preference as the replacement characters they decode to.
                 var input = Encoding.UTF8.GetString(Mutate(kind, bytes, random));
                 string outcome;
+                quests.Log.Clear();
                 try
                 {
-                    if (!Game.QuestsModule.DailyQuestsSaveData.TryRead(input, out var read, out _))
-                        outcome = "refused";
-                    else if (read.ToJson() == original)
+                    Prefs.SetString(Game.QuestsModule.DailyQuestsController.KEY_SAVE, input);
+                    controller.Load();
+                    var kept = Directory.GetFiles(folder, keptPattern);
+                    if (kept.Length > 0)
+                    {
+                        bool same = kept.Length == 1 && File.ReadAllText(kept[0]) == input;
+                        bool line = quests.Log.Errors.Count(e => e.Contains("kept as " + kept[0] + ";")) == 1;
+                        foreach (var k in kept)
+                            File.Delete(k);
+                        outcome = same && line ? "kept aside with a line, a new day" : "refused without its copy";
+                    }
+                    else if (Live(controller) == original)
                         outcome = "read intact";
-                    else if (read.questsSave.quests.Count == questCount)
+                    else if (Game.QuestsModule.DailyQuestsSaveData.TryRead(input, out var read, out _) && read.questsSave.quests.Count == questCount)
                         outcome = "read with one value changed in its own characters";
                     else
-                        outcome = "read with quests missing";
+                        outcome = "lost";
                 }
                 catch (Exception e)
                 {
                     outcome = "threw";
                     failures.Add($"{kind}: {e}\n{input}");
                 }
-                // Counted, not failed: the quest reader skips a member it does not know, so a renamed
-                // "quests" reads as a day without quests.
+                if (outcome is "lost" or "refused without its copy")
+                    failures.Add($"{kind}: {outcome}\n{input}");
                 counts[outcome] = counts.GetValueOrDefault(outcome) + 1;
+                // A second apart, so that a line is not taken for a repeat of the last input's.
+                quests.Host.Step();
             }
         }
         output.WriteLine($"daily-quest data: {Kinds.Length * InputsPerKind} inputs: " + string.Join(", ", counts.OrderBy(c => c.Key).Select(c => $"{c.Key} {c.Value}")));
         Assert.True(failures.Count == 0, string.Join("\n\n", failures.Take(5)));
     }
+
+    private static string Live(Game.QuestsModule.DailyQuestsController controller) => new Game.QuestsModule.DailyQuestsSaveData
+    {
+        isQuestsRefreshed = controller.IsQuestsRefreshed,
+        timer = controller.Timer,
+        questsSave = controller.QuestsContainer.Save(),
+    }.ToJson();
 
     private string Judge(Store store, Dictionary<string, string> original, byte[] input, GameSession game, out string detail)
     {

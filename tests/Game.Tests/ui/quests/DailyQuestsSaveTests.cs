@@ -42,15 +42,24 @@ public sealed class DailyQuestsSaveTests : CoreTestBase
     [InlineData("""{"isQuestsRefreshed":true}""")]
     [InlineData("""{"isQuestsRefreshed":"yes","timer":{},"questsSave":{"quests":[]}}""")]
     [InlineData("""{"isQuestsRefreshed":true,"timer":{},"questsSave":{"quests":[{"id":"one"}]}}""")]
-    public void An_unreadable_saved_state_starts_a_new_day_with_a_warning(string saved)
+    [InlineData("""{"isQuestsRefreshed":true,"timer":{"_startTime":{"_serializedTime":""},"_expirationTime":{"_serializedTime":""}},"questsSave":{"questz":[]}}""")]
+    [InlineData("""{"isQuestsRefreshed":true,"isQuestsRefreshed":false,"timer":{"_startTime":{"_serializedTime":""},"_expirationTime":{"_serializedTime":""}},"questsSave":{"quests":[]}}""")]
+    [InlineData("""{"isQuestsRefreshed":true,"timer":{"_startTime":{"_serializedTime":""},"_expirationTime":{"_serializedTime":""}},"questsSave":{"quests":[{"id":2147483648}]}}""")]
+    [InlineData("""{"isQuestsRefreshed":true,"timer":{"_startTime":{"_serializedTime":"03/10/2026 09:00:00"},"_expirationTime":{"_serializedTime":""}},"questsSave":{"quests":[{"id":1,"rewardInfo":null}]}}""")]
+    [InlineData("""{"isQuestsRefreshed":true,"timer":{"_startTime":{"_serializedTime":"03/10/2026 09:00:00"},"_expirationTime":{"_serializedTime":""}},"questsSave":{"quests":[{"id":1,"behaviourSave":"Zo\ud800"}]}}""")]
+    [InlineData("{\"isQuestsRefreshed\":true,\"timer\":{\"_startTime\":{\"_serializedTime\":\"03/10/2026 09:00:00\"},\"_expirationTime\":{\"_serializedTime\":\"\"}},\"questsSave\":{\"quests\":[{\"id\":1,\"behaviourSave\":\"Zo\uFFFD\"}]}}")]
+    public void An_unreadable_saved_state_is_kept_aside_with_one_line_and_a_new_day_starts(string saved)
     {
         using var game = GameWithSaved(saved);
 
         Assert.True(game.Controller.IsActive);
         Assert.False(game.Controller.IsQuestsRefreshed);
         Assert.Equal(new[] { 1, 2, 3, 3 }, game.Quests.Select(q => q.Config.id));
-        Assert.Contains(game.Log.Messages, m => m.StartsWith("[DailyQuestsController] The saved daily quests are unreadable", StringComparison.Ordinal));
-        Assert.Empty(game.Log.Errors);
+        var kept = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(Prefs.FilePath)!, "prefs.json." + DailyQuestsController.KEY_SAVE + ".corrupt-*"));
+        Assert.Equal(saved, File.ReadAllText(kept));
+        var line = Assert.Single(game.Log.Errors);
+        Assert.StartsWith("[DailyQuestsController] The saved daily quests are unreadable", line);
+        Assert.Contains("kept as " + kept + ";", line);
     }
 
     [Theory]

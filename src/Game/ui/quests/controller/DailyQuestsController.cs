@@ -120,11 +120,11 @@ public class DailyQuestsController : SceneComponent
     {
         if (!ReferenceEquals(Instance, this) || QuestsContainer == null)
             return;
-        var text = Prefs.GetString(KEY_SAVE, string.Empty);
-        if (string.IsNullOrEmpty(text))
+        // A day is saved whole; an empty entry is one cut short, kept aside as damage, not taken for "no day".
+        if (!Prefs.HasKey(KEY_SAVE))
             GenerateNewQuests();
         else
-            RestoreDay(text);
+            RestoreDay(Prefs.GetString(KEY_SAVE, string.Empty));
         // The day also changes while the game runs, the first run included.
         StartDayChangeCheck();
     }
@@ -230,7 +230,7 @@ public class DailyQuestsController : SceneComponent
     {
         if (!DailyQuestsSaveData.TryRead(text, out var save, out var problem))
         {
-            Log.Warning($"[DailyQuestsController] The saved daily quests are unreadable ({problem}); starting a new day");
+            Log.Error($"[DailyQuestsController] The saved daily quests are unreadable ({problem}); kept as {KeepAside(text)}; starting a new day");
             GenerateNewQuests();
             return;
         }
@@ -254,6 +254,21 @@ public class DailyQuestsController : SceneComponent
         IsQuestsRefreshed = save.isQuestsRefreshed;
         if (Now < Timer.StartTime)
             ReanchorDay();
+    }
+
+    // A file of its own beside the preferences, not another entry: the preferences are read whole under a
+    // size cap, so kept texts must not grow them, and a reset or a damaged preferences file would take an
+    // entry with it.
+    private static string KeepAside(string text)
+    {
+        try
+        {
+            return AtomicFile.KeepAside(Prefs.FilePath + "." + KEY_SAVE, text);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"nowhere ({e.Message})";
+        }
     }
 
     // A saved reward choice indexes the pools of the list it was drawn from; a changed list may not have them.
