@@ -215,10 +215,17 @@ internal sealed class PrefsStore
             {
                 "int" when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) => i,
                 "float" when v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out var d) && float.IsFinite((float)d) => (float)d,
-                "string" when v.ValueKind == JsonValueKind.String => v.GetString(),
+                "string" when v.ValueKind == JsonValueKind.String => ReadString(key, v),
                 _ => throw new JsonException($"'{key}' holds {member.Name} {v.GetRawText()}, which is not a value this store writes"),
             };
         }
         return value ?? throw new JsonException($"'{key}' holds no value");
+    }
+
+    // An escaped lone surrogate is valid JSON but no text: the reader throws on it, and this store never writes one.
+    private static string ReadString(string key, JsonElement v)
+    {
+        try { return v.GetString(); }
+        catch (InvalidOperationException ex) { throw new JsonException($"'{key}' holds no readable text ({ex.Message})"); }
     }
 }

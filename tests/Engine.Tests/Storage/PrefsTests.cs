@@ -78,6 +78,7 @@ public sealed class PrefsTests : EngineTest
     [InlineData("an int beyond the int range", "{\"coins\":{\"int\":2147483648}}")]
     [InlineData("two values in one entry", "{\"coins\":{\"int\":1,\"string\":\"x\"}}")]
     [InlineData("bytes that are not UTF-8", "{\"name\":{\"string\":\"\u00ff\"}}")]
+    [InlineData("an escaped lone surrogate", "{\"name\":{\"string\":\"\\ud800\"}}")]
     public void Damage_is_kept_aside_byte_for_byte_and_the_run_starts_from_the_last_good_copy(string what, string content)
     {
         Prefs.SetInt("coins", 42);
