@@ -21,6 +21,9 @@ public static class GameContent
         BodyColorAssets.Register();
         PlayerBoostAssets.Register();
         BoosterAssets.Register();
+        HintAssets.Register();
+        AbilityTemplates.Register();
+        WeaponPlaces.Register();
         CharacterTemplates.Register();
         FollowCameraTemplate.Register();
         MobileInputTemplate.Register();
