@@ -24,6 +24,7 @@ public static class GameContent
         HintAssets.Register();
         AbilityTemplates.Register();
         WeaponPlaces.Register();
+        TutorialTemplate.Register();
         CharacterTemplates.Register();
         FollowCameraTemplate.Register();
         MobileInputTemplate.Register();

@@ -22,17 +22,27 @@ public sealed class MapWeaponsRoundTests
     internal const float UseSeconds = 5f;
     internal const float RespawnSeconds = 9f;
 
-    internal static readonly string WeaponsOn =
-        "{\"WeaponConfig\":{\"RespawnTimeWeapon\":" + RespawnSeconds + ",\"TimeUseWeapon\":" + UseSeconds + ",\"IsCanUseWeapon\":true},"
-        + "\"PlayerShootConfig\":{\"version\":\"1\",\"IsCanUseAbility\":true,\"CDShootTime\":1,\"IsUseShootTutorial\":false},"
-        // Unarmed bots, so that no stray blow stuns the player mid-test.
-        + "\"BaseBotsConfig\":{\"version\":\"1\",\"IsCanUseAbility\":false,\"IsCanUseBoosters\":false,\"IsCanTakeBodyPart\":true,\"IsHaveReactionCataclysm\":true,"
+    internal static readonly string WeaponsOn = Served(UseSeconds, RespawnSeconds);
+
+    /// <summary>
+    /// A served configuration with weapons switched on (or off), the shoot tutorial switched on or off, and
+    /// unarmed bots, so that no stray blow stuns the player mid-test.
+    /// </summary>
+    internal static string Served(float useSeconds, float respawnSeconds, bool weapons = true, bool shootTutorial = false)
+        => "{\"WeaponConfig\":{\"RespawnTimeWeapon\":" + respawnSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            + ",\"TimeUseWeapon\":" + useSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            + ",\"IsCanUseWeapon\":" + (weapons ? "true" : "false") + "},"
+            + "\"PlayerShootConfig\":{\"version\":\"1\",\"IsCanUseAbility\":true,\"CDShootTime\":1,\"IsUseShootTutorial\":" + (shootTutorial ? "true" : "false") + "},"
+            + UnarmedBots + "}";
+
+    internal const string UnarmedBots =
+        "\"BaseBotsConfig\":{\"version\":\"1\",\"IsCanUseAbility\":false,\"IsCanUseBoosters\":false,\"IsCanTakeBodyPart\":true,\"IsHaveReactionCataclysm\":true,"
         + "\"MinUseAbilityCD\":3,\"MinValueTimeReactionCataclysm\":2,\"MaxValueTimeReactionCataclysm\":5,\"ChangeUseAbility\":50,\"CountSpawnBotsPhaseOne\":37,"
         + "\"CountSpawnBotsPhaseTwo\":37,\"CountSpawnBotsRedGreen\":12,\"CountSpawnBotsBaby\":38,\"IsUseRandomHead\":true,\"ChanceToUseBooster\":25,"
-        + "\"BoosterUseDelay\":40,\"TimeUseBooster\":20,\"MaxUseAbilityCD\":5}}";
+        + "\"BoosterUseDelay\":40,\"TimeUseBooster\":20,\"MaxUseAbilityCD\":5}";
 
     // Open ground between the bots' loop and the corner towers, where nobody walks between cataclysms.
-    private static readonly Vector3 Range = new(-18f, 0.1f, -8f);
+    internal static readonly Vector3 Range = new(-18f, 0.1f, -8f);
 
     private static GameFactory Factory => ServiceLocator.Get<GameFactory>();
 
