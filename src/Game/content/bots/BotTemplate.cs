@@ -10,14 +10,15 @@ namespace Game.Content;
 
 /// <summary>
 /// A main-mode bot: the game's character (its slots tinted by kind, a head of every kind, the poser) made a
-/// path follower, with the characters' own hit, stun and invulnerability, a melee weapon, boosters, a reach for
-/// parts on the ground and a name.
+/// path follower, with the characters' own hit, stun and invulnerability, an ability, boosters, a reach for
+/// parts on the ground and a name. Its abilities are the melee weapons, the wave, the shock jump and the dash.
 /// </summary>
 public static class BotTemplate
 {
     public const string Name = "Bot";
     public const float TakerRadius = 0.9f;
     public const float SwingRange = 2f;
+    public const float WaveReach = 9f;
 
     /// <summary>Who a bot aims at and hits: the player and the other bots.</summary>
     public const int CharacterMask = (1 << PathFollowerBotTemplate.BotLayer) | (1 << CharacterTemplates.PlayerLayer);
@@ -43,8 +44,9 @@ public static class BotTemplate
         var shooter = root.AddComponent<BotShootController>();
         shooter._abilityController = abilities;
         shooter._collisionMask = CharacterMask;
-        // The weapons are melee: a swing is worth trying only on someone within reach.
+        // A swing is worth trying only on someone within reach; a wave carries about as far as it travels.
         shooter._shootRange = SwingRange;
+        shooter._throwRange = WaveReach;
         AddBoosters(root);
 
         var randomizer = root.AddComponent<BotBodyRandomizer>();
