@@ -40,7 +40,7 @@ public static class BotTemplate
         root.AddComponent<ImmortalEffect>();
         var abilities = root.AddComponent<AbilityController>();
         abilities._damageHandler = damage;
-        abilities._baseAbilitys = AbilityTemplates.BuildForBot(root, damage, CharacterMask);
+        abilities._baseAbilitys = AbilityTemplates.Build(root, damage, CharacterMask, isPlayer: false, waves: 1, speedCounter: null);
         var shooter = root.AddComponent<BotShootController>();
         shooter._abilityController = abilities;
         shooter._collisionMask = CharacterMask;

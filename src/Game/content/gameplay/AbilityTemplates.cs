@@ -28,40 +28,26 @@ public static class AbilityTemplates
     public static void Register() => Templates.Register(WaveBullet, BuildWave);
 
     /// <summary>
-    /// Every ability of a character: the four hand weapons, the wave with its pool (<paramref name="waves"/>
-    /// made up front), the jump and the dash. <paramref name="speedCounter"/> drives the dash's speed up;
-    /// without one the dash only hits.
+    /// Every ability of a character: the hand weapons (the player's second hammer too), the wave with its
+    /// pool (<paramref name="waves"/> made up front), the jump and the dash. <paramref name="speedCounter"/>
+    /// drives the dash's speed up; without one the dash only hits.
     /// </summary>
     public static BaseAbility[] Build(SceneObject root, DamageHandler owner, int targets, bool isPlayer, int waves, FloatModifiableCounter speedCounter)
     {
         var colours = Resources.Load<BodyColorStaticData>(BodyColorAssets.Path);
         var heads = root.GetComponent<HeadApplier>();
-        return new BaseAbility[]
+        var abilities = new List<BaseAbility>
         {
             Hand(root, owner, AbilityType.HandAbility, new Vector3(0.35f, 0.35f, 0.35f), colours, heads, targets, isPlayer),
             Hand(root, owner, AbilityType.BatAbility, new Vector3(0.15f, 0.9f, 0.15f), colours, heads, targets, isPlayer),
             Hand(root, owner, AbilityType.HammerAbility, new Vector3(0.45f, 0.3f, 0.3f), colours, heads, targets, isPlayer),
-            Hand(root, owner, AbilityType.HammerAbility_1, new Vector3(0.55f, 0.4f, 0.4f), colours, heads, targets, isPlayer),
-            Wave(root, waves),
-            Jump(root, targets),
-            Dash(root, speedCounter),
         };
-    }
-
-    /// <summary>The abilities a bot may draw at spawn: the three melee weapons, the wave, the jump and the dash.</summary>
-    public static BaseAbility[] BuildForBot(SceneObject root, DamageHandler owner, int targets)
-    {
-        var colours = Resources.Load<BodyColorStaticData>(BodyColorAssets.Path);
-        var heads = root.GetComponent<HeadApplier>();
-        return new BaseAbility[]
-        {
-            Hand(root, owner, AbilityType.HandAbility, new Vector3(0.35f, 0.35f, 0.35f), colours, heads, targets, false),
-            Hand(root, owner, AbilityType.BatAbility, new Vector3(0.15f, 0.9f, 0.15f), colours, heads, targets, false),
-            Hand(root, owner, AbilityType.HammerAbility, new Vector3(0.45f, 0.3f, 0.3f), colours, heads, targets, false),
-            Wave(root, 1),
-            Jump(root, targets),
-            Dash(root, null),
-        };
+        if (isPlayer)
+            abilities.Add(Hand(root, owner, AbilityType.HammerAbility_1, new Vector3(0.55f, 0.4f, 0.4f), colours, heads, targets, isPlayer));
+        abilities.Add(Wave(root, waves));
+        abilities.Add(Jump(root, targets));
+        abilities.Add(Dash(root, speedCounter));
+        return abilities.ToArray();
     }
 
     private static SceneObject Slot(SceneObject root, AbilityType type)
@@ -205,9 +191,6 @@ public static class AbilityTemplates
         var sphere = root.AddComponent<SphereCollider>();
         sphere.Radius = WaveRadius;
         sphere.IsTrigger = true;
-        var body = root.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
         var material = new Material { Name = "WaveRing", Color = WaveColor, Transparent = true, Lit = false };
         const int segments = 10;
         for (int i = 0; i < segments; i++)

@@ -29,15 +29,9 @@ public sealed class FlyingRoundTests
         game.Host.Step();
         rb.Velocity = new Vector3(8f, 0f, 0f);
         float before = rb.Velocity.Length();
-        int steps = 0;
-        var fixedSteps = Engine.Time.FixedDeltaTime;
-        float elapsed = 0f;
-        while (elapsed < 0.5f - 1e-4f)
-        {
-            game.Host.Step();
-            elapsed += game.Host.FrameSeconds;
-        }
-        steps = (int)MathF.Round(elapsed / fixedSteps);
+        // Half a second of frames holds 25 physics steps, give or take the one the frame clock straddles.
+        game.Host.StepSeconds(0.5f);
+        int steps = (int)MathF.Round(0.5f / Engine.Time.FixedDeltaTime);
         float ratio = rb.Velocity.Length() / before;
         Assert.InRange(ratio, MathF.Pow(0.96f, steps + 1), MathF.Pow(0.96f, steps - 1));
     }
