@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Characters;
+using BrantelFramework;
 using Game.Core;
 using Game.Gameplay.Player;
 using Game.Gameplay.World.Bots;
@@ -121,6 +122,29 @@ public sealed class AbilityRoundTests
         game.Host.StepSeconds(2.3f);
         Assert.Equal(3, pool.Bullets.Count);
         Assert.All(pool.Bullets, b => Assert.False(b.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_ability_key_waits_out_the_on_screen_buttons_cooldown_as_a_tap_does()
+    {
+        using var game = Round();
+        Factory.PlayerController.ChangeAbility(AbilityType.WaveAbility);
+        var pool = Factory.Player.GetComponent<AbilityBulletPool>();
+        var button = ServiceLocator.Get<WebInputService>().GetAbilityButton();
+
+        game.Host.Input.Tap(KeyCode.F);
+        game.Host.Step(2);
+        Assert.Single(pool.Bullets);
+        Assert.True(button.IsCoolingDown, "the key press did not start the button's cooldown");
+        game.Host.StepSeconds(0.4f);
+        game.Host.Input.Tap(KeyCode.F);
+        game.Host.Step(2);
+        Assert.Single(pool.Bullets);
+
+        Assert.True(game.Host.RunUntil(() => !button.IsCoolingDown, 120), "the cooldown never ended");
+        game.Host.Input.Tap(KeyCode.F);
+        game.Host.Step(2);
+        Assert.Empty(pool.Bullets);
     }
 
     public static IEnumerable<object[]> UseTimes()
