@@ -44,8 +44,13 @@ public sealed class PlayerHintsRoundTests
     {
         using var game = MenuBoot.StartEpisodeOne();
         var events = CountHintEvents();
+        // The parts lie on rings round the start, many at one distance: the player stands just outside one of them first, clear of the weapon places.
+        var first = Nearest();
+        Assert.True(first != null, "no own part lies in the level");
+        Factory.PlayerController.Teleport(first.Transform.Position * 1.15f + new Vector3(0f, 0.1f, 0f));
+        game.Host.StepSeconds(0.3f);
         var target = Nearest();
-        Assert.True(target != null, "no own part lies in the level");
+        Assert.True(target == first);
 
         game.Ui.Click(HintButton);
         game.Host.Step();
