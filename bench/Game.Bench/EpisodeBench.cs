@@ -1,5 +1,8 @@
 using System.Diagnostics;
 using Engine.Hosting;
+using Engine;
+using Game.Gameplay.Player;
+using Game.Gameplay.World.Bots;
 
 namespace Game.Bench;
 
@@ -7,7 +10,8 @@ namespace Game.Bench;
 /// A whole frame of the first episode, booted through the real menu: the player, the remote count of bots
 /// (fighting, taking parts and fleeing), a cataclysm under way, physics, triggers and navigation. The
 /// window opens once the cataclysm has been running for a second; the same stretch between cataclysms,
-/// with every bot alive, is measured too.
+/// with every bot alive, is measured too, and then every bot armed with the wave, with what a pooled
+/// wave's throw and return cost on their own.
 /// </summary>
 public sealed class EpisodeBench : IBench
 {
@@ -33,6 +37,14 @@ public sealed class EpisodeBench : IBench
         var storm = Measure(report, host, $"episode 1, a cataclysm running, {before} bots at the start");
         report.Line($"bots alive after the window: {BenchRound.Bots()}, cataclysm still running: {manager.RunningCount > 0}");
         LastMeanMs = (calm.MeanMs + storm.MeanMs) / 2;
+
+        // The waves are measured on a full level again: the cataclysm ends and the bots come back.
+        host.RunUntil(() => manager.RunningCount == 0, 60 * 120);
+        host.RunUntil(() => BenchRound.Bots() >= before, 60 * 90);
+        int armed = ArmWithWaves();
+        WarmUp(host, 300);
+        Measure(report, host, $"episode 1, {armed} bots armed with the wave");
+        MeasureWaves(report, host);
     }
 
     /// <summary>The mean of both windows of the last run, for benches that report beside it.</summary>
@@ -84,5 +96,88 @@ public sealed class EpisodeBench : IBench
                     $"max {times[frames - 1]:F3} ms, {total / frames:F1} B/frame on average, median {bytes[frames / 2]} B, max {bytes[frames - 1]} B; " +
                     $"{allocating} of {frames} frames allocated (spawns, drops); {gcs.Sum()} collections");
         return new FrameFigures(mean, p99, total / frames);
+    }
+
+    // Every bot takes the wave, so that the window sees waves thrown, flying and coming back to their pools.
+    private static int ArmWithWaves()
+    {
+        int armed = 0;
+        foreach (var bot in EngineObject.FindObjectsOfType<BotController>())
+        {
+            var abilities = bot.GetComponent<AbilityController>();
+            if (abilities == null) continue;
+            abilities.SetAbility(AbilityType.WaveAbility);
+            armed++;
+        }
+        return armed;
+    }
+
+    // A throw takes a wave out of its pool and sends it off; a return puts it back. Each is measured on its
+    // own, on pools that have already thrown once, over many throws spread across the bots.
+    private static void MeasureWaves(BenchReport report, HeadlessHost host)
+    {
+        const int Throws = 400;
+        var shooters = new List<ShootAbility>();
+        foreach (var bot in EngineObject.FindObjectsOfType<BotController>())
+        {
+            var abilities = bot.GetComponent<AbilityController>();
+            if (abilities != null && abilities.CurrentAbility is ShootAbility shoot) shooters.Add(shoot);
+        }
+        if (shooters.Count == 0) throw new InvalidOperationException("no bot holds the wave");
+        var throwBytes = new List<long>(Throws);
+        var returnBytes = new List<long>(Throws);
+        var throwMs = new List<double>(Throws);
+        var returnMs = new List<double>(Throws);
+        var pools = new AbilityBulletPool[shooters.Count];
+        for (int i = 0; i < shooters.Count; i++) pools[i] = shooters[i]._pool;
+        // Every pooled wave is thrown once first: its first activation wakes it, as a bot's first shot does.
+        foreach (var shoot in shooters) shoot.Activate();
+        host.Step(150);
+        int dry = 0;
+        for (int i = 0; i < Throws; i++)
+        {
+            int k = i % shooters.Count;
+            var pool = pools[k];
+            // A pool whose waves are all in flight makes a new one: that is growth, not a pooled throw.
+            if (pool.Bullets.Count == 0)
+            {
+                dry++;
+                host.Step();
+                continue;
+            }
+            var waiting = pool.Bullets[0];
+            long b0 = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
+            shooters[k].Activate();
+            double thrown = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            throwBytes.Add(GC.GetAllocatedBytesForCurrentThread() - b0);
+            throwMs.Add(thrown);
+            var flying = waiting.IsActiveBullet ? waiting : null;
+            host.Step();
+            if (flying == null || !flying.IsActiveBullet) continue;
+            b0 = GC.GetAllocatedBytesForCurrentThread();
+            t0 = Stopwatch.GetTimestamp();
+            flying.DisableBullet();
+            double elapsed = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            returnBytes.Add(GC.GetAllocatedBytesForCurrentThread() - b0);
+            returnMs.Add(elapsed);
+        }
+        Summary(report, "a pooled wave thrown", throwBytes.ToArray(), throwMs.ToArray());
+        if (returnBytes.Count == 0) throw new InvalidOperationException("no thrown wave was caught in flight");
+        Summary(report, "a pooled wave returned", returnBytes.ToArray(), returnMs.ToArray());
+        report.Line($"throws skipped while a bot's waves were all in flight: {dry}");
+    }
+
+    private static void Summary(BenchReport report, string label, long[] bytes, double[] ms)
+    {
+        int n = bytes.Length;
+        double meanBytes = bytes.Average();
+        double meanMs = ms.Average();
+        var sortedBytes = (long[])bytes.Clone();
+        var sortedMs = (double[])ms.Clone();
+        Array.Sort(sortedBytes);
+        Array.Sort(sortedMs);
+        report.Line($"{label} ({n} times): {meanBytes:F1} B mean, median {sortedBytes[n / 2]} B, p99 {sortedBytes[(int)(n * 0.99)]} B, max {sortedBytes[n - 1]} B; " +
+                    $"{meanMs * 1000:F2} us mean, median {sortedMs[n / 2] * 1000:F2} us, p99 {sortedMs[(int)(n * 0.99)] * 1000:F2} us");
     }
 }

@@ -21,6 +21,10 @@ public static class GameContent
         BodyColorAssets.Register();
         PlayerBoostAssets.Register();
         BoosterAssets.Register();
+        HintAssets.Register();
+        AbilityTemplates.Register();
+        WeaponPlaces.Register();
+        TutorialTemplate.Register();
         CharacterTemplates.Register();
         FollowCameraTemplate.Register();
         MobileInputTemplate.Register();

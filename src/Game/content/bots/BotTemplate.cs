@@ -12,15 +12,15 @@ namespace Game.Content;
 
 /// <summary>
 /// A main-mode bot: the game's character (its slots tinted by kind, a head of every kind, the poser) made a
-/// path follower, with the characters' own hit, stun and invulnerability, a melee weapon, boosters, a reach for
-/// parts on the ground and a name.
+/// path follower, with the characters' own hit, stun and invulnerability, an ability, boosters, a reach for
+/// parts on the ground and a name. Its abilities are the melee weapons, the wave, the shock jump and the dash.
 /// </summary>
 public static class BotTemplate
 {
     public const string Name = "Bot";
     public const float TakerRadius = 0.9f;
     public const float SwingRange = 2f;
-    public const float BlowRadius = 0.9f;
+    public const float WaveReach = 9f;
 
     /// <summary>Who a bot aims at and hits: the player and the other bots.</summary>
     public const int CharacterMask = (1 << PathFollowerBotTemplate.BotLayer) | (1 << CharacterTemplates.PlayerLayer);
@@ -46,12 +46,13 @@ public static class BotTemplate
         root.AddComponent<ImmortalEffect>();
         var abilities = root.AddComponent<AbilityController>();
         abilities._damageHandler = damage;
-        abilities._baseAbilitys = Weapons(root, damage);
+        abilities._baseAbilitys = AbilityTemplates.Build(root, damage, CharacterMask, isPlayer: false, waves: 1, speedCounter: null);
         var shooter = root.AddComponent<BotShootController>();
         shooter._abilityController = abilities;
         shooter._collisionMask = CharacterMask;
-        // The weapons are melee: a swing is worth trying only on someone within reach.
+        // A swing is worth trying only on someone within reach; a wave carries about as far as it travels.
         shooter._shootRange = SwingRange;
+        shooter._throwRange = WaveReach;
         AddBoosters(root);
 
         var randomizer = root.AddComponent<BotBodyRandomizer>();
@@ -112,49 +113,6 @@ public static class BotTemplate
     {
         t.SceneObject.Layer = layer;
         for (int i = 0; i < t.ChildCount; i++) SetLayer(t.GetChild(i), layer);
-    }
-
-    // A fist, a bat and a hammer; a bot armed at spawn holds one of them for good.
-    private static BaseAbility[] Weapons(SceneObject root, DamageHandler owner)
-    {
-        var colours = Resources.Load<BodyColorStaticData>(BodyColorAssets.Path);
-        var heads = root.GetComponent<HeadApplier>();
-        return new BaseAbility[]
-        {
-            Weapon(root, owner, AbilityType.HandAbility, new Vector3(0.35f, 0.35f, 0.35f), colours, heads),
-            Weapon(root, owner, AbilityType.BatAbility, new Vector3(0.15f, 0.9f, 0.15f), colours, heads),
-            Weapon(root, owner, AbilityType.HammerAbility, new Vector3(0.45f, 0.3f, 0.3f), colours, heads),
-        };
-    }
-
-    private static BaseAbility Weapon(SceneObject root, DamageHandler owner, AbilityType type, Vector3 size, BodyColorStaticData colours, HeadApplier heads)
-    {
-        var o = new SceneObject(type.ToString(), root.Transform);
-        // Held in the right hand, so that it swings with the arm.
-        var poser = root.GetComponent<CharacterPoser>();
-        var model = PrimitiveObject.Create(PrimitiveType.Cube, "Weapon", poser.rightArm, Color.White);
-        model.Transform.LocalPosition = new Vector3(0f, -0.66f, 0.1f + size.Y * 0.3f);
-        model.Transform.LocalRotation = QuaternionUtil.Euler(80f, 0f, 0f);
-        model.Transform.LocalScale = size;
-        var attackPoint = new SceneObject("AttackPoint", o.Transform);
-        attackPoint.Transform.LocalPosition = new Vector3(0f, 0.9f, 0.9f);
-        var weapon = model.AddComponent<HandWeapon>();
-        weapon._attackPoint = attackPoint.Transform;
-        weapon._radius = BlowRadius;
-        weapon.characterLayerMask = CharacterMask;
-        weapon._bodyColorStaticData = colours;
-        weapon._renderer = new Renderer[] { model.GetComponent<Renderer>() };
-        weapon._head = heads;
-        weapon._weaponType = type;
-        weapon._myDamageHandler = owner;
-        var ability = o.AddComponent<HandAbility>();
-        ability._abilityType = type;
-        ability._hand = model;
-        ability._handAnim = poser.animator;
-        ability._weapon = weapon;
-        model.SetActive(false);
-        o.SetActive(false);
-        return ability;
     }
 
     private static void AddBoosters(SceneObject root)

@@ -105,11 +105,16 @@ public static class CharacterTemplates
         controller._damageHandler = damage;
         controller._immortalEffect = immortal;
         controller._stunEffect = stun;
-        controller._abilityController = root.AddComponent<AbilityController>();
+        var abilities = root.AddComponent<PlayerAbilityController>();
+        abilities._damageHandler = damage;
+        abilities._baseAbilitys = AbilityTemplates.Build(root, damage, 1 << PathFollowerBotTemplate.BotLayer, isPlayer: true, waves: 2,
+            Resources.Load<FloatModifiableCounter>(PlayerBoostAssets.SpeedCounterPath));
+        controller._abilityController = abilities;
         controller.isShieldBoosterOn = LoadVariable<BoolVariable>(RewardBoosterAssets.ShieldBoosterOn);
-        controller.trails = root.AddComponent<Trails>();
+        controller.trails = PlayerGearTemplates.AddTrail(root);
         body.trails = controller.trails;
-        controller.flying = root.AddComponent<Flying>();
+        controller.flying = PlayerGearTemplates.AddFlying(root, controller, handler);
+        HintAssets.AddTo(root, body);
         controller.playerWin = root.AddComponent<PlayerWin>();
         controller.playerWin.checkWinEvent = LoadChannel<CheckWinEvent>(WinCheckChannel);
         var death = root.AddComponent<PlayerDeath>();

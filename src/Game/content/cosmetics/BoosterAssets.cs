@@ -10,7 +10,8 @@ namespace Game.Content;
 /// The boosters behind the HUD's booster buttons and what each switches on the player: move speed and jump
 /// speed through modifiers on the player's counters, protection through the shield flag, and each one's
 /// started and ended channels for the player's booster effects. The HUD service keeps their time, so they
-/// have no timer of their own and are applied as Passive.
+/// have no timer of their own and are applied as Passive. The hint booster switches the player's hint line
+/// through its two channels.
 /// </summary>
 public static class BoosterAssets
 {
@@ -43,8 +44,8 @@ public static class BoosterAssets
             new ScriptableAction[] { SetFlag(ShieldBooster, RewardBoosterAssets.ShieldBoosterOn, true), Raise(PlayerBoostAssets.ShieldStarted) },
             new ScriptableAction[] { SetFlag(ShieldBooster, RewardBoosterAssets.ShieldBoosterOn, false), Raise(PlayerBoostAssets.ShieldEnded) }));
         Resources.Register(Folder + "/" + HintBooster, () => Build(HintBooster,
-            new ScriptableAction[] { SetFlag(HintBooster, RewardBoosterAssets.HintBoosterOn, true) },
-            new ScriptableAction[] { SetFlag(HintBooster, RewardBoosterAssets.HintBoosterOn, false) }));
+            new ScriptableAction[] { SetFlag(HintBooster, RewardBoosterAssets.HintBoosterOn, true), Raise(HintAssets.HintActivated) },
+            new ScriptableAction[] { SetFlag(HintBooster, RewardBoosterAssets.HintBoosterOn, false), Raise(HintAssets.HintDisabled) }));
     }
 
     public static Booster Load(string name) => Resources.Load<Booster>(Folder + "/" + name);

@@ -87,6 +87,7 @@ public static class BabyPhaseLevel
         kit.TutorialBotPoint(new Vector3(0f, 0f, -6f));
         kit.Bots(SceneId.BabyPhase, loop, BotCapacity);
         kit.NavMesh(HalfLength * 2f);
+        WeaponPlaces.Add(kit.Root, WeaponPlaces.BabyPhase);
         return kit.Root;
     }
 }

@@ -63,6 +63,7 @@ public static class EpisodeLevel
         kit.TutorialBotPoint(new Vector3(0f, 0f, 6f));
         kit.Bots(scene, loop, BotCapacity);
         kit.NavMesh(half * 2f);
+        WeaponPlaces.Add(kit.Root, WeaponPlaces.Episode);
         return kit;
     }
 

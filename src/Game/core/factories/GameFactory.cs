@@ -144,7 +144,13 @@ public class GameFactory : IInitializable, ICataclysmFactory
         if (PlayerCharacterStateController != null && main != null)
             PlayerCharacterStateController.ExternalReference = main.Transform;
         CreateCameraRig();
+        var hints = Player.GetComponent<PlayerHints>();
+        if (hints != null)
+            hints.Construct(this, _factoryStaticData.FinishGamePoint);
         PlayerWin = Player.GetComponent<PlayerWin>();
+        var trails = Player.GetComponent<Trails>();
+        if (trails != null)
+            trails.Construct(ServiceLocator.Get<ConfigService>(), ServiceLocator.Get<InventoryService>());
         return Player;
     }
 

@@ -24,6 +24,9 @@ public class CooldownButton : SceneComponent
 
     public Button MyButton => _button;
 
+    /// <summary>The button is cooling down after a press and takes no other.</summary>
+    public bool IsCoolingDown => _button != null && !_button.Interactable;
+
     protected override void Awake()
     {
         if (_button == null)

@@ -25,6 +25,9 @@ public sealed class HybridButton : IUpdatable
 
     public bool IsPressedThisFrame => Input.GetKeyDown(_key) || _isVirtualPressed;
 
+    /// <summary>The on-screen button was pressed for this tick.</summary>
+    public bool IsVirtualPressed => _isVirtualPressed;
+
     /// <summary>Asks for a press at the next tick (the on-screen button's click).</summary>
     public void VirtualActivate() => _isPressRequested = true;
 

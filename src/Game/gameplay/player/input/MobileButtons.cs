@@ -35,6 +35,8 @@ public class MobileButtons : SceneComponent
     public void Init()
     {
         TrySetPlayerShootConfig();
+        // The buttons come after the player: an ability button shown before a weapon is taken would fire nothing.
+        SetSlapButtonVisual(PlayerHoldsAbility());
         if (!ZEZConfigManager.RemoteLoadingDone && !_listensForRemote)
         {
             ZEZConfigManager.OnRemoteLoadingDone += TrySetPlayerShootConfig;
@@ -63,6 +65,13 @@ public class MobileButtons : SceneComponent
         var modeInfo = ServiceLocator.Get<GameModeInfoService>();
         bool episode = modeInfo != null && (modeInfo.SceneId == SceneId.Phase1 || modeInfo.SceneId == SceneId.Phase2);
         abilityButton.SceneObject.SetActive(episode && _isCanShowAbilityButton && isShow);
+    }
+
+    private static bool PlayerHoldsAbility()
+    {
+        var factory = ServiceLocator.Get<GameFactory>();
+        var player = factory != null ? factory.PlayerController : null;
+        return player != null && player._abilityController != null && player._abilityController.IsUseAbility;
     }
 
     public void ShowPickUpButton(IMobileButtonUser user)

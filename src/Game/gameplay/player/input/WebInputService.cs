@@ -83,7 +83,23 @@ public class WebInputService : IUpdatable
             : new Vector2(Input.GetAxisRaw(LookAxisX), Input.GetAxisRaw(LookAxisY)) * (Value(_pcSensitivityMultiplier) * Value(_sensitivity)));
 
         _inputData.Set(JumpAction, !moveLocked && JumpButton.IsPressedThisFrame);
-        _inputData.Set(AbilityAction, !moveLocked && AbilityButton.IsPressedThisFrame);
+        bool ability = !moveLocked && AbilityButton.IsPressedThisFrame;
+        if (ability && !AbilityButton.IsVirtualPressed)
+            ability = PassKeyThroughCooldown();
+        _inputData.Set(AbilityAction, ability);
+    }
+
+    // The ability key shares the on-screen button's cooldown: a key press while the button cools down is
+    // dropped, and an accepted one starts the cooldown as a tap would.
+    private bool PassKeyThroughCooldown()
+    {
+        var button = _mobileButtons != null ? _mobileButtons.AbilityButton : null;
+        if (button == null || !button.SceneObject.ActiveInHierarchy)
+            return true;
+        if (button.IsCoolingDown)
+            return false;
+        button.StartCD();
+        return true;
     }
 
     public void SetPlayerMoveEnabled(bool isEnabled)

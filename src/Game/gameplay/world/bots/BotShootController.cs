@@ -11,6 +11,8 @@ public sealed class BotShootController : SceneComponent
     public AbilityController _abilityController;
     public int _collisionMask = ~0;
     public float _shootRange = 25f;
+    /// <summary>How far a thrown ability reaches; the plain range is the melee weapons' reach.</summary>
+    public float _throwRange = 10f;
     public int _changeToShoot = 50;
     public float _currentShootTime;
     public bool _isCanShoot;
@@ -55,7 +57,8 @@ public sealed class BotShootController : SceneComponent
         if (!_isCanShoot || _abilityController == null || !_abilityController.IsUseAbility) return;
         if (GameRandom.Range(0, 100) > _changeToShoot) return;
         var origin = Transform.Position + Vector3.UnitY * 0.9f + Transform.Forward * 0.5f;
-        if (!Physics.Raycast(origin, Transform.Forward, out var hit, _shootRange, _collisionMask, QueryTriggerInteraction.Ignore)) return;
+        float range = _abilityController.CurrentAbility is ShootAbility ? _throwRange : _shootRange;
+        if (!Physics.Raycast(origin, Transform.Forward, out var hit, range, _collisionMask, QueryTriggerInteraction.Ignore)) return;
         if (hit.Collider != null && hit.Collider.SceneObject == SceneObject) return;
         _currentShootTime = MathF.Truncate(GameRandom.Range(_minUseAbilityCD, _maxUseAbilityCD));
         _abilityController.UseAbility();

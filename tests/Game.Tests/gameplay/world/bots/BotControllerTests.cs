@@ -82,7 +82,8 @@ public sealed class BotControllerTests : BotArenaTest
         Game.Host.Step(2);
 
         var abilities = attacker.SceneObject.GetComponent<AbilityController>();
-        abilities.SetRandomAbility();
+        // A melee weapon: the random draw may also give the wave, the jump or the dash.
+        abilities.SetAbility(AbilityType.BatAbility);
         abilities.UseAbility();
         Seconds(0.3f); // the blow lands when the swing reaches the front
         Assert.Equal(before - 1, PlacedCount(target._body));
