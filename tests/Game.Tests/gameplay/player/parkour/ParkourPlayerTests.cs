@@ -110,10 +110,9 @@ public sealed class ParkourPlayerFailureTests : IDisposable
         // Far below the floor: the drop check waits ten frames after a respawn.
         Parkour.OnRespawned();
         round.Actor.Teleport(new Vector3(200f, -40f, 200f));
-        round.Host.Step(1);
-        Assert.False(Parkour.Failed);
-        Assert.True(round.Host.RunUntil(() => Fails > 0, 20));
-        Assert.InRange(Time.FrameCount - Parkour.LastRespawnFrame, 10, 12);
+        round.Host.Step(8);
+        Assert.Equal(0, Fails);
+        round.Host.Step(3);
         Assert.Equal(1, Fails);
     }
 
