@@ -46,6 +46,7 @@ public static class GameContent
         BotSpawnTestLevel.Register();
         InitScene.Register();
         MainMenuScene.Register();
+        FrameworkPreviewScene.Register();
         FadeScreenTemplate.Register();
         ProjectSettingsContent.Register();
     }

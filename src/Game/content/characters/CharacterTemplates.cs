@@ -30,6 +30,9 @@ public static class CharacterTemplates
     /// <summary>How far below the floor the player may drop before it counts as fallen out of the level.</summary>
     public const float FallBelowFloor = 5f;
 
+    /// <summary>How hard a running player kicks a ball it runs into, per unit of distance between them.</summary>
+    public const float PushStrength = 40f;
+
     public static void Register()
     {
         CharacterAnimatorAssets.Register();
@@ -126,12 +129,34 @@ public static class CharacterTemplates
         // failed channel is the death's fall channel: the player comes back at its reset point.
         var parkour = root.AddComponent<ParkourPlayer>();
         parkour.actor = actor;
+        parkour.controller = stateController;
+        parkour.movementState = movement;
+        parkour.failedState = root.AddComponent<FailedPlayerState>();
+        parkour.playerTransform = Resources.Load<TransformVariable>(PlayerAssets.PlayerTransformPath);
+        parkour.currentElementName = Resources.Load<StringVariable>(PlayerAssets.CurrentElementNamePath);
+        parkour.onCoinCollected = Resources.Load<VoidEventChannel>(PlayerAssets.CoinCollectedChannelPath);
+        parkour.spawnAudioSource = Sound(root, "SpawnSound", PlayerAssets.SpawnSoundPath);
+        parkour.failedAudioSource = Sound(root, "FailedSound", PlayerAssets.FailedSoundPath);
+        parkour.collectedAudioSource = Sound(root, "CollectedSound", PlayerAssets.CollectedSoundPath);
+        parkour.spawnedFX = Burst("SpawnedFX", root.Transform, new Color(0.5f, 0.9f, 1f));
+        parkour.failedFX = Burst("FailedFX", root.Transform, new Color(1f, 0.35f, 0.25f));
+        parkour.pushStrength = PushStrength;
         parkour.visual = body.rootModel.SceneObject;
         parkour.failHeightOffset = FallBelowFloor;
         parkour.failCount = Resources.Load<IntVariable>(PlayerAssets.FailCountPath);
         parkour.failedEvent = Resources.Load<VoidEventChannel>(PlayerAssets.FallDeathChannelPath);
         death.parkourPlayer = parkour;
         death.playerDeathByFallingEvent = parkour.failedEvent;
+        var sounds = root.AddComponent<PlayerSounds>();
+        sounds.actor = actor;
+        sounds.movement = movement;
+        sounds.jumpSource = Sound(root, "JumpSound", PlayerAssets.JumpSoundPath);
+        sounds.landSource = Sound(root, "LandSound", PlayerAssets.LandSoundPath);
+        sounds.screamSource = Sound(root, "ScreamSound", PlayerAssets.ScreamSoundPath);
+        sounds.footstepSource = Sound(root, "FootstepSound", null);
+        sounds.stepClips = new[] { Resources.Load<AudioClip>(PlayerAssets.StepSoundPath) };
+        sounds.sfxVolume = LoadVariable<FloatVariable>(UISoundVolume);
+        root.AddComponent<PCInput>().inputData = inputData;
         var score = root.AddComponent<PlayerScoreForPartCollected>();
         score._playerController = controller;
         score._playerScore = LoadVariable<PlayerScoreVariable>(PlayerScore);
@@ -153,6 +178,33 @@ public static class CharacterTemplates
         boosts.playerSpeedCounter = Resources.Load<FloatModifiableCounter>(PlayerBoostAssets.SpeedCounterPath);
         boosts.playerJumpCounter = Resources.Load<FloatModifiableCounter>(PlayerBoostAssets.JumpCounterPath);
         return root;
+    }
+
+    private static AudioSource Sound(SceneObject root, string name, string clipPath)
+    {
+        var source = new SceneObject(name, root.Transform).AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        if (clipPath != null)
+            source.Clip = Resources.Load<AudioClip>(clipPath);
+        return source;
+    }
+
+    // A short puff left where the player appears or fails; the effect switches itself off when done.
+    private static SceneObject Burst(string name, Transform parent, Color color)
+    {
+        var fx = new SceneObject(name, parent);
+        var particle = fx.AddComponent<ParticleSystem>();
+        particle.Looping = false;
+        particle.SimulationSpace = ParticleSimulationSpace.World;
+        particle.Duration = 0.4f;
+        particle.StartSize = 0.25f;
+        particle.StartSpeed = 2.5f;
+        particle.StartLifetime = 0.5f;
+        particle.RateOverTime = 60f;
+        particle.StartColor = color;
+        fx.AddComponent<FXController>().particle = particle;
+        fx.SetActive(false);
+        return fx;
     }
 
     private static SceneObject Marker(string name, Transform parent, Vector3 position)

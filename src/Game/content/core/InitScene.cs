@@ -6,7 +6,7 @@ namespace Game.Content;
 
 /// <summary>
 /// The game's first scene: the remote context with its manager, the main canvas whose loading screen stays
-/// up until the main menu is ready, then the persistent root that registers the manager,
+/// up until the main menu is ready, the framework's scene loader with its own loading screen, then the persistent root that registers the manager,
 /// and the minute ticker of the stay-in-game quest.
 /// </summary>
 public static class InitScene
@@ -20,6 +20,7 @@ public static class InitScene
         var configManager = EngineObject.Instantiate(Templates.Get(RemoteConfigContent.TemplateName)).GetComponent<ZEZConfigManager>();
 
         LoadingScreenCanvas.Build();
+        FrameworkLoaderContent.Build();
 
         var root = new SceneObject("GameRoot").AddComponent<GameRoot>();
         root.descriptionsLibraryContainer = Resources.Load<DescriptionsLibraryContainer>(CoreDescriptions.LibraryPath);

@@ -24,6 +24,10 @@ public static class FrameworkAssets
     public const string GamePausedChannel = "OnGamePaused";
     public const string GameResumedChannel = "OnGameResumed";
     public const string InfoPopupChannel = "ShowInfoPopupEventChannel";
+    public const string SceneLoadStartedChannel = "OnSceneLoadStarted";
+    public const string SceneLoadFinishedChannel = "OnSceneLoadFinished";
+    public const string CloseAllScreensChannel = "CloseAllScreensEvent";
+    public const string IsScreenShowed = "IsScreenShowedVariable";
 
     public const string PlayerScore = "PlayerScoreVariable";
     public const string PlayerMoveLock = "PlayerMoveLockVariable";
@@ -55,8 +59,12 @@ public static class FrameworkAssets
         Channel<VoidEventChannel>(GamePausedChannel);
         Channel<VoidEventChannel>(GameResumedChannel);
         Channel<ShowInfoPopupEventChannel>(InfoPopupChannel);
+        Channel<VoidEventChannel>(SceneLoadStartedChannel);
+        Channel<VoidEventChannel>(SceneLoadFinishedChannel);
+        Channel<UIVoidEventChannel>(CloseAllScreensChannel);
 
         Variable<PlayerScoreVariable, int>(PlayerScore, 0, saving: true);
+        Variable<BoolVariable, bool>(IsScreenShowed, false);
         Variable<PlayerMoveLockVariable, bool>(PlayerMoveLock, false);
         Variable<PlayerCameraLockVariable, bool>(PlayerCameraLock, false);
         Variable<BoolVariable, bool>(IsCursorHided, false);

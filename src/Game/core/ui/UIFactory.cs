@@ -240,9 +240,19 @@ public sealed class UIFactory : IInitializable
         return hint;
     }
 
-    /// <summary>The hint is returned; the parkour player does not take one yet.</summary>
-    public TicketHint CreateTicketHint() =>
-        Make<TicketHint>(staticData.TicketHintPrefab, RootTransform, nameof(CreateTicketHint));
+    /// <summary>The hint goes to the player's parkour actor, which shows it while a ticket is carried.</summary>
+    public TicketHint CreateTicketHint()
+    {
+        var hint = Make<TicketHint>(staticData.TicketHintPrefab, RootTransform, nameof(CreateTicketHint));
+        var gameFactory = ServiceLocator.Get<GameFactory>();
+        if (hint != null && gameFactory != null && gameFactory.Player != null)
+        {
+            var parkour = gameFactory.Player.GetComponent<ParkourPlayer>();
+            if (parkour != null)
+                parkour.SetTicketHint(hint);
+        }
+        return hint;
+    }
 
     /// <summary>The running-effects panel; the episode rounds hand it their effect collection.</summary>
     public UIIndicatorController CreateIndicatorPanel()

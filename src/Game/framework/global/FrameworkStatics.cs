@@ -11,5 +11,6 @@ internal static class FrameworkStatics
         MusicManager.ResetInstance();
         UISaveButton.ResetStatics();
         SaveStatus.Reset();
+        SceneLoader.ResetStatics();
     }
 }

@@ -67,3 +67,61 @@ public sealed class ParkourPlayerTests : IDisposable
         Assert.True(Visible);
     }
 }
+
+/// <summary>The failure watch's thresholds and the respawn's grace, in a real first-episode round.</summary>
+public sealed class ParkourPlayerFailureTests : IDisposable
+{
+    private readonly RoundPlay round = new(served: false);
+
+    public void Dispose() => round.Dispose();
+
+    private ParkourPlayer Parkour => round.Factory.Player.GetComponent<ParkourPlayer>();
+
+    private int Fails => HostedAnalytics.Client.Named("LEVEL_FAILED_COUNT").Count();
+
+    // The landing settles within a few hundredths, so the drop is set just around the line and the logged
+    // distance is what the rule is checked against.
+    [Theory]
+    [InlineData(15.1f)]
+    [InlineData(14.85f)]
+    public void A_landing_fails_exactly_when_the_logged_fall_reaches_the_lethal_distance(float height)
+    {
+        round.Host.RunUntil(() => round.Actor.IsGrounded, 120);
+        float floor = round.PlayerAt.Y;
+        round.Actor.Teleport(new Vector3(6f, floor + height, -6f));
+        const string prefix = "[ParkourPlayer] Fall distance: ";
+        Assert.True(round.Host.RunUntil(() => round.Game.Log.Messages.Any(m => m.StartsWith(prefix)), 300));
+        float fall = float.Parse(round.Game.Log.Messages.First(m => m.StartsWith(prefix))[prefix.Length..], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(fall, height - 0.2f, height + 0.2f);
+        Assert.Equal(fall >= ParkourPlayer.DefaultLethalFallDistance ? 1 : 0, Fails);
+    }
+
+    [Fact]
+    public void A_respawn_mid_air_forgives_the_landing_and_the_drop_for_their_grace_frames()
+    {
+        // The death puts the player back after the respawn call, so the landing right after is not a fall.
+        round.Actor.Teleport(new Vector3(6f, 30f, -6f));
+        round.Host.Step(3);
+        Parkour.OnRespawned();
+        round.Actor.Teleport(new Vector3(6f, 0.2f, -6f));
+        round.Host.Step(8);
+        Assert.Equal(0, Fails);
+
+        // Far below the floor: the drop check waits ten frames after a respawn.
+        Parkour.OnRespawned();
+        round.Actor.Teleport(new Vector3(200f, -40f, 200f));
+        round.Host.Step(8);
+        Assert.Equal(0, Fails);
+        round.Host.Step(3);
+        Assert.Equal(1, Fails);
+    }
+
+    [Fact]
+    public void A_fail_on_a_named_element_reports_the_element_without_copy_number_or_blanks()
+    {
+        Resources.Load<BrantelFramework.StringVariable>(PlayerAssets.CurrentElementNamePath).Value = " Ramp Big (3)";
+        round.Actor.Teleport(new Vector3(6f, 17f, -6f));
+        Assert.True(round.Host.RunUntil(() => Fails > 0, 300));
+        Assert.Single(HostedAnalytics.Client.Named("LEVEL_FAILED_ELEMENT_RampBig"));
+    }
+}
