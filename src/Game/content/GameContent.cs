@@ -38,6 +38,7 @@ public static class GameContent
         WindowTemplates.Register();
         CountdownAdsTemplate.Register();
         HudWindowsContent.Register();
+        LeaderboardTemplates.Register();
         BotPathTestLevel.Register();
         BotSpawnTestLevel.Register();
         InitScene.Register();

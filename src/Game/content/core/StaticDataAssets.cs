@@ -51,6 +51,7 @@ public static class StaticDataAssets
             TutorialBodySpawnPos = new Vector3(0f, 0.5f, 4f),
             CountdownAdsManagerPrefab = Templates.Get(CountdownAdsTemplate.Name),
             PauseManagerPrefab = Templates.Get(FrameworkManagerTemplates.PauseManager),
+            LeaderboardManagerPrefab = Templates.Get(LeaderboardTemplates.Manager),
             PlayerPrefab = Templates.Get(CharacterTemplates.Player),
             VirtualCameraPrefab = Templates.Get(FollowCameraTemplate.Name),
             Phase1Prefab = Templates.Get(LevelNames.Phase1),
