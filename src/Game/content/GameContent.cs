@@ -39,6 +39,7 @@ public static class GameContent
         CountdownAdsTemplate.Register();
         HudWindowsContent.Register();
         LeaderboardTemplates.Register();
+        LeaderboardPreviewScene.Register();
         BotPathTestLevel.Register();
         BotSpawnTestLevel.Register();
         InitScene.Register();
