@@ -132,8 +132,11 @@ public sealed class UIFactory : IInitializable
     public LeaderboardButton CreateLeaderboardButton()
     {
         var button = Make<LeaderboardButton>(staticData.LeaderboardButtonPrefab, RootTransform, nameof(CreateLeaderboardButton));
-        if (button != null)
-            _leaderboardButton = button.SceneObject;
+        if (button == null)
+            return null;
+        // Made after the death panel: drawn first, so that the panel covers it like the rest of the HUD.
+        button.Transform.SetAsFirstSibling();
+        _leaderboardButton = button.SceneObject;
         return button;
     }
 
