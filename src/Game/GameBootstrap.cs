@@ -13,6 +13,7 @@ public static class GameBootstrap
         GameHost.StaticsResetting += Core.CoreStatics.Reset;
         GameHost.StaticsResetting += Vantor.VantorRuntime.ResetStatics;
         GameHost.StaticsResetting += UI.Windows.Window.ResetStatics;
+        GameHost.StaticsResetting += UI.LeaderboardManager.ResetStatics;
         GameHost.StaticsResetting += Glimmerfall.Scripts.GameplayTimeAnalytics.ResetStatics;
     }
 

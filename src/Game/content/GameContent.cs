@@ -42,6 +42,8 @@ public static class GameContent
         WindowTemplates.Register();
         CountdownAdsTemplate.Register();
         HudWindowsContent.Register();
+        LeaderboardTemplates.Register();
+        LeaderboardPreviewScene.Register();
         BotPathTestLevel.Register();
         BotSpawnTestLevel.Register();
         InitScene.Register();

@@ -52,6 +52,7 @@ public static class StaticDataAssets
             CountdownAdsManagerPrefab = Templates.Get(CountdownAdsTemplate.Name),
             PauseManagerPrefab = Templates.Get(FrameworkManagerTemplates.PauseManager),
             Tutorial = Templates.Get(TutorialTemplate.Name),
+            LeaderboardManagerPrefab = Templates.Get(LeaderboardTemplates.Manager),
             PlayerPrefab = Templates.Get(CharacterTemplates.Player),
             VirtualCameraPrefab = Templates.Get(FollowCameraTemplate.Name),
             Phase1Prefab = Templates.Get(LevelNames.Phase1),

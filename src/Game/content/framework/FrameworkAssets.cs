@@ -51,7 +51,8 @@ public static class FrameworkAssets
     {
         Resources.Register(GlobalData.CONFIG_PATH, BuildConfiguration);
         Resources.Register(SaverPath, () => new JsonSaver { Name = "JsonSaver" });
-        Resources.Register(LeaderboardsPath, () => new Leaderboards { Name = "Leaderboards" });
+        Resources.Register(LeaderboardsPath, FrameworkLeaderboards.Build);
+        FrameworkLeaderboards.Register();
 
         Channel<CheckWinEvent>(WinCheckChannel);
         Channel<OnEnteredMainMenuEvent>(MainMenuEnteredChannel);

@@ -13,7 +13,7 @@ namespace Game.Core;
 /// body parts lying on the ground and the ones that replace picked-up parts, the cataclysms and their
 /// manager, the tutorial and the round's managers. Every object comes from a template of the static data
 /// and gets its collaborators from here through its Construct call. <see cref="Cleanup"/> tears a round
-/// down; the countdown-ads manager and the tutorial outlive rounds.
+/// down; the countdown-ads manager, the leaderboard manager and the tutorial outlive rounds.
 /// </summary>
 public class GameFactory : IInitializable, ICataclysmFactory
 {
@@ -513,7 +513,10 @@ public class GameFactory : IInitializable, ICataclysmFactory
         CountdownAdsManager.Construct();
     }
 
-    /// <summary>Makes the round's leaderboard manager only when the remote flag LeaderboardPopup is on.</summary>
+    /// <summary>
+    /// Makes the leaderboard manager only when the remote flag LeaderboardPopup is on. The first one lives for
+    /// the run; a later one removes itself, so the reference may name a copy on its way out.
+    /// </summary>
     public void CreateLeaderboardManager()
     {
         if (!RemoteFlag.IsOn(RemoteConfigType.LeaderboardPopup))
@@ -606,14 +609,15 @@ public class GameFactory : IInitializable, ICataclysmFactory
 
     /// <summary>
     /// Tears the round down: everything the factory made for it is destroyed and replacements still waiting
-    /// are dropped. The countdown-ads manager, the tutorial and the event counters outlive rounds.
+    /// are dropped. The countdown-ads manager, the leaderboard manager, the tutorial and the event counters outlive rounds.
     /// </summary>
     public virtual void Cleanup()
     {
         _roundRespawns.Cancel();
         _roundRespawns.Dispose();
         _roundRespawns = new CancellationTokenSource();
-        DestroyIfExist(LeaderboardManager);
+        // The leaderboard keeps its table for the whole run; the next round's copy removes itself.
+        LeaderboardManager = null;
         DestroyIfExist(_pauseManager);
         DestroyIfExist(Player);
         RemoveLevelBots();

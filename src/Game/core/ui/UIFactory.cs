@@ -5,6 +5,7 @@ using Game.Gameplay.Player;
 using Game.QuestsModule;
 using Game.QuestsModule.Buttons;
 using Game.Services;
+using Game.UI;
 using Game.UI.Hud;
 using Game.Gameplay.World;
 using Game.UI.Windows;
@@ -29,7 +30,9 @@ public sealed class UIFactory : IInitializable
     private CataclysmTimerUI _cataclysmTimer;
     private SceneObject _inputUI;
     private MobileButtons _mobileButtons;
-    private SceneObject _leaderboardUI;
+    private LeaderboardUI _leaderboardUI;
+    // The player's score when the table was last in view; null until the first screen with a table.
+    private int? _leaderboardSeenScore;
     private SceneObject _leaderboardButton;
     private SceneObject _rightPanel;
     private SceneObject _menuButtonsHolder;
@@ -108,7 +111,8 @@ public sealed class UIFactory : IInitializable
 
     /// <summary>
     /// The leaderboard (and, when <paramref name="isCreateButton"/>, its button first) below the root, only
-    /// when the remote flag LeaderboardPopup is on; nothing otherwise.
+    /// when the remote flag LeaderboardPopup is on; nothing otherwise. A screen without the button (the
+    /// main menu) brings the table up by itself when the player's score moved since it was last in view.
     /// </summary>
     public void TryCreateLeaderboardForMainMode(bool isCreateButton)
     {
@@ -116,25 +120,34 @@ public sealed class UIFactory : IInitializable
             return;
         if (isCreateButton)
             CreateLeaderboardButton();
-        CreateLeaderboardUI();
+        var window = CreateLeaderboardUI();
+        if (window == null || isCreateButton || LeaderboardManager.Instance == null)
+            return;
+        int score = LeaderboardManager.Instance.PlayerScore;
+        if (_leaderboardSeenScore.HasValue && _leaderboardSeenScore.Value != score)
+            window.Show();
+        _leaderboardSeenScore = score;
     }
 
-    public SceneObject CreateLeaderboardButton()
+    public LeaderboardButton CreateLeaderboardButton()
     {
-        if (staticData.LeaderboardButtonPrefab != null)
-            _leaderboardButton = Instantiate(staticData.LeaderboardButtonPrefab);
-        return _leaderboardButton;
+        var button = Make<LeaderboardButton>(staticData.LeaderboardButtonPrefab, RootTransform, nameof(CreateLeaderboardButton));
+        if (button == null)
+            return null;
+        // Made after the death panel: drawn first, so that the panel covers it like the rest of the HUD.
+        button.Transform.SetAsFirstSibling();
+        _leaderboardButton = button.SceneObject;
+        return button;
     }
 
-    public SceneObject CreateLeaderboardUI()
+    public LeaderboardUI CreateLeaderboardUI()
     {
-        if (staticData.LeaderboardUIPrefab != null)
-            _leaderboardUI = Instantiate(staticData.LeaderboardUIPrefab);
+        _leaderboardUI = Make<LeaderboardUI>(staticData.LeaderboardUIPrefab, RootTransform, nameof(CreateLeaderboardUI));
         return _leaderboardUI;
     }
 
-    /// <summary>The leaderboard UI of this screen, or null (with a warning) while none was made.</summary>
-    public SceneObject LeaderboardUI()
+    /// <summary>The leaderboard window of this screen, or null (with a warning) while none was made.</summary>
+    public LeaderboardUI LeaderboardUI()
     {
         if (_leaderboardUI == null)
         {

@@ -62,7 +62,7 @@ public class UIFactoryStaticData : ConfigAsset
 
     public Template HintRewardedPrefab;
 
-    /// <summary>The leaderboard UI and its open button, shown only when the remote flag asks; empty until their widgets exist.</summary>
+    /// <summary>The leaderboard window and its HUD button, made only when the remote flag asks.</summary>
     public Template LeaderboardUIPrefab;
 
     public Template LeaderboardButtonPrefab;

@@ -1,3 +1,4 @@
+using BrantelFramework;
 using Engine;
 
 namespace Game.UI;
@@ -5,4 +6,5 @@ namespace Game.UI;
 /// <summary>The framework leaderboards by text id.</summary>
 public class Leaderboards : ConfigAsset
 {
+    public SerializedDictionary<string, Leaderboard> Map = new();
 }

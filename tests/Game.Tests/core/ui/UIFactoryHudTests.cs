@@ -150,7 +150,7 @@ public sealed class UIFactoryHudTests
         var remote = "{\"LeaderboardPopup\":{\"version\":\"\",\"value\":" + (flag ? "true" : "false") + ",\"customJsonParam\":\"\"}}";
         using var boot = new MenuBoot(remote);
         var ui = BuildRoundHud(boot);
-        // The leaderboard window is not built yet; this holds before and after it is.
+        // The window comes only with its template in the content.
         bool built = ui.UIStaticFactory.LeaderboardUIPrefab != null;
 
         var leaderboard = ui.LeaderboardUI();

@@ -24,16 +24,19 @@ public class HudLayoutTests
         WindowIdentifierMap.ChangeFizzet,
     };
 
+    private const string LeaderboardOn = "\"LeaderboardPopup\":{\"version\":\"\",\"value\":true,\"customJsonParam\":\"\"}";
+
     [Theory]
     [MemberData(nameof(Sizes))]
     public void The_round_and_its_windows_keep_every_element_apart_and_on_the_screen(int width, int height)
     {
         // Without the shipped values, whose bots would take the parts the test collects for the win.
-        using var round = new RoundPlay(beforeClick: () => SetScreen(width, height), served: false, remoteConfigJson: "{" + Quests.QuestsGame.GateOn + "}");
+        using var round = new RoundPlay(beforeClick: () => SetScreen(width, height), served: false, remoteConfigJson: "{" + Quests.QuestsGame.GateOn + "," + LeaderboardOn + "}");
         var hud = ScreenLayout.Read(round.Host);
         Assert.Contains("JumpButton", hud.Controls(ScreenLayout.HudLayer));
         Assert.Contains("CharacterSelectButton", hud.Controls(ScreenLayout.HudLayer));
         Assert.Contains(Game.Content.DailyQuestButtonTemplate.Name, hud.Controls(ScreenLayout.HudLayer));
+        Assert.Contains(Game.Content.LeaderboardTemplates.Button, hud.Controls(ScreenLayout.HudLayer));
         AssertClean(hud, ScreenLayout.HudLayer, "the round's start");
 
         // The pick-up button comes up beside a part on the ground.
@@ -70,6 +73,12 @@ public class HudLayoutTests
         round.Host.Step(2);
         AssertWindow(round, Game.Content.DailyQuestsWindowTemplate.WindowName);
         round.Game.Ui.Click(Game.Content.DailyQuestsWindowTemplate.WindowName + "/Panel/CloseButton");
+        round.Host.Step(2);
+
+        round.Game.Ui.Click(Game.Content.LeaderboardTemplates.Button);
+        round.Host.Step(2);
+        AssertWindow(round, Game.Content.LeaderboardTemplates.Window);
+        round.Game.Ui.Click(Game.Content.LeaderboardTemplates.Window + "/Container/Panel/CloseButton");
         round.Host.Step(2);
 
         var windows = ServiceLocator.Get<WindowService>();

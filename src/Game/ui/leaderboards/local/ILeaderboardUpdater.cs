@@ -1,0 +1,10 @@
+namespace Game.UI;
+
+public interface ILeaderboardUpdater
+{
+    DateTime LastResetTime { get; }
+
+    bool CheckDailyReset(float resetHours);
+
+    void DailyUpdate();
+}
