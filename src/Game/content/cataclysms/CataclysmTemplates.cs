@@ -55,7 +55,7 @@ public static class CataclysmTemplates
         // dark bands on their rims, so the funnel is seen to whirl and twist as it walks.
         var funnel = new SceneObject("Funnel", root.Transform);
         var grey = Color.FromHex("#7C828A");
-        var band = Color.FromHex("#4A4F56");
+        var band = Color.FromHex("#5A6068");
         for (int i = 0; i < 7; i++)
         {
             float width = 0.6f + i * 0.5f;

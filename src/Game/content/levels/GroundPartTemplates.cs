@@ -28,7 +28,7 @@ public static class GroundPartTemplates
     public const float PopUpScale = 0.006f;
 
     /// <summary>Height of the card's centre over the part's root.</summary>
-    public const float PopUpHeight = 0.85f;
+    public const float PopUpHeight = 1.05f;
 
     public static void Register()
     {

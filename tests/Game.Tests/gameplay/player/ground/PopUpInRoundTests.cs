@@ -52,8 +52,9 @@ public sealed class PopUpInRoundTests
         // About a metre across: readable from the follow camera, and no wall over the scene.
         Assert.InRange(width, 0.8f, 1.6f);
         Assert.InRange(height, 0.4f, 0.9f);
-        // Over the part, not over the heads of those round it.
-        float partTop = part.Transform.Position.Y + 0.5f;
+        // Over the part (a standing leg is the tallest piece), not over the heads of those round it.
+        var piece = part.meshes[0].Transform;
+        float partTop = piece.Position.Y + piece.LossyScale.Y;
         Assert.InRange(bottom - partTop, 0f, 0.6f);
         var facing = Vector3.Normalize(Vector3.Cross(corners[2] - corners[1], corners[0] - corners[1]));
         Assert.True(MathF.Abs(Vector3.Dot(facing, Camera.Main.Transform.Forward)) > 0.95f, "the card is not turned to the camera");
