@@ -6,7 +6,7 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// Draws one camera's view of the world: mesh renderers culled against the view and grouped by mesh
-/// and material into instanced draws of the lit shader (opaque first, then transparent), then lines,
+/// and material into instanced draws of the lit shader (opaque first, then transparent ones farthest first), then lines,
 /// trails and particles. The view is left-handed and so is GL's clip space, so x stays right; the
 /// primitive meshes, wound for a right-handed world, therefore show their front faces as GL's back faces.
 /// </summary>
@@ -52,7 +52,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         Begin3D(view, proj);
         SetFrameUniforms(rw, cam);
-        Collect(rw, cam.CullingMask);
+        Collect(rw, cam.CullingMask, cam.Transform.Position);
         Rlgl.SetCullFace(0);
         DrawBatches(transparent: false);
         Rlgl.DisableDepthMask();
@@ -91,7 +91,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _shader.Set(_shader.FogParams, new Vector4(mode, env.FogDensity, env.FogStartDistance, env.FogEndDistance));
     }
 
-    private void Collect(RenderWorld rw, int mask)
+    private void Collect(RenderWorld rw, int mask, Vector3 eye)
     {
         for (int i = 0; i < _used.Count; i++) _used[i].Count = 0;
         _used.Clear();
@@ -118,10 +118,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 _batches[key] = batch;
             }
             if (batch.Count == 0) _used.Add(batch);
-            batch.Add(m, color);
+            batch.Add(m, color, Vector3.DistanceSquared(m.Translation, eye));
         }
-        if (_used.Count > 1) _used.Sort(static (a, b) => a.Key.Queue.CompareTo(b.Key.Queue));
+        for (int i = 0; i < _used.Count; i++)
+            if (_used[i].Key.Transparent) _used[i].SortBackToFront();
+        if (_used.Count > 1) _used.Sort(BatchOrder);
     }
+
+    // By queue; among see-through batches of one queue, the one reaching farthest goes first.
+    private static readonly Comparison<InstanceBatch> BatchOrder = static (a, b) =>
+    {
+        int byQueue = a.Key.Queue.CompareTo(b.Key.Queue);
+        if (byQueue != 0 || !a.Key.Transparent || !b.Key.Transparent) return byQueue;
+        return b.Farthest.CompareTo(a.Farthest);
+    };
 
     private void DrawBatches(bool transparent)
     {

@@ -22,6 +22,14 @@ public static class GroundPartTemplates
     /// <summary>How close the player must come for the pop-up and the pick-up.</summary>
     public const float ReachRadius = 1.3f;
 
+    /// <summary>The pop-up card's size in its own canvas units, and the world size of one unit.</summary>
+    public static readonly Vector2 PopUpSize = new(200f, 110f);
+
+    public const float PopUpScale = 0.006f;
+
+    /// <summary>Height of the card's centre over the part's root.</summary>
+    public const float PopUpHeight = 1.05f;
+
     public static void Register()
     {
         Templates.Register(Arm, () => Build("Arm", PrimitiveType.Capsule, new Vector3(0.2f, 0.32f, 0.2f), 90f, 1f));
@@ -62,17 +70,26 @@ public static class GroundPartTemplates
         var holder = new SceneObject("PopUp", root.Transform);
         var view = holder.AddComponent<PartOnGroundUiView>();
         view.partOnGround = part;
+        // A card about a metre wide just over the part: its lines read from the follow camera a few metres
+        // back at 1280x720, and it hides little of the scene round it.
         var canvasObject = new SceneObject("Canvas", holder.Transform);
-        canvasObject.Transform.LocalPosition = new Vector3(0f, 1.3f, 0f);
-        canvasObject.Transform.LocalScale = new Vector3(0.01f, 0.01f, 0.01f);
+        canvasObject.Transform.LocalPosition = new Vector3(0f, PopUpHeight, 0f);
+        canvasObject.Transform.LocalScale = new Vector3(PopUpScale, PopUpScale, PopUpScale);
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.RenderMode = RenderMode.WorldSpace;
-        canvasObject.AddComponent<RectTransform>().SizeDelta = new Vector2(200f, 110f);
+        canvasObject.AddComponent<RectTransform>().SizeDelta = PopUpSize;
         canvasObject.AddComponent<Game.UI.Hud.LookToCamera>();
         view.canvas = canvasObject;
-        view.yoursText = Text(canvasObject, "Yours", 32f, 28);
-        view.bodyTypeText = Text(canvasObject, "BodyType", 0f, 28);
-        view.actionText = Text(canvasObject, "Action", -32f, 24);
+        var card = new SceneObject("Card", canvasObject.Transform);
+        var cardRect = card.AddComponent<RectTransform>();
+        cardRect.SizeDelta = PopUpSize;
+        var cardImage = card.AddComponent<Image>();
+        cardImage.Sprite = Sprite.Rounded(18f);
+        cardImage.Color = UiBuild.PanelColor with { A = 0.82f };
+        cardImage.RaycastTarget = false;
+        view.yoursText = Text(canvasObject, "Yours", 32f, 32);
+        view.bodyTypeText = Text(canvasObject, "BodyType", 0f, 32);
+        view.actionText = Text(canvasObject, "Action", -32f, 28);
         var tip = new SceneObject("PcTip", canvasObject.Transform);
         tip.AddComponent<RectTransform>();
         view.pcTipContainer = tip;
@@ -85,11 +102,12 @@ public static class GroundPartTemplates
     {
         var o = new SceneObject(name, parent.Transform);
         var rt = o.AddComponent<RectTransform>();
-        rt.SizeDelta = new Vector2(200f, 34f);
+        rt.SizeDelta = new Vector2(PopUpSize.X, 34f);
         rt.AnchoredPosition = new Vector2(0f, y);
         var label = o.AddComponent<Label>();
         label.FontSize = size;
         label.Alignment = TextAnchor.MiddleCenter;
+        label.RaycastTarget = false;
         return label;
     }
 }
