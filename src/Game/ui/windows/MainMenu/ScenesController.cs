@@ -17,6 +17,9 @@ public sealed class ScenesController : SceneComponent
     private Action trySetConfig;
     private bool subscribed;
 
+    /// <summary>True when the menu was made before the remote fetch completed.</summary>
+    public bool MadeBeforeFetch { get; private set; }
+
     /// <summary>How many times the buttons were set from a record.</summary>
     public int AppliedCount { get; private set; }
 
@@ -27,6 +30,7 @@ public sealed class ScenesController : SceneComponent
         {
             ZEZConfigManager.OnRemoteLoadingDone += trySetConfig;
             subscribed = true;
+            MadeBeforeFetch = true;
         }
         TrySetSettingsRConfig();
     }
