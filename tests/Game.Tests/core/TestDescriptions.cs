@@ -37,6 +37,12 @@ internal static class TestDescriptions
         descriptions.Add(Container<LoadBabyPhaseStateDescriptionContainer, LoadBabyPhaseStateDescription>(new LoadBabyPhaseStateDescription { identifier = StateId(nameof(GameStateIdentifierMap.LoadBabyPhaseState)) }));
         descriptions.Add(Container<BabyPhaseInProgressStateDescriptionContainer, BabyPhaseInProgressStateDescription>(new BabyPhaseInProgressStateDescription { identifier = StateId(nameof(GameStateIdentifierMap.BabyPhaseInProgressState)) }));
         descriptions.Add(Container<BabyPhaseVictoryStateDescriptionContainer, BabyPhaseVictoryStateDescription>(new BabyPhaseVictoryStateDescription { identifier = StateId(nameof(GameStateIdentifierMap.BabyPhaseVictoryState)) }));
+        descriptions.Add(Container<LoadRedGreenLightStateDescriptionContainer, LoadRedGreenLightStateDescription>(new LoadRedGreenLightStateDescription { identifier = StateId(nameof(GameStateIdentifierMap.LoadRedGreenLightState)) }));
+        descriptions.Add(Container<RedGreenInProgressStateDescriptionContainer, RedGreenInProgressStateDescription>(new RedGreenInProgressStateDescription { identifier = StateId(nameof(GameStateIdentifierMap.RedGreenInProgressState)) }));
+        descriptions.Add(Container<RedGreenVictoryStateDescriptionContainer, RedGreenVictoryStateDescription>(new RedGreenVictoryStateDescription { identifier = StateId(nameof(GameStateIdentifierMap.RedGreenVictoryState)) }));
+        descriptions.Add(Container<LoadPrisonStateDescriptionContainer, LoadPrisonStateDescription>(new LoadPrisonStateDescription { identifier = StateId(nameof(GameStateIdentifierMap.LoadPrisonState)) }));
+        descriptions.Add(Container<LoadMountainBallsStateDescriptionContainer, LoadMountainBallsStateDescription>(new LoadMountainBallsStateDescription { identifier = StateId(nameof(GameStateIdentifierMap.LoadMountainBallsState)) }));
+        descriptions.Add(Container<LoadRoomStateDescriptionContainer, LoadRoomStateDescription>(new LoadRoomStateDescription { identifier = StateId(nameof(GameStateIdentifierMap.LoadRoomState)) }));
         return library.DescriptionsLibrary;
     }
 

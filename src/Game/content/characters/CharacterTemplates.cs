@@ -177,6 +177,12 @@ public static class CharacterTemplates
         boosts.shieldRewardedEnded = LoadChannel<VoidEventChannel>(PlayerBoostAssets.ShieldEnded);
         boosts.playerSpeedCounter = Resources.Load<FloatModifiableCounter>(PlayerBoostAssets.SpeedCounterPath);
         boosts.playerJumpCounter = Resources.Load<FloatModifiableCounter>(PlayerBoostAssets.JumpCounterPath);
+
+        // Red-Green-Light: the shot player's fall and the race number.
+        var kill = root.AddComponent<Game.Gameplay.World.PlayerKillAnimator>();
+        kill.animateTransform = body.rootModel;
+        kill.mainAnimator = body.animator;
+        RedGreenBotTemplate.AddNumber(root);
         return root;
     }
 

@@ -53,6 +53,7 @@ public static class ServiceDescriptionAssets
         yield return Service<TimerServiceDescriptionContainer, TimerServiceDescription>(new()
         {
             serviceIdentifier = Id(nameof(ServiceIdentifierMap.TimerService)),
+            timers = new[] { Resources.Load<BrantelFramework.Timer>(RedGreenLightLevel.PrepareTimerPath) },
         });
         yield return Service<PauseServiceDescriptionContainer, PauseServiceDescription>(new()
         {

@@ -75,11 +75,12 @@ public static class StateDescriptionAssets
             identifier = Id(nameof(GameStateIdentifierMap.LoadPrisonState)),
             staticData = Resources.Load<PrisonStaticData>(StaticDataAssets.Prison),
         });
-        // The speed counter and modifier come with the player's movement content.
         yield return State<LoadMountainBallsStateDescriptionContainer, LoadMountainBallsStateDescription>(new()
         {
             identifier = Id(nameof(GameStateIdentifierMap.LoadMountainBallsState)),
             staticData = Resources.Load<MountainBallsStaticData>(StaticDataAssets.MountainBalls),
+            playerSpeedCounter = Resources.Load<FloatModifiableCounter>(PlayerBoostAssets.SpeedCounterPath),
+            mountainBallsSpeedModifier = MountainBallsSpeedModifier(),
         });
         yield return State<LoadRoomStateDescriptionContainer, LoadRoomStateDescription>(new()
         {
@@ -87,6 +88,19 @@ public static class StateDescriptionAssets
             staticData = Resources.Load<RoomStaticData>(StaticDataAssets.Room),
         });
     }
+
+    /// <summary>The mountain's slopes are run a quarter faster; the fixed identity keeps it single in the counter.</summary>
+    private static FloatModifierContainer MountainBallsSpeedModifier()
+    {
+        var modifier = ConfigAsset.Create<FloatModifierContainer>("MountainBallsSpeedModifier");
+        modifier.value = MountainBallsSpeedMultiplier;
+        modifier.calculationType = ModifierCalculationType.Multiply;
+        modifier.modifierType = ModifierValueType.Value;
+        modifier.guid = "5b0f7c52-6a61-4e0c-9c4e-2d3a8f1e7b90";
+        return modifier;
+    }
+
+    public const float MountainBallsSpeedMultiplier = 1.25f;
 
     private static GameStateIdentifier Id(string name) => GameIdentifiers.GameState(name);
 

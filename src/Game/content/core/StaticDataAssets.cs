@@ -34,9 +34,27 @@ public static class StaticDataAssets
             ArmPrefab = Templates.Get(GroundPartTemplates.BabyArm),
             LegPrefab = Templates.Get(GroundPartTemplates.BabyLeg),
         });
-        Resources.Register(Prison, () => new PrisonStaticData { Name = "PrisonStaticData", PlayerSpawnPoint = new Vector3(0f, 1f, -6f) });
-        Resources.Register(MountainBalls, () => new MountainBallsStaticData { Name = "MountainBallsStaticData", PlayerSpawnPoint = new Vector3(0f, 1f, -20f) });
-        Resources.Register(Room, () => new RoomStaticData { Name = "RoomStaticData", PlayerSpawnPoint = new Vector3(0f, 1f, 0f) });
+        Resources.Register(Prison, () => new PrisonStaticData
+        {
+            Name = "PrisonStaticData",
+            PlayerSpawnPoint = new Vector3(0f, 1f, -6f),
+            LevelPrefab = Templates.Get(LocationLevels.Prison),
+            PlayerPrefab = Templates.Get(CharacterTemplates.Player),
+        });
+        Resources.Register(MountainBalls, () => new MountainBallsStaticData
+        {
+            Name = "MountainBallsStaticData",
+            PlayerSpawnPoint = new Vector3(0f, 1f, -20f),
+            LevelPrefab = Templates.Get(LocationLevels.MountainBalls),
+            PlayerPrefab = Templates.Get(CharacterTemplates.Player),
+        });
+        Resources.Register(Room, () => new RoomStaticData
+        {
+            Name = "RoomStaticData",
+            PlayerSpawnPoint = new Vector3(0f, 1f, 0f),
+            LevelPrefab = Templates.Get(LocationLevels.Room),
+            PlayerPrefab = Templates.Get(CharacterTemplates.Player),
+        });
     }
 
     private static ConfigAsset BuildFactory()
@@ -65,6 +83,7 @@ public static class StaticDataAssets
             MrSootPrefab = Templates.Get(CataclysmTemplates.MrSootPrefab),
             TsunamiPrefab = Templates.Get(CataclysmTemplates.TsunamiPrefab),
             LavaPrefab = Templates.Get(CataclysmTemplates.LavaPrefab),
+            RedGreenLightPrefab = Templates.Get(RedGreenLightLevel.Name),
         };
         // Two rings keep parts spread over the whole play area without piling on the spawn; the levels
         // keep both rings clear of obstacles.
@@ -72,16 +91,7 @@ public static class StaticDataAssets
         return data;
     }
 
-    private static ConfigAsset BuildRedGreenLight()
-    {
-        var data = new RedGreenLightConfig { Name = "RedGreenLightConfig", PlayerSpawnPosition = new Vector3(0f, 1f, -25f) };
-        for (int row = 0; row < 4; row++)
-        {
-            for (int column = -2; column <= 2; column++)
-                data.BodyPartsSpawnPositions.Add(new Vector3(column * 5f, 0.5f, -15f + row * 10f));
-        }
-        return data;
-    }
+    private static ConfigAsset BuildRedGreenLight() => RedGreenLightLevel.Config();
 
     private static ConfigAsset BuildCataclysms() => new CataclysmStaticData
     {

@@ -9,6 +9,8 @@ public static class LevelContent
         Phase1Level.Register();
         Phase2Level.Register();
         BabyPhaseLevel.Register();
+        RedGreenLightLevel.Register();
+        LocationLevels.Register();
         LevelPreviewScene.Register();
     }
 }

@@ -16,6 +16,7 @@ public static class HudWindowsContent
         HudTemplates.Register();
         RightPanelTemplates.Register();
         IndicatorTemplates.Register();
+        RedGreenUIViewTemplate.Register();
         var element = Templates.Register("CharacterSelectElement", CharacterSelectTemplates.BuildElement);
         var rig = CharacterPreviewModels.RegisterRig();
         var entries = new[]
@@ -65,6 +66,7 @@ public static class HudWindowsContent
         data.CataclysmUIViewPrefab = Known(CataclysmHudTemplates.CataclysmUIViewPrefab);
         data.CataclysmTimerUIPrefab = Known(CataclysmHudTemplates.CataclysmTimerUIPrefab);
         data.IndicatorPanelPrefab = Known(IndicatorTemplates.Panel);
+        data.RedGreenLightUIViewPrefab = Known(RedGreenUIViewTemplate.Name);
     }
 
     private static Template Known(string name) => Templates.Exists(name) ? Templates.Get(name) : null;

@@ -75,6 +75,10 @@ internal static class MainMenuTemplate
         }
         MenuWidgets.Decorate(rt, buttons);
         LanguageMenu.AddTo(rt);
+        var scenes = so.AddComponent<ScenesController>();
+        scenes.sceneButtons.Add(new SceneButton { sceneType = SceneType.Prison, sceneButton = buttons[4].SceneObject });
+        scenes.sceneButtons.Add(new SceneButton { sceneType = SceneType.MountainBalls, sceneButton = buttons[5].SceneObject });
+        scenes.sceneButtons.Add(new SceneButton { sceneType = SceneType.Room, sceneButton = buttons[6].SceneObject });
         window.phase1Button = buttons[0];
         window.phase2Button = buttons[1];
         window.redGreenLightButton = buttons[2];

@@ -39,8 +39,7 @@ public sealed class GameStateMachine : IUpdatable
     /// </summary>
     public GameStateMachine(DescriptionsLibrary library)
     {
-        // General group. The mode groups (episodes, Red-Green-Light, baby phase, locations) join as their
-        // states are built; until then a command for one of them is warned about and dropped.
+        // General group; a command for a state the machine does not hold is warned about and dropped.
         AddState(GameStateIdentifierMap.InitServicesState, library.GetInitServicesStateDescription(GameStateIdentifierMap.InitServicesState).GetState);
         AddState(GameStateIdentifierMap.MainManuState, library.GetMainMenuStateDescription(GameStateIdentifierMap.MainManuState).GetState);
         AddState(GameStateIdentifierMap.ReturnToMainMenuState, library.GetReturnToMainMenuStateDescription(GameStateIdentifierMap.ReturnToMainMenuState).GetState);
@@ -56,10 +55,20 @@ public sealed class GameStateMachine : IUpdatable
         AddState(GameStateIdentifierMap.PhaseTwoInProgressState, library.GetPhaseTwoInProgressStateDescription(GameStateIdentifierMap.PhaseTwoInProgressState).GetState);
         AddState(GameStateIdentifierMap.PhaseTwoVictoryState, library.GetPhaseTwoVictoryStateDescription(GameStateIdentifierMap.PhaseTwoVictoryState).GetState);
 
+        // Red-Green-Light.
+        AddState(GameStateIdentifierMap.LoadRedGreenLightState, library.GetLoadRedGreenLightStateDescription(GameStateIdentifierMap.LoadRedGreenLightState).GetState);
+        AddState(GameStateIdentifierMap.RedGreenInProgressState, library.GetRedGreenInProgressStateDescription(GameStateIdentifierMap.RedGreenInProgressState).GetState);
+        AddState(GameStateIdentifierMap.RedGreenVictoryState, library.GetRedGreenVictoryStateDescription(GameStateIdentifierMap.RedGreenVictoryState).GetState);
+
         // Baby phase.
         AddState(GameStateIdentifierMap.LoadBabyPhaseState, library.GetLoadBabyPhaseStateDescription(GameStateIdentifierMap.LoadBabyPhaseState).GetState);
         AddState(GameStateIdentifierMap.BabyPhaseInProgressState, library.GetBabyPhaseInProgressStateDescription(GameStateIdentifierMap.BabyPhaseInProgressState).GetState);
         AddState(GameStateIdentifierMap.BabyPhaseVictoryState, library.GetBabyPhaseVictoryStateDescription(GameStateIdentifierMap.BabyPhaseVictoryState).GetState);
+
+        // Locations.
+        AddState(GameStateIdentifierMap.LoadPrisonState, library.GetLoadPrisonStateDescription(GameStateIdentifierMap.LoadPrisonState).GetState);
+        AddState(GameStateIdentifierMap.LoadMountainBallsState, library.GetLoadMountainBallsStateDescription(GameStateIdentifierMap.LoadMountainBallsState).GetState);
+        AddState(GameStateIdentifierMap.LoadRoomState, library.GetLoadRoomStateDescription(GameStateIdentifierMap.LoadRoomState).GetState);
 
         var updateService = ServiceLocator.Get<IUpdateService>()
             ?? throw new InvalidOperationException("IUpdateService must be registered before the GameStateMachine is built");

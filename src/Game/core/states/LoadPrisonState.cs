@@ -1,7 +1,7 @@
 namespace Game.Core;
 
-/// <summary>Loads the prison location.</summary>
-public sealed class LoadPrisonState : BaseGameState
+/// <summary>Loads the prison location, with its own music.</summary>
+public sealed class LoadPrisonState : LocationLoadState
 {
     private readonly PrisonStaticData staticData;
 
@@ -12,7 +12,19 @@ public sealed class LoadPrisonState : BaseGameState
 
     public override int Id => GameStateIdentifierMap.LoadPrisonState;
 
-    public override void Enter(int from, int to)
+    protected override async Task Load(int from, int to)
     {
+        ShowLoadingScreen();
+        await Engine.FrameTask.NextFrame();
+        SetMode(SceneId.Prison);
+        GetDependencies();
+        EnsureCharacterAllowed(SceneId.Prison, false);
+        if (staticData == null)
+            throw new InvalidOperationException("no prison static data in the state's description");
+        CreateWorld(SceneId.Prison, staticData.LevelPrefab, staticData.PlayerPrefab, staticData.PlayerSpawnPoint);
+        musicService.SetMusicClipForLevel(SceneId.Prison);
+        musicService.Play();
+        CreateUI(false);
+        EndState();
     }
 }

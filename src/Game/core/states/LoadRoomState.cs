@@ -1,7 +1,7 @@
 namespace Game.Core;
 
-/// <summary>Loads the room location.</summary>
-public sealed class LoadRoomState : BaseGameState
+/// <summary>Loads the room location; the music playing goes on.</summary>
+public sealed class LoadRoomState : LocationLoadState
 {
     private readonly RoomStaticData staticData;
 
@@ -12,7 +12,16 @@ public sealed class LoadRoomState : BaseGameState
 
     public override int Id => GameStateIdentifierMap.LoadRoomState;
 
-    public override void Enter(int from, int to)
+    protected override async Task Load(int from, int to)
     {
+        ShowLoadingScreen();
+        await Engine.FrameTask.NextFrame();
+        GetDependencies();
+        SetMode(SceneId.Room);
+        EnsureCharacterAllowed(SceneId.Room, false);
+        if (staticData == null)
+            throw new InvalidOperationException("no room static data in the state's description");
+        CreateLevel(SceneId.Room, staticData.LevelPrefab, staticData.PlayerPrefab, staticData.PlayerSpawnPoint, true);
+        EndState();
     }
 }

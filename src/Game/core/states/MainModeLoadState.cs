@@ -20,10 +20,34 @@ public abstract class MainModeLoadState : BaseGameState
     protected ConfigService configService;
     protected CharacterService characterService;
 
-    public override void Enter(int from, int to) => Load(from, to).Forget(GetType().Name);
+    private string currentStep = string.Empty;
 
-    /// <summary>The load itself; an exception ends it there, leaving the loading screen up and the state current.</summary>
+    public override void Enter(int from, int to) => GuardedLoad(from, to).Forget(GetType().Name);
+
+    /// <summary>The load itself; an exception ends it there and sends the player back to the main menu.</summary>
     protected abstract Task Load(int from, int to);
+
+    /// <summary>Names the step the load is at, for the log line of a load that fails there.</summary>
+    protected void Step(string name) => currentStep = name;
+
+    // A failed load would otherwise leave the loading screen up over a half-built round for good.
+    private async Task GuardedLoad(int from, int to)
+    {
+        Step(nameof(Load));
+        try
+        {
+            await Load(from, to);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "[" + GetType().Name + "] load stopped at step '" + currentStep + "'");
+            var machine = ServiceLocator.Get<GameStateMachine>();
+            if (machine != null)
+                machine.Command(GameStateIdentifierMap.ReturnToMainMenuState);
+            else if (MainCanvas.Instance != null)
+                MainCanvas.Instance.LoadingScreenHide();
+        }
+    }
 
     /// <summary>Lets the player move again and takes the loading screen down, just before the round starts.</summary>
     public override void OnExit()
@@ -47,6 +71,7 @@ public abstract class MainModeLoadState : BaseGameState
 
     protected void GetDependencies()
     {
+        Step(nameof(GetDependencies));
         gameFactory = ServiceLocator.Get<GameFactory>();
         uiFactory = ServiceLocator.Get<UIFactory>();
         progressService = ServiceLocator.Get<ProgressService>();
@@ -57,8 +82,9 @@ public abstract class MainModeLoadState : BaseGameState
         characterService = ServiceLocator.Get<CharacterService>();
     }
 
-    protected static void SetMode(SceneId scene)
+    protected void SetMode(SceneId scene)
     {
+        Step(nameof(SetMode));
         var info = ServiceLocator.Get<GameModeInfoService>()
             ?? throw new InvalidOperationException("GameModeInfoService is not registered");
         info.SetMode(scene);
@@ -67,6 +93,7 @@ public abstract class MainModeLoadState : BaseGameState
     /// <summary>Replaces a character kind the mode does not allow by a random allowed one, before anything is built.</summary>
     protected void EnsureCharacterAllowed(SceneId scene, bool logCheck)
     {
+        Step(nameof(EnsureCharacterAllowed));
         var current = progressService.CurrentBodyType;
         bool isValid = characterService.IsValidCharacterForScene(current, scene);
         if (logCheck)
@@ -89,6 +116,7 @@ public abstract class MainModeLoadState : BaseGameState
     /// <summary>Timers, music, the first-game flag and the save that close every load.</summary>
     protected void FinishLoad(SceneId musicScene)
     {
+        Step(nameof(FinishLoad));
         rewardBoosterService.ResetAllRewardsTime();
         musicService.SetMusicClipForLevel(musicScene);
         musicService.Play();

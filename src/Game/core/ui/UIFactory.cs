@@ -38,6 +38,7 @@ public sealed class UIFactory : IInitializable
     private SceneObject _menuButtonsHolder;
     private UIIndicatorController _indicatorPanel;
     private ScoreText _scoreText;
+    private RedGreenUIView _redGreenLightUIView;
 
     public bool IsInitialized { get; private set; }
 
@@ -215,6 +216,16 @@ public sealed class UIFactory : IInitializable
         _scoreText = Make<ScoreText>(staticData.scoreTextPrefab, RootTransform, nameof(CreateScorePanel));
         return _scoreText;
     }
+
+    /// <summary>The Red-Green-Light HUD: the countdown, the go and stop panels and the shot runner's text.</summary>
+    public RedGreenUIView CreateRedGreenLightUIView()
+    {
+        _redGreenLightUIView = Make<RedGreenUIView>(staticData.RedGreenLightUIViewPrefab, RootTransform, nameof(CreateRedGreenLightUIView));
+        return _redGreenLightUIView;
+    }
+
+    /// <summary>The Red-Green-Light HUD of this screen, or null elsewhere.</summary>
+    public RedGreenUIView RedGreenLightUIView => _redGreenLightUIView == null ? null : _redGreenLightUIView;
 
     /// <summary>The score panel of this screen, or null in screens without one.</summary>
     public ScoreText ScorePanel => _scoreText == null ? null : _scoreText;

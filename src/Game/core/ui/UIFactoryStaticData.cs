@@ -34,6 +34,9 @@ public class UIFactoryStaticData : ConfigAsset
 
     public Template WhatToDoHintPrefab;
 
+    /// <summary>The Red-Green-Light HUD, a <see cref="Game.Gameplay.World.RedGreenUIView"/> on its root.</summary>
+    public Template RedGreenLightUIViewPrefab;
+
     public Template TicketHintPrefab;
 
     public Template HomeButtonPrefab;
