@@ -43,6 +43,9 @@ public static class GameContent
         InitScene.Register();
         MainMenuScene.Register();
         FadeScreenTemplate.Register();
+        WarningPanelTemplate.Register();
+        ServiceMessageTemplate.Register();
+        DialogsPreviewScene.Register();
         ProjectSettingsContent.Register();
     }
 }
