@@ -7,7 +7,7 @@ namespace Game.Content
     /// <summary>The few element builders the system dialogs' templates share.</summary>
     static class DialogUi
     {
-        public static readonly Engine.Color BodyColor = new(0.13f, 0.15f, 0.22f, 0.97f);
+        public static readonly Engine.Color BodyColor = new(0.13f, 0.15f, 0.22f, 1f);
         public static readonly Engine.Color TextColor = new(0.95f, 0.96f, 1f);
         public static readonly Engine.Color AcceptColor = new(0.3f, 0.72f, 0.42f);
         public static readonly Engine.Color CancelColor = new(0.55f, 0.58f, 0.66f);

@@ -45,7 +45,7 @@ namespace Game.Content
             title.ResizeTextForBestFit = false;
             title.FontSize = 44;
 
-            var hint = CanvasConstructor.AddText("Escape pauses the game", window.baseTran, 40f, 640f);
+            var hint = CanvasConstructor.AddText("Escape pauses the game", window.baseTran, 40f, 560f);
             hint.Color = DialogUi.TextColor;
             hint.ResizeTextForBestFit = false;
             hint.FontSize = 24;

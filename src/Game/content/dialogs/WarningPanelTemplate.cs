@@ -50,6 +50,7 @@ namespace Game.Content
             message.HorizontalOverflow = HorizontalWrapMode.Wrap;
 
             var indicator = DialogUi.Element("ProgressIndicator", body.Transform, new Vector2(0f, -35f), new Vector2(48f, 48f)).AddComponent<Image>();
+            indicator.Sprite = Sprite.Rounded(24f);
             indicator.Color = IndicatorColor;
             indicator.Type = ImageType.Filled;
             indicator.FillMethod = FillMethod.Radial360;

@@ -113,14 +113,16 @@ namespace Vantor
                 complete?.Invoke();
                 return;
             }
-            var smooth = new DoSmoothInstruction(pannel.LocalScale, show ? Vector3.One : Vector3.Zero, anim_duration, ApplyScale)
-                .SetUnscaleTime(true);
-            showRoutine = StartRoutine(Animate(smooth, complete));
+            var target = show ? Vector3.One : Vector3.Zero;
+            var smooth = new DoSmoothInstruction(pannel.LocalScale, target, anim_duration, ApplyScale).SetUnscaleTime(true);
+            showRoutine = StartRoutine(Animate(smooth, target, complete));
         }
 
-        IEnumerator Animate(DoSmoothInstruction smooth, Action complete)
+        IEnumerator Animate(DoSmoothInstruction smooth, Vector3 target, Action complete)
         {
             yield return smooth;
+            // The smooth value stops within a hair of its target; the panel ends exactly there.
+            pannel.LocalScale = target;
             showRoutine = null;
             complete?.Invoke();
         }
