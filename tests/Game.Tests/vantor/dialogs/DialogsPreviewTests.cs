@@ -45,6 +45,22 @@ namespace Game.Tests.Vantor.Dialogs
         }
 
         [Fact]
+        public void Keys_raise_nothing_while_a_scene_loads()
+        {
+            using var preview = new DialogsPreview();
+            SceneLoaderBase.SwitchToScene(DialogsPreviewScene.Name);
+            preview.Host.Step();
+            Assert.True(SceneLoaderBase.IsLoadingLevel());
+            preview.Press(KeyCode.Escape);
+            Assert.False(PauseManager.IsPaused());
+
+            Assert.True(preview.Host.RunUntil(() => !SceneLoaderBase.IsLoadingLevel(), 900));
+            preview.Host.Step();
+            preview.Press(KeyCode.Escape);
+            Assert.True(PauseManager.IsPaused());
+        }
+
+        [Fact]
         public void A_blocker_click_during_the_opening_is_ignored_and_one_after_it_closes()
         {
             using var preview = new DialogsPreview();
