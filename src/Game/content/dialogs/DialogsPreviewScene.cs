@@ -18,6 +18,12 @@ namespace Game.Content
         public const string ToastButton = "ToastButton";
         public const string LinkedDialogueButton = "LinkedDialogueButton";
         public const string EscapeQuitsToggle = "EscapeQuitsToggle";
+        public const string SettingsButton = "SettingsButton";
+        public const string SettingsPanelName = "SettingsPanel";
+        public const string SoundToggleName = "SoundToggle";
+        public const string ResumeButtonName = "ResumeButton";
+        public const string LinkBadgeName = "MoreGamesBadge";
+        public const string CornerMarkName = "CornerMark";
         public const string PausePanelName = "PausePanel";
         public const string QuitMenuName = "QuitMenu";
         public const string LinkedDialogueName = "LinkedDialogue";
@@ -32,9 +38,24 @@ namespace Game.Content
 
         static void Build()
         {
-            var cam = new SceneObject(GetScreen.MainCameraName) { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+            var camObj = new SceneObject(GetScreen.MainCameraName) { Tag = Camera.MainCameraTag };
+            var cam = camObj.AddComponent<Camera>();
             cam.ClearFlags = CameraClearFlags.SolidColor;
             cam.BackgroundColor = new Engine.Color(0.2f, 0.3f, 0.42f);
+            cam.Orthographic = true;
+            cam.OrthographicSize = 5f;
+            cam.Transform.Position = new Vector3(0f, 0f, -10f);
+            camObj.AddComponent<SmartAspectRatio>();
+
+            // A mark kept in the view's lower-left corner whatever the window's shape.
+            var mark = PrimitiveObject.Create(PrimitiveType.Cube, CornerMarkName, color: new Engine.Color(0.98f, 0.72f, 0.2f));
+            mark.Transform.LocalScale = new Vector3(0.6f, 0.6f, 0.6f);
+            var align = mark.AddComponent<Alignment>();
+            align.awakeApply = false;
+            align.hAlign = hAlignment.left;
+            align.vAlign = vAlignment.bottom;
+            align.xOffset = 0.6f;
+            align.yOffset = 0.6f;
 
             var canvas = CanvasConstructor.CreateCanvas(CanvasName, RenderMode.ScreenSpaceOverlay, 0);
             canvas.GetComponent<CanvasScaler>().ReferenceResolution = new Vector2(1280f, 720f);
@@ -45,18 +66,21 @@ namespace Game.Content
             title.ResizeTextForBestFit = false;
             title.FontSize = 44;
 
-            var hint = CanvasConstructor.AddText("Escape pauses the game", window.baseTran, 40f, 560f);
+            var hint = CanvasConstructor.AddText("Escape pauses the game", window.baseTran, 40f, 610f);
             hint.Color = DialogUi.TextColor;
             hint.ResizeTextForBestFit = false;
             hint.FontSize = 24;
 
-            var controls = CanvasConstructor.AddObject("Controls", window.baseTran, out RectTransform column, new Vector4(0.5f, 0.5f, 0.5f, 0.5f), new Rect(0f, 0f, 420f, 330f), 0.5f, 0.5f);
+            var controls = CanvasConstructor.AddObject("Controls", window.baseTran, out RectTransform column, new Vector4(0.5f, 0.5f, 0.5f, 0.5f), new Rect(0f, -10f, 420f, 418f), 0.5f, 0.5f);
+
+            BuildLinkBadge(window.baseTran);
 
             // The panels come after the controls, so they draw over them.
             var pause = BuildPausePanel(window.baseTran);
             var quit = new SceneObject(QuitMenuName, window.baseTran.Transform).AddComponent<QuitMenu>();
             quit.Enabled = false;
             var linked = BuildLinkedDialogue(window.baseTran);
+            var settings = BuildSettingsPanel(window.baseTran);
 
             Control(CanvasConstructor.AddButton(column, "Please wait", () => WarningPanel.ShowPleaseWait(false, true)).SceneObject, PleaseWaitButton, 0);
             Control(CanvasConstructor.AddButton(column, "Show a toast", () => ServiceMessage.Show(ToastText, ToastSeconds).SetPosition(7)).SceneObject, ToastButton, 1);
@@ -67,6 +91,7 @@ namespace Game.Content
                 quit.Enabled = isOn;
             });
             Control(toggle.SceneObject, EscapeQuitsToggle, 3);
+            Control(CanvasConstructor.AddButton(column, "Settings", settings.OpenSettingsPannel).SceneObject, SettingsButton, 4);
         }
 
         // The column's rows, top down.
@@ -86,9 +111,45 @@ namespace Game.Content
 
         static PausePanel BuildPausePanel(RectTransform parent)
         {
-            var panel = BuildPanel(PausePanelName, parent, "Paused", "Press Escape or click outside to resume", out _).AddComponent<PausePanel>();
-            Wire(panel, panel.Transform);
+            var root = BuildPanel(PausePanelName, parent, "Paused", "Press Escape or click outside to resume", out var body);
+            var panel = root.AddComponent<PausePanel>();
+            Wire(panel, root.Transform);
+            DialogUi.Button(ResumeButtonName, body.Transform, new Vector2(0f, -80f), new Vector2(200f, 56f), "Resume", DialogUi.AcceptColor)
+                .SceneObject.AddComponent<PauseResumeButton>();
             return panel;
+        }
+
+        static SettingsPanel BuildSettingsPanel(RectTransform parent)
+        {
+            var root = BuildPanel(SettingsPanelName, parent, "Settings", "", out var body);
+            var panel = root.AddComponent<SettingsPanel>();
+            Wire(panel, root.Transform);
+            var toggle = CanvasConstructor.AddToggle(body, "Sound", AudioListener.Volume > 0f, null);
+            toggle.SceneObject.Name = SoundToggleName;
+            var rt = toggle.SceneObject.GetComponent<RectTransform>();
+            rt.AnchorMin = new Vector2(0.5f);
+            rt.AnchorMax = new Vector2(0.5f);
+            rt.SizeDelta = new Vector2(320f, 56f);
+            rt.AnchoredPosition = new Vector2(0f, -10f);
+            var label = toggle.SceneObject.GetComponentInChildren<Label>();
+            label.ResizeTextForBestFit = false;
+            label.FontSize = 28;
+            toggle.SceneObject.AddComponent<SoundToggle>().center_pivot = false;
+            // No update is ever offered: the button hides itself.
+            DialogUi.Button("UpdateAppButton", body.Transform, new Vector2(0f, -80f), new Vector2(200f, 56f), "Update", DialogUi.AcceptColor)
+                .SceneObject.AddComponent<UpdateAppButton>();
+            return panel;
+        }
+
+        // A corner link that steps aside whenever a higher overlay (a dialog, a system panel) is up.
+        static void BuildLinkBadge(RectTransform parent)
+        {
+            var badge = CanvasConstructor.AddObject(LinkBadgeName, parent, out var rt, new Vector4(1f, 1f, 1f, 1f), new Rect(-24f, -24f, 200f, 52f), 1f, 1f);
+            var image = badge.AddComponent<Image>();
+            image.Sprite = Sprite.Rounded(14f);
+            image.Color = DialogUi.AcceptColor;
+            DialogUi.Text("Text", rt.Transform, Vector2.Zero, new Vector2(190f, 44f), 24, "More games");
+            badge.AddComponent<OrderedSceneObject>();
         }
 
         static DialoguePanel BuildLinkedDialogue(RectTransform parent)
@@ -117,7 +178,7 @@ namespace Game.Content
             image.Sprite = Sprite.Rounded(20f);
             image.Color = DialogUi.BodyColor;
             DialogUi.Text("Title", body.Transform, new Vector2(0f, 80f), new Vector2(580f, 50f), 36, heading).FontStyle = FontStyle.Bold;
-            DialogUi.Text("Line", body.Transform, new Vector2(0f, 10f), new Vector2(580f, 60f), 24, line).HorizontalOverflow = HorizontalWrapMode.Wrap;
+            if (line.Length > 0) DialogUi.Text("Line", body.Transform, new Vector2(0f, 10f), new Vector2(580f, 60f), 24, line).HorizontalOverflow = HorizontalWrapMode.Wrap;
             return root;
         }
 

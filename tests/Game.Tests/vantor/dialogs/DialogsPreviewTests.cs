@@ -182,8 +182,12 @@ namespace Game.Tests.Vantor.Dialogs
             using var preview = new DialogsPreview(served: true);
             Assert.True(preview.Host.RunUntil(() => AdsManager.current != null && AdsManager.current.IsInitialized, 60 * 20), "the ads never started");
             preview.Host.StepSeconds(1.5f);
+            var badge = preview.Game.Ui.Find(DialogsPreviewScene.LinkBadgeName);
+            Assert.True(badge.ActiveSelf);
             preview.Game.Ui.Click(DialogsPreviewScene.PleaseWaitButton);
             var wait = WarningPanel.Instance;
+            // The corner link steps aside for the higher panel.
+            Assert.False(badge.ActiveSelf);
             var above = WarningPanel.ShowPleaseWait(true, true);
             preview.Host.Step();
             Assert.True(wait.SceneObject.ActiveSelf);
@@ -198,6 +202,33 @@ namespace Game.Tests.Vantor.Dialogs
             Assert.True(preview.Host.RunUntil(() => !AdsInterop.isFullscreenAdVisible, 60 * 30), "the interstitial never closed");
             preview.Host.Step();
             Assert.True(wait.SceneObject.ActiveSelf);
+
+            wait.HideMessage();
+            above.HideMessage();
+            preview.Host.StepSeconds(0.6f);
+            Assert.True(badge.ActiveSelf);
+        }
+
+        [Fact]
+        public void The_settings_panel_switches_the_sound_and_offers_no_update()
+        {
+            using var preview = new DialogsPreview();
+            preview.Game.Ui.Click(DialogsPreviewScene.SettingsButton);
+            preview.Host.StepSeconds(0.3f);
+            Assert.False(preview.Game.Ui.Find("UpdateAppButton").ActiveSelf);
+            Assert.Equal(1f, AudioListener.Volume);
+            preview.Game.Ui.Click(DialogsPreviewScene.SoundToggleName);
+            Assert.Equal(0f, AudioListener.Volume);
+            preview.Game.Ui.Click(DialogsPreviewScene.SoundToggleName);
+            Assert.Equal(1f, AudioListener.Volume);
+
+            // The pause panel's own button resumes.
+            preview.ClickCorner();
+            preview.Host.StepSeconds(0.3f);
+            preview.Press(KeyCode.Escape);
+            preview.Host.StepSeconds(0.3f);
+            preview.Game.Ui.Click(DialogsPreviewScene.ResumeButtonName);
+            Assert.False(PauseManager.IsPaused());
         }
 
         [Fact]
