@@ -141,6 +141,22 @@ namespace Game.Tests.Vantor.Dialogs
         }
 
         [Fact]
+        public void A_download_in_a_scene_transition_shows_its_bytes_on_the_toast()
+        {
+            using var game = Menu();
+            var download = new DownloadLoadableProbe(frames: 30);
+            SceneLoaderBase.AddLoadable(download);
+            SceneLoaderBase.SwitchToScene(Game.Content.DialogsPreviewScene.Name);
+            Assert.True(game.Host.RunUntil(() => ServiceMessage.Instance != null && ServiceMessage.Instance.SceneObject.ActiveSelf, 300), "no toast during the download");
+            var toast = ServiceMessage.Instance;
+            Assert.Equal("1/2 Kb Please wait, the update is downloading.", toast.message.Text);
+            Assert.Equal(new Vector2(0.5f, 0f), toast.GetComponent<RectTransform>().Pivot);
+            Assert.True(game.Host.RunUntil(() => download.isDone, 300));
+            Assert.True(game.Host.RunUntil(() => !SceneLoaderBase.IsLoadingLevel(), 600));
+            Assert.False(toast.SceneObject.ActiveSelf);
+        }
+
+        [Fact]
         public void Without_templates_the_panel_and_the_toast_are_empty_and_harmless()
         {
             using var host = new VantorHost();
