@@ -45,6 +45,19 @@ namespace Game.Tests.Vantor.Dialogs
         }
 
         [Fact]
+        public void A_pause_under_a_fullscreen_ad_leaves_the_panel_down()
+        {
+            using var preview = new DialogsPreview();
+            AdsInterop.isFullscreenAdVisible = true;
+            PauseManager.SetPause(true);
+            preview.Host.StepSeconds(0.3f);
+            Assert.False(preview.Pause.isVisible);
+            Assert.False(preview.Pause.pannel.SceneObject.ActiveSelf);
+            AdsInterop.isFullscreenAdVisible = false;
+            PauseManager.SetPause(false);
+        }
+
+        [Fact]
         public void Keys_raise_nothing_while_a_scene_loads()
         {
             using var preview = new DialogsPreview();
