@@ -89,6 +89,7 @@ namespace Game.Content
             {
                 pause.Enabled = !isOn;
                 quit.Enabled = isOn;
+                hint.Text = isOn ? "Escape asks to quit" : "Escape pauses the game";
             });
             Control(toggle.SceneObject, EscapeQuitsToggle, 3);
             Control(CanvasConstructor.AddButton(column, "Settings", settings.OpenSettingsPannel).SceneObject, SettingsButton, 4);
