@@ -22,7 +22,8 @@ public static class Program
           --frames N         quit after N frames
           --screenshot FILE  write the last frame as PNG
           --seed N           repeatable randomness
-          --scene NAME       start in another scene (RenderTest, Phase1Preview, PlayerTestLevel, BotSpawnTestLevel, UiDemo, FrameworkPreview)
+          --scene NAME       start in another scene (RenderTest, Phase1Preview, PlayerTestLevel, BotSpawnTestLevel, UiDemo,
+                             LeaderboardPreview, FrameworkPreview, DialogsPreview)
           --script FILE      play timed developer input (clicks, drags, keys, shots, quit)
           --bench-render     draw the 40-figure bench scene uncapped and print the frame rate
           --fps-log          write the frame rate of every second to game.log

@@ -50,6 +50,9 @@ public static class GameContent
         MainMenuScene.Register();
         FrameworkPreviewScene.Register();
         FadeScreenTemplate.Register();
+        WarningPanelTemplate.Register();
+        ServiceMessageTemplate.Register();
+        DialogsPreviewScene.Register();
         ProjectSettingsContent.Register();
     }
 }

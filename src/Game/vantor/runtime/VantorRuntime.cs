@@ -19,6 +19,12 @@ namespace Vantor
             NextFrameCall.ResetStatics();
             BufferManager.buffer = null;
             SceneFlowStatics.Reset();
+            OrderedViewsManager.ResetStatics();
+            OrientationMonitor.ResetStatics();
+            KeyListener.ResetStatics();
+            ServiceMessage.ResetStatics();
+            CanvasBlocker.ResetStatics();
+            CanvasConstructor.defaultFont = null;
         }
     }
 }

@@ -8,7 +8,7 @@ namespace Game.Tests.UI.Hud;
 
 /// <summary>
 /// What a player sees of the screen-space UI as of the last layout pass, split into layers: each open
-/// window (and the death panel) is a layer of its own, everything else is the HUD. Within a layer it
+/// window (the death panel, and each system dialog and the toast) is a layer of its own, everything else is the HUD. Within a layer it
 /// finds elements that overlap (controls with controls, text with controls and with other text) and
 /// elements that reach past the screen's edges.
 /// </summary>
@@ -169,6 +169,7 @@ internal sealed class ScreenLayout
         {
             var o = t.SceneObject;
             if (o.GetComponent<Window>() != null || o.GetComponent<DeathPanelManager>() != null) return o.Name;
+            if (o.GetComponent<global::Vantor.WarningPanel>() != null || o.GetComponent<global::Vantor.DialoguePanel>() != null || o.GetComponent<global::Vantor.ServiceMessage>() != null) return o.Name;
         }
         return HudLayer;
     }

@@ -11,7 +11,7 @@ namespace Vantor.ADS.Core
     /// Lifecycles compare equal by class, so that the screen fader, which skips a receiver equal to one it
     /// holds, keeps at most one of a class.
     /// </summary>
-    public abstract class BaseBannerLifecycle
+    public abstract class BaseBannerLifecycle : IOrderedView
     {
         public const byte stateNotDefined = 0;
         public const byte stateVisible = 1;

@@ -21,5 +21,42 @@ namespace Vantor
             }
             return any ? (uint)value : 1;
         }
+
+        /// <summary>The iOS store's web link prefix for an application id.</summary>
+        public const string appleStoreUrl = "https://apps.apple.com/app/id";
+
+        public const string UtmSourceSelf = "OpenSelf";
+        public const string UtmMediumReferral = "vantor_referral";
+
+        /// <summary>The store page of this application, with the referral of a link to itself.</summary>
+        public static string GetApplicationMarketURL() => GetUTMLink(GetApplicationAlias(), UtmSourceSelf, UtmMediumReferral, null, null);
+
+        /// <summary>The application identifier the stores know it by.</summary>
+        public static string GetApplicationAlias() => Engine.Application.Identifier;
+
+        /// <summary>The store link of an application: the Android store's deep link, or nothing on desktop players.</summary>
+        public static string GetMarketURL(string app_alias)
+        {
+            if (app_alias == null || app_alias.Length < 2)
+            {
+                Engine.Log.Error("ConstSettings: GetMarketURL( app_alias ) is empty");
+                return string.Empty;
+            }
+            var platform = Engine.Application.Platform;
+            if (platform == Engine.RuntimePlatform.WindowsPlayer || platform == Engine.RuntimePlatform.OSXPlayer) return string.Empty;
+            if (platform == Engine.RuntimePlatform.IPhonePlayer) return appleStoreUrl + app_alias;
+            return "market://details?id=" + app_alias;
+        }
+
+        /// <summary>The store link with the referral parameters appended on Android.</summary>
+        public static string GetUTMLink(string app_alias, string utm_source, string utm_medium, string utm_campaign, string bundleName)
+        {
+            var link = GetMarketURL(app_alias);
+            if (Engine.Application.Platform != Engine.RuntimePlatform.Android || string.IsNullOrEmpty(link) || string.IsNullOrEmpty(utm_source)) return link;
+            link += "&referrer=utm_source%3D" + utm_source;
+            if (!string.IsNullOrEmpty(utm_medium)) link += "%26utm_medium%3D" + utm_medium;
+            if (!string.IsNullOrEmpty(utm_campaign)) link += "%26utm_campaign%3D" + utm_campaign;
+            return link;
+        }
     }
 }

@@ -57,5 +57,23 @@ namespace Vantor
             var local = VantorSettings.settings.localized_local_storage;
             return local == null ? -1 : Array.IndexOf(local, lang);
         }
+
+        /// <summary>The current language: the loaded language once localisation has one, else the device's.</summary>
+        public static Language GetLanguage() => LocalizationManager.GetLanguage();
+
+        /// <summary>The device language: its English name read as a value name; Catalan reads as Spanish and
+        /// both Chinese scripts as Chinese; a name this list lacks reads as English.</summary>
+        public static Language GetOSLanguage()
+        {
+            var lang = Utils.ToEnum(Engine.Application.SystemLanguage, Language.None);
+            switch (lang)
+            {
+                case Language.None: return Language.English;
+                case Language.Catalan: return Language.Spanish;
+                case Language.ChineseSimplified:
+                case Language.ChineseTraditional: return Language.Chinese;
+                default: return lang;
+            }
+        }
     }
 }

@@ -13,7 +13,11 @@ namespace Vantor
 
         static readonly WaitForEndOfFrame endOfFrame = new WaitForEndOfFrame();
 
+        const string LoadingMessageRussian = " Пожалуйста, подождите, скачивается обновление.";
+        const string LoadingMessage = " Please wait, the update is downloading.";
+
         float load_percent;
+        ServiceMessage service_mes;
         bool continueLoad = true;
         float done_percent;
 
@@ -29,6 +33,7 @@ namespace Vantor
             var queue = SceneLoaderBase.Loadables;
             if (!continueLoad)
             {
+                HandleMessage(string.Empty);
                 queue.Clear();
                 Current = null;
                 VantorDebug.SceneLoader.Log("Load resources for scene done!");
@@ -96,8 +101,24 @@ namespace Vantor
                     continue;
                 }
                 yield return top.Current;
+                HandleMessage(loadable.GetProgressBytesString());
             }
             yield return endOfFrame;
+        }
+
+        static string loading_message => LocalizationManager.GetLanguage() == Languages.Language.Russian ? LoadingMessageRussian : LoadingMessage;
+
+        // A download says how far it has come on the toast, lower centre; no text takes the toast away.
+        void HandleMessage(string text)
+        {
+            if (string.IsNullOrEmpty(text))
+            {
+                if (service_mes != null) service_mes.HideMessage();
+                service_mes = null;
+                return;
+            }
+            if (service_mes == null) service_mes = ServiceMessage.Show(loading_message, 0f).SetPosition(7).SetAlligment(2);
+            service_mes.SetMessage(text + loading_message);
         }
 
         void UpdateProgress(float progress, int queueLength)
