@@ -56,6 +56,17 @@ public sealed class SceneObject : EngineObject
 
     public SceneComponent AddComponent(Type type) => AddComponent((SceneComponent)Activator.CreateInstance(type));
 
+    /// <summary>
+    /// Adds a component made ahead with <c>new</c> and never added anywhere: code that keeps a stock of
+    /// fresh components adds one in play without allocating. Runs the same hooks as <see cref="AddComponent{T}()"/>.
+    /// </summary>
+    public T AddComponent<T>(T made) where T : SceneComponent
+    {
+        if (!ReferenceEquals(made.SceneObject, null) || made.IsDestroyed)
+            throw new InvalidOperationException($"{made.GetType().Name} was already added to an object");
+        return (T)AddComponent((SceneComponent)made);
+    }
+
     private SceneComponent AddComponent(SceneComponent component)
     {
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add {component.GetType().Name} to destroyed object '{Name}'");

@@ -1,5 +1,7 @@
+using System.Buffers;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 using Engine;
-using Newtonsoft.Json;
 
 namespace Platform.Analytics;
 
@@ -17,6 +19,11 @@ public sealed class HostedAnalytics
     private readonly List<AnalyticsRecord> _records = new();
     private readonly string _path;
     private bool _fileFailed;
+    // Events come during play (a pick-up, the play-time report): the line is built in a reused buffer and
+    // written to a file kept open, so that an event does not cost a frame kilobytes of garbage.
+    private readonly ArrayBufferWriter<byte> _line = new(512);
+    private Utf8JsonWriter _json;
+    private FileStream _file;
 
     private HostedAnalytics(string folder) => _path = Path.Combine(folder, FileName);
 
@@ -54,13 +61,30 @@ public sealed class HostedAnalytics
         if (_fileFailed) return;
         try
         {
-            var line = new Dictionary<string, object>
+            _line.ResetWrittenCount();
+            if (_json == null) _json = new Utf8JsonWriter(_line, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+            else _json.Reset(_line);
+            _json.WriteStartObject();
+            _json.WriteString("time", record.TimeUtc);
+            _json.WriteString("event", record.Name);
+            _json.WriteStartObject("params");
+            var parameters = record.Parameters;
+            for (int i = 0; i < parameters.Count; i++)
             {
-                ["time"] = record.TimeUtc.ToString("O"),
-                ["event"] = record.Name,
-                ["params"] = record.Parameters.ToDictionary(p => p.Name, p => p.Value),
-            };
-            File.AppendAllText(_path, JsonConvert.SerializeObject(line) + "\n");
+                var p = parameters[i];
+                switch (p.Kind)
+                {
+                    case AnalyticsValueKind.Integer: _json.WriteNumber(p.Name, p.Integer); break;
+                    case AnalyticsValueKind.Double: WriteDouble(p.Name, p.Number); break;
+                    default: _json.WriteString(p.Name, p.Text); break;
+                }
+            }
+            _json.WriteEndObject();
+            _json.WriteEndObject();
+            _json.Flush();
+            _line.Write("\n"u8);
+            _file ??= new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+            _file.Write(_line.WrittenSpan);
         }
         catch (Exception ex)
         {
@@ -68,5 +92,12 @@ public sealed class HostedAnalytics
             _fileFailed = true;
             Log.Warning($"Analytics events are no longer written to {_path}: {ex.Message}");
         }
+    }
+
+    // JSON has no NaN or infinities: those go as text, as they would be read back.
+    private void WriteDouble(string name, double value)
+    {
+        if (double.IsFinite(value)) _json.WriteNumber(name, value);
+        else _json.WriteString(name, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 }
