@@ -31,7 +31,6 @@ public class GameFactory : IInitializable, ICataclysmFactory
     private readonly List<BodyPartOnGround> _fillingBodyParts = new(256);
     private readonly List<BodyPartOnGround> _playerBodyParts = new(256);
     private readonly GroundPartPool _groundParts = new();
-    private Func<EngineObject, Material> _makeShellMaterial;
     private GameFactoryStaticData _factoryStaticData;
     private BodyColorStaticData _colorStaticData;
     private CataclysmStaticData _cataclysmStaticData;
@@ -240,10 +239,9 @@ public class GameFactory : IInitializable, ICataclysmFactory
 
     private void StockGroundParts(SceneId scene)
     {
-        _makeShellMaterial ??= CreateBodyPartMaterial;
-        _groundParts.Stock(GroundTemplate(PartType.Body, scene), GroundShellsPerSlot, _makeShellMaterial);
-        _groundParts.Stock(GroundTemplate(PartType.LeftLeg, scene), 2 * GroundShellsPerSlot, _makeShellMaterial);
-        _groundParts.Stock(GroundTemplate(PartType.LeftHand, scene), 2 * GroundShellsPerSlot, _makeShellMaterial);
+        _groundParts.Stock(GroundTemplate(PartType.Body, scene), GroundShellsPerSlot);
+        _groundParts.Stock(GroundTemplate(PartType.LeftLeg, scene), 2 * GroundShellsPerSlot);
+        _groundParts.Stock(GroundTemplate(PartType.LeftHand, scene), 2 * GroundShellsPerSlot);
     }
 
     public BodyPartOnGround SpawnSinglePart(BodyType bType, PartType pType, Vector3 pos, bool isPlayerPart)
@@ -257,7 +255,13 @@ public class GameFactory : IInitializable, ICataclysmFactory
         var part = _groundParts.Take(template, worldPos);
         Material material;
         if (part != null)
-            material = part.GetComponent<GroundPartShell>().Material;
+        {
+            // A stocked shell gets its material with its first part.
+            var kept = part.GetComponent<GroundPartShell>();
+            material = kept.Material;
+            if (material == null)
+                kept.Material = material = CreateBodyPartMaterial(kept);
+        }
         else
         {
             var instance = EngineObject.Instantiate(template, worldPos, Quaternion.Identity, null);
