@@ -31,6 +31,7 @@ public class GameFactory : IInitializable, ICataclysmFactory
     private readonly List<BodyPartOnGround> _fillingBodyParts = new(256);
     private readonly List<BodyPartOnGround> _playerBodyParts = new(256);
     private readonly GroundPartPool _groundParts = new();
+    private Func<Material> _newShellMaterial;
     private GameFactoryStaticData _factoryStaticData;
     private BodyColorStaticData _colorStaticData;
     private CataclysmStaticData _cataclysmStaticData;
@@ -239,9 +240,10 @@ public class GameFactory : IInitializable, ICataclysmFactory
 
     private void StockGroundParts(SceneId scene)
     {
-        _groundParts.Stock(GroundTemplate(PartType.Body, scene), GroundShellsPerSlot);
-        _groundParts.Stock(GroundTemplate(PartType.LeftLeg, scene), 2 * GroundShellsPerSlot);
-        _groundParts.Stock(GroundTemplate(PartType.LeftHand, scene), 2 * GroundShellsPerSlot);
+        _newShellMaterial ??= NewBodyPartMaterial;
+        _groundParts.Stock(GroundTemplate(PartType.Body, scene), GroundShellsPerSlot, _newShellMaterial);
+        _groundParts.Stock(GroundTemplate(PartType.LeftLeg, scene), 2 * GroundShellsPerSlot, _newShellMaterial);
+        _groundParts.Stock(GroundTemplate(PartType.LeftHand, scene), 2 * GroundShellsPerSlot, _newShellMaterial);
     }
 
     public BodyPartOnGround SpawnSinglePart(BodyType bType, PartType pType, Vector3 pos, bool isPlayerPart)
@@ -256,11 +258,14 @@ public class GameFactory : IInitializable, ICataclysmFactory
         Material material;
         if (part != null)
         {
-            // A stocked shell gets its material with its first part.
+            // A stocked shell's material, made with it, is listed from its first part on.
             var kept = part.GetComponent<GroundPartShell>();
             material = kept.Material;
-            if (material == null)
-                kept.Material = material = CreateBodyPartMaterial(kept);
+            if (!kept.MaterialListed)
+            {
+                KeepBodyPartMaterial(material, kept);
+                kept.MaterialListed = true;
+            }
         }
         else
         {
@@ -269,7 +274,10 @@ public class GameFactory : IInitializable, ICataclysmFactory
             var shell = instance.GetComponent<GroundPartShell>();
             material = CreateBodyPartMaterial(shell != null ? shell : part);
             if (shell != null)
+            {
                 _groundParts.Adopt(shell, part, template, material);
+                shell.MaterialListed = true;
+            }
         }
         ConstructPart(part, bodyPart, material);
         AddPart(isPlayerPart ? _playerBodyParts : _fillingBodyParts, part);
@@ -317,10 +325,16 @@ public class GameFactory : IInitializable, ICataclysmFactory
     }
 
     /// <summary>A new material copied from the ground-part material, kept in <see cref="BodyPartMaterials"/> for as long as <paramref name="owner"/> exists.</summary>
-    public virtual Material CreateBodyPartMaterial(EngineObject owner)
+    public virtual Material CreateBodyPartMaterial(EngineObject owner) => KeepBodyPartMaterial(NewBodyPartMaterial(), owner);
+
+    private Material NewBodyPartMaterial()
     {
         var source = _colorStaticData != null ? _colorStaticData.BodyPartOnGroundMaterial : null;
-        var material = source != null ? new Material(source) : new Material { Name = "BodyPartMaterial" };
+        return source != null ? new Material(source) : new Material { Name = "BodyPartMaterial" };
+    }
+
+    private Material KeepBodyPartMaterial(Material material, EngineObject owner)
+    {
         if (bodyPartMaterials.Count >= _liveMaterialsAtLastSweep + 4 * SweepSlack)
             SweepMaterials();
         bodyPartMaterials.Add(material);

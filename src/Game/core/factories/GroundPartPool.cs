@@ -49,7 +49,7 @@ internal sealed class GroundPartPool
     /// Builds shells of <paramref name="template"/> up front, put away at once, until the round has
     /// <paramref name="count"/> of them, so that the drops of a round's busiest stretch find one waiting.
     /// </summary>
-    public void Stock(Template template, int count)
+    public void Stock(Template template, int count, Func<Material> material)
     {
         if (template == null)
             return;
@@ -64,7 +64,7 @@ internal sealed class GroundPartPool
                 EngineObject.Destroy(instance);
                 return;
             }
-            Adopt(shell, part, template, null);
+            Adopt(shell, part, template, material());
             shell.Shelve(part);
         }
         while (_spares.Count < SparesStocked)

@@ -19,8 +19,11 @@ public sealed class GroundPartShell : SceneComponent
     private Action<GroundPartShell> _emptied;
     private BodyPartOnGround _leaving;
 
-    /// <summary>The tinted material the shell's parts share in turn; made once, for the shell's first part.</summary>
-    public Material Material { get; set; }
+    /// <summary>The tinted material the shell's parts share in turn; made once, with the shell.</summary>
+    public Material Material { get; private set; }
+
+    /// <summary>Whether the factory lists the material among those of the round's parts (from the shell's first part on).</summary>
+    public bool MaterialListed { get; set; }
 
     /// <summary>Whatever the shell was made for (the template), for its keeper to file it under.</summary>
     public object Kind { get; private set; }
