@@ -7,6 +7,16 @@ public sealed class SceneObject : EngineObject
 
     /// <summary>Every hook some component ever added here overrides (a superset once one is removed): lets callbacks skip objects nobody listens on.</summary>
     internal Hook ComponentHooks;
+
+    /// <summary>
+    /// The components that hear trigger or collision callbacks, in the order they were added (null while
+    /// none): a character has dozens of components and takes contacts by the hundred in a crowd.
+    /// </summary>
+    internal List<SceneComponent> ContactListeners;
+
+    internal const Hook ContactHooks = Hook.OnTriggerEnter | Hook.OnTriggerStay | Hook.OnTriggerExit
+        | Hook.OnCollisionEnter | Hook.OnCollisionStay | Hook.OnCollisionExit;
+
     private bool _activeSelf = true;
 
     /// <summary>Creates a root object in the active scene (or under <paramref name="parent"/>).</summary>
@@ -56,12 +66,24 @@ public sealed class SceneObject : EngineObject
 
     public SceneComponent AddComponent(Type type) => AddComponent((SceneComponent)Activator.CreateInstance(type));
 
+    /// <summary>
+    /// Adds a component made ahead with <c>new</c> and never added anywhere: code that keeps a stock of
+    /// fresh components adds one in play without allocating. Runs the same hooks as <see cref="AddComponent{T}()"/>.
+    /// </summary>
+    public T AddComponent<T>(T made) where T : SceneComponent
+    {
+        if (!ReferenceEquals(made.SceneObject, null) || made.IsDestroyed)
+            throw new InvalidOperationException($"{made.GetType().Name} was already added to an object");
+        return (T)AddComponent((SceneComponent)made);
+    }
+
     private SceneComponent AddComponent(SceneComponent component)
     {
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add {component.GetType().Name} to destroyed object '{Name}'");
         component.Attach(this);
         ComponentHooks |= component.Hooks;
         Components.Add(component);
+        if ((component.Hooks & ContactHooks) != 0) (ContactListeners ??= new List<SceneComponent>(2)).Add(component);
         EngineWorld.Current.OnComponentAdded(component);
         return component;
     }

@@ -438,6 +438,7 @@ public sealed class EngineWorld
             case SceneComponent c:
                 DisableAndDestroyComponent(c);
                 c.SceneObject.Components.Remove(c);
+                if (c.SceneObject.ContactListeners != null) c.SceneObject.ContactListeners.Remove(c);
                 break;
             default:
                 obj.IsDestroyed = true;

@@ -15,7 +15,7 @@ public abstract class Tween
     internal Tween(TweenCore core)
     {
         Core = core;
-        core.Handle = this;
+        if (core != null) core.Handle = this;
     }
 
     // ---- state ----
@@ -179,6 +179,18 @@ public abstract class Tween
 
     /// <summary>Calls <paramref name="callback"/> after <paramref name="delay"/> seconds, of real time by default.</summary>
     public static Tween DelayedCall(float delay, Action callback, bool ignoreTimeScale = true)
+        => DelayedCall(delay, callback, ignoreTimeScale, null);
+
+    /// <summary>A handle that carries nothing yet: made with a component, it is handed to the reusing <c>DelayedCall</c> in play.</summary>
+    public static Tween Spare() => new Tweener(null);
+
+    /// <summary>
+    /// As <see cref="DelayedCall(float, Action, bool)"/>, carried by <paramref name="reuse"/> when that handle's
+    /// own call has ended (completed or killed), so that a component restarting its timer over and over does
+    /// not leave a handle behind each time. Only the handle's holder can pass it back, so nobody else is left
+    /// holding a handle that now steers the new call; a handle still running is left alone and a new one made.
+    /// </summary>
+    public static Tween DelayedCall(float delay, Action callback, bool ignoreTimeScale, Tween reuse)
     {
         var core = TweenManager.Current.NewTweener();
         core.Property = TweenProperty.None;
@@ -186,6 +198,12 @@ public abstract class Tween
         core.Ease = Ease.Linear;
         core.Unscaled = ignoreTimeScale;
         core.OnComplete = callback;
+        if (reuse is Tweener spent && spent.Core == null)
+        {
+            spent.Core = core;
+            core.Handle = spent;
+            return spent;
+        }
         return new Tweener(core);
     }
 

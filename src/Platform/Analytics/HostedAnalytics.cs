@@ -1,6 +1,8 @@
+using System.Buffers;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 using Engine;
 using Engine.Storage;
-using Newtonsoft.Json;
 
 namespace Platform.Analytics;
 
@@ -18,6 +20,11 @@ public sealed class HostedAnalytics
     private readonly List<AnalyticsRecord> _records = new();
     private readonly string _path;
     private bool _fileFailed;
+    // Events come during play (a pick-up, the play-time report): the line is built in a reused buffer and
+    // written to a file kept open, so that an event does not cost a frame kilobytes of garbage.
+    private readonly ArrayBufferWriter<byte> _line = new(512);
+    private Utf8JsonWriter _json;
+    private FileStream _file;
 
     private HostedAnalytics(string folder) => _path = Path.Combine(folder, FileName);
 
@@ -53,16 +60,44 @@ public sealed class HostedAnalytics
     private void Append(AnalyticsRecord record)
     {
         if (_fileFailed) return;
-        var line = new Dictionary<string, object>
-        {
-            ["time"] = record.TimeUtc.ToString("O"),
-            ["event"] = record.Name,
-            ["params"] = record.Parameters.ToDictionary(p => p.Name, p => p.Value),
-        };
         string problem;
         try
         {
-            if (AppendOnlyFile.TryAppendLine(_path, JsonConvert.SerializeObject(line), out problem)) return;
+            _line.ResetWrittenCount();
+            if (_json == null) _json = new Utf8JsonWriter(_line, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+            else _json.Reset(_line);
+            _json.WriteStartObject();
+            _json.WriteString("time", record.TimeUtc);
+            _json.WriteString("event", record.Name);
+            _json.WriteStartObject("params");
+            var parameters = record.Parameters;
+            for (int i = 0; i < parameters.Count; i++)
+            {
+                var p = parameters[i];
+                switch (p.Kind)
+                {
+                    case AnalyticsValueKind.Integer: _json.WriteNumber(p.Name, p.Integer); break;
+                    case AnalyticsValueKind.Double: WriteDouble(p.Name, p.Number); break;
+                    default: _json.WriteString(p.Name, p.Text); break;
+                }
+            }
+            _json.WriteEndObject();
+            _json.WriteEndObject();
+            _json.Flush();
+            _line.Write("\n"u8);
+            // Only a regular file (or none) is opened: a pipe at the path would hold the game until read.
+            problem = _file == null ? AtomicFile.NotARegularFile(_path) : null;
+            if (problem == null)
+            {
+                _file ??= new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+                if (_file.Position + _line.WrittenCount >= AtomicFile.MaxReadBytes)
+                    problem = $"it has reached the {AtomicFile.MaxReadBytes} bytes a stored file may hold";
+            }
+            if (problem == null)
+            {
+                _file.Write(_line.WrittenSpan);
+                return;
+            }
         }
         catch (Exception ex)
         {
@@ -71,5 +106,12 @@ public sealed class HostedAnalytics
         // Losing the local copy must not break the game; the in-memory record stays.
         _fileFailed = true;
         Log.Warning($"Analytics events are no longer written to {_path}: {problem}");
+    }
+
+    // JSON has no NaN or infinities: those go as text, as they would be read back.
+    private void WriteDouble(string name, double value)
+    {
+        if (double.IsFinite(value)) _json.WriteNumber(name, value);
+        else _json.WriteString(name, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 }

@@ -283,6 +283,34 @@ public class TweenTests
         Assert.True(waiter.Done);
     }
 
+    [Fact]
+    public void A_handed_back_handle_carries_the_next_call_only_once_its_own_has_ended()
+    {
+        using var t = new TweenTestHost();
+        int first = 0, second = 0, third = 0;
+        var spare = Tween.Spare();
+        Assert.False(spare.IsActive());
+
+        var running = Tween.DelayedCall(0.3f, () => first++, true, spare);
+        Assert.Same(spare, running);
+        // Still running: the next call gets a handle of its own, and killing it leaves the first alone.
+        var other = Tween.DelayedCall(0.3f, () => second++, true, running);
+        Assert.NotSame(running, other);
+        other.Kill();
+        t.Step(4);
+        Assert.Equal(1, first);
+        Assert.Equal(0, second);
+
+        // Ended: the same handle carries the next call, and steers it.
+        var again = Tween.DelayedCall(0.3f, () => third++, true, running);
+        Assert.Same(running, again);
+        Assert.True(again.IsActive());
+        again.Kill();
+        t.Step(4);
+        Assert.Equal(0, third);
+        Assert.Equal(1, first);
+    }
+
     private static void AssertFacing(Transform t, Quaternion expected)
         => Assert.True(MathF.Abs(Quaternion.Dot(t.Rotation, expected)) > 0.9999f, $"rotation {t.EulerAngles}");
 }

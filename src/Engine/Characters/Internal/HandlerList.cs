@@ -24,6 +24,12 @@ internal sealed class HandlerList<T> where T : Delegate
         if (handler == null) return;
         int i = Array.LastIndexOf(_handlers, handler);
         if (i < 0) return;
+        // The last one out leaves the shared empty array: an object that dies unsubscribing allocates nothing.
+        if (_handlers.Length == 1)
+        {
+            _handlers = Array.Empty<T>();
+            return;
+        }
         var next = new T[_handlers.Length - 1];
         Array.Copy(_handlers, 0, next, 0, i);
         Array.Copy(_handlers, i + 1, next, i, _handlers.Length - i - 1);

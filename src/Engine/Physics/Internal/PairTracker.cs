@@ -55,6 +55,9 @@ internal sealed class PairTracker
                 else
                 {
                     if (!RaisesCollisions(m) && !RaisesCollisions(o)) continue;
+                    // A crowd of characters touches in pairs by the thousand, and touches and parts again as
+                    // they jostle: a contact nobody on either side hears is not tracked at all.
+                    if (!Listens(m, CollisionHooks) && !Listens(o, CollisionHooks)) continue;
                     if (!Narrowphase.Collide(m.Shape, o.Shape, margin + MoverSkin(o), ref manifold)) continue;
                     Touch(m, o, false, stamp, manifold);
                 }
@@ -129,6 +132,8 @@ internal sealed class PairTracker
 
     private static bool Listens(Collider c, Hook hook) => (c.SceneObject.ComponentHooks & hook) != 0;
 
+    private const Hook CollisionHooks = Hook.OnCollisionEnter | Hook.OnCollisionStay | Hook.OnCollisionExit;
+
     /// <summary>Ends every pair of a collider that leaves the simulation (disabled or destroyed).</summary>
     public void RemoveCollider(Collider c)
     {
@@ -169,7 +174,8 @@ internal sealed class PairTracker
         var receiver = e.Receiver;
         var obj = receiver.SceneObject;
         if ((obj.ComponentHooks & e.Hook) == 0 || obj.IsDestroyed || !obj.ActiveInHierarchy) return;
-        var components = obj.Components;
+        var components = obj.ContactListeners;
+        if (components == null) return;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];

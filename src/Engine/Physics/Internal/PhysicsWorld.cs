@@ -116,14 +116,19 @@ internal sealed class PhysicsWorld
         _bodies.RemoveAt(_bodies.Count - 1);
         b.RegistryIndex = -1;
         b.World = null;
-        var attached = b.Colliders.ToArray();
+        var attached = _detached;
+        attached.AddRange(b.Colliders);
         b.Colliders.Clear();
         foreach (var c in attached)
         {
             c.Body = null;
             Attach(c, FindBody(c));
         }
+        attached.Clear();
     }
+
+    // A body's colliders while they are handed to the next body up; reused, as bodies go with every bot that dies.
+    private readonly List<Collider> _detached = new();
 
     private void Attach(Collider c, Rigidbody body)
     {

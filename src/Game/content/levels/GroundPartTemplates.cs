@@ -47,17 +47,18 @@ public static class GroundPartTemplates
         reach.IsTrigger = true;
         reach.Radius = ReachRadius;
         var part = root.AddComponent<BodyPartOnGround>();
+        root.AddComponent<GroundPartShell>();
 
         var piece = PrimitiveObject.Create(shape, name, root.Transform);
         piece.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
         piece.Transform.LocalRotation = QuaternionUtil.Euler(0f, 30f, roll);
         piece.Transform.LocalScale = size * scale * 1.4f;
-        part.meshes.Add(piece.GetComponent<MeshRenderer>());
+        part.meshes = new List<Renderer> { piece.GetComponent<MeshRenderer>() };
 
         var disc = PrimitiveObject.Create(PrimitiveType.Cylinder, "Disc", root.Transform, new Color(1f, 1f, 1f, 1f));
         disc.Transform.LocalPosition = new Vector3(0f, -0.48f, 0f);
         disc.Transform.LocalScale = new Vector3(0.9f * scale, 0.02f, 0.9f * scale);
-        part.colorIndependentMeshes.Add(disc.GetComponent<MeshRenderer>());
+        part.colorIndependentMeshes = new List<Renderer> { disc.GetComponent<MeshRenderer>() };
 
         // The shadow lies on the white disc the part rests on.
         BlobShadows.Add(root, 0.32f * scale, restHeight: GameFactory.DropRestHeight, lift: 0.06f);

@@ -27,8 +27,11 @@ public class GameFactory : IInitializable, ICataclysmFactory
     private readonly List<EngineObject> _materialOwners = new();
     private int _livePartsAtLastSweep;
     private int _liveMaterialsAtLastSweep;
-    private readonly List<BodyPartOnGround> _fillingBodyParts = new();
-    private readonly List<BodyPartOnGround> _playerBodyParts = new();
+    // Room for a crowded round's parts (every bot caught by a cataclysm gives back what it took).
+    private readonly List<BodyPartOnGround> _fillingBodyParts = new(256);
+    private readonly List<BodyPartOnGround> _playerBodyParts = new(256);
+    private readonly GroundPartPool _groundParts = new();
+    private Func<Material> _newShellMaterial;
     private GameFactoryStaticData _factoryStaticData;
     private BodyColorStaticData _colorStaticData;
     private CataclysmStaticData _cataclysmStaticData;
@@ -232,6 +235,21 @@ public class GameFactory : IInitializable, ICataclysmFactory
         var plans = BodyPartsLayout.Plan(playerBodyType, spawnPoints, types, rules);
         for (int i = 0; i < plans.Count; i++)
             CreateBodyPart(plans[i].Part, plans[i].Position, plans[i].IsPlayerPart, scene);
+        StockGroundParts(scene);
+    }
+
+    /// <summary>
+    /// Empty shells built for each part slot as the level is laid out, so that the parts dropped in play
+    /// (a whole crowd of bots giving back what they took when a cataclysm catches them) move into them.
+    /// </summary>
+    public const int GroundShellsPerSlot = 36;
+
+    private void StockGroundParts(SceneId scene)
+    {
+        _newShellMaterial ??= NewBodyPartMaterial;
+        _groundParts.Stock(GroundTemplate(PartType.Body, scene), GroundShellsPerSlot, _newShellMaterial);
+        _groundParts.Stock(GroundTemplate(PartType.LeftLeg, scene), 2 * GroundShellsPerSlot, _newShellMaterial);
+        _groundParts.Stock(GroundTemplate(PartType.LeftHand, scene), 2 * GroundShellsPerSlot, _newShellMaterial);
     }
 
     public BodyPartOnGround SpawnSinglePart(BodyType bType, PartType pType, Vector3 pos, bool isPlayerPart)
@@ -242,9 +260,32 @@ public class GameFactory : IInitializable, ICataclysmFactory
         var template = GroundTemplate(bodyPart.PartType, scene);
         if (template == null)
             return null;
-        var instance = EngineObject.Instantiate(template, worldPos, Quaternion.Identity, null);
-        var part = instance.GetComponent<BodyPartOnGround>();
-        ConstructPart(part, bodyPart);
+        var part = _groundParts.Take(template, worldPos);
+        Material material;
+        if (part != null)
+        {
+            // A stocked shell's material, made with it, is listed from its first part on.
+            var kept = part.GetComponent<GroundPartShell>();
+            material = kept.Material;
+            if (!kept.MaterialListed)
+            {
+                KeepBodyPartMaterial(material, kept);
+                kept.MaterialListed = true;
+            }
+        }
+        else
+        {
+            var instance = EngineObject.Instantiate(template, worldPos, Quaternion.Identity, null);
+            part = instance.GetComponent<BodyPartOnGround>();
+            var shell = instance.GetComponent<GroundPartShell>();
+            material = CreateBodyPartMaterial(shell != null ? shell : part);
+            if (shell != null)
+            {
+                _groundParts.Adopt(shell, part, template, material);
+                shell.MaterialListed = true;
+            }
+        }
+        ConstructPart(part, bodyPart, material);
         AddPart(isPlayerPart ? _playerBodyParts : _fillingBodyParts, part);
         return part;
     }
@@ -267,9 +308,9 @@ public class GameFactory : IInitializable, ICataclysmFactory
 
     private static readonly Predicate<BodyPartOnGround> IsDestroyedPart = p => p == null;
 
-    private void ConstructPart(BodyPartOnGround part, BodyPart bodyPart)
+    private void ConstructPart(BodyPartOnGround part, BodyPart bodyPart, Material material)
     {
-        part.Construct(_webInputService, bodyPart, Player, PlayerBody, CreateBodyPartMaterial(part));
+        part.Construct(_webInputService, bodyPart, Player, PlayerBody, material);
         part.SetColor(_colorStaticData.BodyColors[bodyPart.BodyType]);
         if (part.PopUpView != null)
             part.PopUpView.Construct(PlayerBody, _webInputService);
@@ -290,10 +331,16 @@ public class GameFactory : IInitializable, ICataclysmFactory
     }
 
     /// <summary>A new material copied from the ground-part material, kept in <see cref="BodyPartMaterials"/> for as long as <paramref name="owner"/> exists.</summary>
-    public virtual Material CreateBodyPartMaterial(EngineObject owner)
+    public virtual Material CreateBodyPartMaterial(EngineObject owner) => KeepBodyPartMaterial(NewBodyPartMaterial(), owner);
+
+    private Material NewBodyPartMaterial()
     {
         var source = _colorStaticData != null ? _colorStaticData.BodyPartOnGroundMaterial : null;
-        var material = source != null ? new Material(source) : new Material { Name = "BodyPartMaterial" };
+        return source != null ? new Material(source) : new Material { Name = "BodyPartMaterial" };
+    }
+
+    private Material KeepBodyPartMaterial(Material material, EngineObject owner)
+    {
         if (bodyPartMaterials.Count >= _liveMaterialsAtLastSweep + 4 * SweepSlack)
             SweepMaterials();
         bodyPartMaterials.Add(material);
@@ -357,7 +404,7 @@ public class GameFactory : IInitializable, ICataclysmFactory
     {
         var bodyPart = new BodyPart(PartType.Body, BodyType.White);
         var part = EngineObject.Instantiate(template, at, Quaternion.Identity, null).GetComponent<BodyPartOnGround>();
-        ConstructPart(part, bodyPart);
+        ConstructPart(part, bodyPart, CreateBodyPartMaterial(part));
         _playerBodyParts.Add(part);
         return part;
     }
@@ -626,6 +673,7 @@ public class GameFactory : IInitializable, ICataclysmFactory
         DestroyIfExist(CataclysmManager);
         DestroyParts(_fillingBodyParts);
         DestroyParts(_playerBodyParts);
+        _groundParts.Clear();
         UnsubscribeBody();
         _fillingBodyParts.Clear();
         _playerBodyParts.Clear();

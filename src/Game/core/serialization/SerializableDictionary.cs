@@ -22,6 +22,10 @@ public class SerializableDictionary<K, V> : Dictionary<K, V>, ISerializationCall
     {
     }
 
+    public SerializableDictionary(int capacity) : base(capacity)
+    {
+    }
+
     public SerializableDictionary(IEqualityComparer<K> comparer) : base(comparer)
     {
     }

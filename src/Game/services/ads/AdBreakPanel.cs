@@ -28,12 +28,14 @@ public class AdBreakPanel : SceneComponent
         countdown = StartRoutine(Countdown());
     }
 
+    private readonly WaitForSecondsRealtime _second = new(1f);
+
     private IEnumerator Countdown()
     {
         while (true)
         {
             DisplayedNumber = _currentTime;
-            yield return new WaitForSecondsRealtime(1f);
+            yield return _second;
             _currentTime--;
             if (_currentTime < 0) break;
         }

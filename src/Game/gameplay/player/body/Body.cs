@@ -27,8 +27,10 @@ public class Body : SceneComponent
     internal Animator animator;
     internal Trails trails;
 
-    private readonly SerializableDictionary<PartType, BodyPartPlace> _botCollectedParts = new();
+    private readonly SerializableDictionary<PartType, BodyPartPlace> _botCollectedParts = new(PartsCount);
     private readonly List<PartType> _placedScratch = new(PartsCount);
+    // The slots being emptied, copied first: a drop changes the maps walked.
+    private readonly List<PartType> _dropScratch = new(PartsCount);
     private readonly ListenerList<Dictionary<PartType, BodyPartPlace>> _bodyPartsChanged = new();
     private HeightLevel _currentHeight;
     private bool allPartsCollectedFirstTime = true;
@@ -153,16 +155,21 @@ public class Body : SceneComponent
 
     public void DropAllParts()
     {
-        foreach (var key in new List<PartType>(bodyPartPlaces.Keys))
-            DropPlayerBodyPart(key, false);
+        _dropScratch.Clear();
+        _dropScratch.AddRange(bodyPartPlaces.Keys);
+        for (int i = 0; i < _dropScratch.Count; i++)
+            DropPlayerBodyPart(_dropScratch[i], false);
         EventDispatch.Raise(OnDropPart, nameof(OnDropPart));
     }
 
     /// <summary>What a dying bot gives back: only the parts it picked up, never its starting parts.</summary>
     public void DropAllBotCollectedParts()
     {
-        foreach (var key in new List<PartType>(_botCollectedParts.Keys))
-            DropBotBodyPart(key, false);
+        _dropScratch.Clear();
+        foreach (var pair in _botCollectedParts)
+            _dropScratch.Add(pair.Key);
+        for (int i = 0; i < _dropScratch.Count; i++)
+            DropBotBodyPart(_dropScratch[i], false);
         _botCollectedParts.Clear();
     }
 

@@ -12,6 +12,8 @@ public class ImmortalEffect : SceneComponent, IImmortalEffect
     internal float _timeImmortal = 6f;
 
     private Tween _timeTween;
+    // A handle of the component's own, handed back for the next hit's timer once its own has ended.
+    private Tween _spentTween = Tween.Spare();
     private bool _listensForRemote;
     private Action _end;
 
@@ -43,7 +45,8 @@ public class ImmortalEffect : SceneComponent, IImmortalEffect
     {
         Kill();
         IsImmortal = true;
-        _timeTween = Tween.DelayedCall(_timeImmortal, _end, ignoreTimeScale: true);
+        _timeTween = Tween.DelayedCall(_timeImmortal, _end, ignoreTimeScale: true, reuse: _spentTween);
+        _spentTween = _timeTween;
     }
 
     public void StopImmortalEffect()

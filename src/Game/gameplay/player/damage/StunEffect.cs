@@ -12,6 +12,8 @@ public class StunEffect : SceneComponent, IStunEffect
     internal ParticleSystem _stunParticle;
 
     private Tween _tween;
+    // A handle of the component's own, handed back for the next stun's timer once its own has ended.
+    private Tween _spentTween = Tween.Spare();
     private Action _stop;
 
     /// <summary>Raised with false when the stun ends.</summary>
@@ -28,7 +30,8 @@ public class StunEffect : SceneComponent, IStunEffect
     {
         Kill();
         IsStunned = true;
-        _tween = Tween.DelayedCall(_timeStan, _stop, ignoreTimeScale: true);
+        _tween = Tween.DelayedCall(_timeStan, _stop, ignoreTimeScale: true, reuse: _spentTween);
+        _spentTween = _tween;
         if (_stunParticle != null)
             _stunParticle.Play();
     }

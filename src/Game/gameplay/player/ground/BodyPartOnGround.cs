@@ -16,12 +16,13 @@ public class BodyPartOnGround : SceneComponent, IActionOwner, IBotPickUpPart
 {
     public const string PickupItemCountKey = "pickup_item_count";
 
-    public List<Renderer> meshes = new();
-    public List<Renderer> colorIndependentMeshes = new();
+    // Set by the template (none when it gives none); a part moving into a kept shell takes the shell's lists.
+    public List<Renderer> meshes;
+    public List<Renderer> colorIndependentMeshes;
     public PartOnGroundUiView popUpView;
     public bool isCanTouhBot = true;
 
-    private readonly List<Renderer> _meshes = new(8);
+    private List<Renderer> _meshes;
     private WebInputService _webInputService;
     private SceneObject _player;
     private Body _playerBody;
@@ -35,6 +36,8 @@ public class BodyPartOnGround : SceneComponent, IActionOwner, IBotPickUpPart
     /// <summary>Raised when a bot takes the part (and by the tutorial's part when the player takes it).</summary>
     public event Action OnTakeBodyPart;
 
+    public BodyPartOnGround() => _pickUpAction = new ButtonAction(PickUp);
+
     public PartOnGroundUiView PopUpView => popUpView;
 
     /// <summary>The part this object holds; set by <see cref="Construct"/>, or directly by a level that lays bare parts out.</summary>
@@ -43,7 +46,10 @@ public class BodyPartOnGround : SceneComponent, IActionOwner, IBotPickUpPart
     public bool IsCanTouhBot => isCanTouhBot;
 
     /// <summary>Every renderer of the part: the tinted ones, then those keeping their own material.</summary>
-    public IReadOnlyList<Renderer> Meshes => _meshes;
+    // The list behind Meshes, handed from part to part by a kept shell.
+    internal List<Renderer> AllMeshes { get => _meshes; set => _meshes = value; }
+
+    public IReadOnlyList<Renderer> Meshes => _meshes ?? (IReadOnlyList<Renderer>)Array.Empty<Renderer>();
 
     /// <summary>False for a part a body dropped: picking it up does not spawn a replacement.</summary>
     public bool IsOriginalPart => _isOriginalPart;
@@ -57,16 +63,18 @@ public class BodyPartOnGround : SceneComponent, IActionOwner, IBotPickUpPart
         _player = player;
         _playerBody = playerBody;
         _material = material;
-        _pickUpAction = new ButtonAction(PickUp);
-        for (int i = 0; i < meshes.Count; i++)
+        for (int i = 0; meshes != null && i < meshes.Count; i++)
         {
             if (meshes[i] == null) continue;
             meshes[i].Material = material;
             meshes[i].SharedMaterial = material;
         }
+        _meshes ??= new List<Renderer>(8);
         _meshes.Clear();
-        _meshes.AddRange(meshes);
-        _meshes.AddRange(colorIndependentMeshes);
+        if (meshes != null)
+            _meshes.AddRange(meshes);
+        if (colorIndependentMeshes != null)
+            _meshes.AddRange(colorIndependentMeshes);
     }
 
     public void SetColor(Color color)
@@ -97,7 +105,7 @@ public class BodyPartOnGround : SceneComponent, IActionOwner, IBotPickUpPart
             if (factory != null)
                 factory.RespawnBodyPartAtPosition(position, playerKind, pickedKind, true);
         }
-        Destroy(SceneObject);
+        Leave();
     }
 
     public void BotPickUp(Body botBody)
@@ -108,7 +116,7 @@ public class BodyPartOnGround : SceneComponent, IActionOwner, IBotPickUpPart
         botBody.DropPlayerBodyPart(_bodyPart.PartType, false);
         botBody.AttachBotBodyPart(_bodyPart, false);
         RaiseTaken();
-        Destroy(SceneObject);
+        Leave();
     }
 
     protected void RaiseTaken() => EventDispatch.Raise(OnTakeBodyPart, nameof(OnTakeBodyPart));
@@ -135,6 +143,17 @@ public class BodyPartOnGround : SceneComponent, IActionOwner, IBotPickUpPart
         ReleaseInteract();
         if (_webInputService != null)
             _webInputService.InteractButton.UnbindAllByOwner(this);
+        var shell = GetComponent<GroundPartShell>();
+        if (shell != null)
+            shell.PartGone(this);
+    }
+
+    // A part in a kept shell leaves it for the next part; any other goes with its whole object.
+    private void Leave()
+    {
+        var shell = GetComponent<GroundPartShell>();
+        if (shell == null || !shell.Release(this))
+            Destroy(SceneObject);
     }
 
     private void ReleaseInteract()

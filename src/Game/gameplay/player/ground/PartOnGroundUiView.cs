@@ -31,6 +31,13 @@ public sealed class PartOnGroundUiView : SceneComponent, IMobileButtonUser
 
     public bool IsShown => canvas != null && canvas.ActiveSelf;
 
+    // Made once, with the card: a card in a kept shell is constructed again for every part that lies in it.
+    protected override void Awake()
+    {
+        _onPlayerChangedParts = OnPlayerChangedParts;
+        _deactivateCanvas = DeactivateCanvas;
+    }
+
     public void Construct(Body playerBody, WebInputService webInputService)
     {
         _playerBody = playerBody;
@@ -39,12 +46,28 @@ public sealed class PartOnGroundUiView : SceneComponent, IMobileButtonUser
         Initialize();
         if (_playerBody != null)
         {
-            _onPlayerChangedParts = OnPlayerChangedParts;
+            _onPlayerChangedParts ??= OnPlayerChangedParts;
             _playerBody.BodyPartsChanged += _onPlayerChangedParts;
         }
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Unsubscribe();
+
+    /// <summary>The part under the card has gone and the card waits, put away, for the next part in its shell.</summary>
+    public void Release()
+    {
+        Unsubscribe();
+        _playerBody = null;
+        if (_webInputService != null)
+            _webInputService.HidePickupButton(this);
+        if (canvas == null)
+            return;
+        canvas.Transform.DoKill();
+        canvas.Transform.LocalScale = _originalScale;
+        canvas.SetActive(false);
+    }
+
+    private void Unsubscribe()
     {
         if (_playerBody != null && _onPlayerChangedParts != null)
             _playerBody.BodyPartsChanged -= _onPlayerChangedParts;

@@ -52,13 +52,16 @@ public sealed class BotBoosterController : SceneComponent
 
     private IEnumerator BoostLoop()
     {
+        // One wait of each length for the loop's whole life: a bot boosts again and again through a round.
+        var notUsing = new WaitForSeconds(_timeNotUseBooster);
+        var boosting = new WaitForSeconds(_timeUseBooster);
         while (true)
         {
-            yield return new WaitForSeconds(_timeNotUseBooster);
+            yield return notUsing;
             if (_baseBooster.Length == 0 || GameRandom.Range(0, 101) >= _chanceUseBooster) continue;
             _currentBooster = _baseBooster[GameRandom.Range(0, _baseBooster.Length)];
             _currentBooster.ActivateBooster();
-            yield return new WaitForSeconds(_timeUseBooster);
+            yield return boosting;
             _currentBooster.DeactivateBooster();
         }
     }

@@ -13,9 +13,13 @@ public sealed class TakerBotBodyPart : SceneComponent
     public Collider _collider;
 
     private Tween _cdTween;
+    // A handle of the component's own, handed back for the next cooldown once its own has ended.
+    private Tween _spentTween = Tween.Spare();
     private bool _isCanTakePart = true;
     private bool _isCDNow;
     private Action _endCooldown;
+
+    public TakerBotBodyPart() => _endCooldown = EndCooldown;
 
     public bool IsCanTakePart => _isCanTakePart;
 
@@ -30,8 +34,8 @@ public sealed class TakerBotBodyPart : SceneComponent
         if (part == null || (part is EngineObject o && o == null) || !part.IsCanTouhBot) return;
         _isCDNow = true;
         if (_collider != null) _collider.Enabled = false;
-        _endCooldown ??= EndCooldown;
-        _cdTween = Tween.DelayedCall(Cooldown, _endCooldown);
+        _cdTween = Tween.DelayedCall(Cooldown, _endCooldown, true, _spentTween);
+        _spentTween = _cdTween;
         part.BotPickUp(_body);
     }
 

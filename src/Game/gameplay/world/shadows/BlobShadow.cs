@@ -36,6 +36,15 @@ public class BlobShadow : SceneComponent
     /// <summary>The point on the ground under the object, when <see cref="OnGround"/>.</summary>
     public Vector3 GroundPoint { get; private set; }
 
+    // The tint's entry is made with the shadow, so that an object kept and shown again later (a part on
+    // the ground) does not make it on its first frame in play.
+    protected override void Awake()
+    {
+        _tint.SetColor(Material.ColorProperty, Color.Clear);
+        if (discRenderer != null)
+            discRenderer.SetPropertyBlock(_tint);
+    }
+
     protected override void OnEnable() => _castFrom = new Vector3(float.NaN);
 
     protected override void LateUpdate()

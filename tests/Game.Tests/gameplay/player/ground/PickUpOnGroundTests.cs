@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Storage;
+using Game.Content;
 using Game.Core;
 using Game.Gameplay.Player;
 using Game.Services;
@@ -135,5 +136,34 @@ public class PickUpOnGroundTests
         Assert.Equal(before, round.AllGroundParts);
         Assert.Empty(HostedAnalytics.Client.Named("collect_item"));
         Assert.False(round.Log.Contains("[Respawn]"));
+    }
+
+    // A taken part's objects are kept for the next part of its shape: the taken part must still read as
+    // gone, and the next one must be a part of its own, shown, reachable and taken like any other.
+    [Fact]
+    public void ATakenPartStaysGoneWhenTheNextPartIsLaidInItsObjects()
+    {
+        using var round = new LevelRound(settleFrames: 20);
+        var taken = Approach(round);
+        var shape = taken.SceneObject;
+        round.Host.Input.Tap(KeyCode.E);
+        round.Host.Step(2);
+        Assert.True(taken == null, "the picked part is still on the ground");
+
+        var next = round.Factory.SpawnSinglePart(BodyType.Yellow, PartType.LeftHand, round.Factory.Player.Transform.Position, true);
+        Assert.Same(shape, next.SceneObject);
+        Assert.True(taken == null, "the taken part came back with the next one");
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<BodyPartOnGround>(), p => ReferenceEquals(p, taken));
+        Assert.Same(next, next.PopUpView.partOnGround);
+        Assert.Equal(BodyColorAssets.ColorOf(BodyType.Yellow), next.Meshes[0].EffectiveColor);
+        Assert.Contains(next, round.Factory.PlayerBodyParts);
+
+        Assert.True(round.Host.RunUntil(() => next.IsPopUpViewShow, 60), "the next part never offered itself");
+        Assert.True(next.PopUpView.IsShown);
+        round.Host.Input.Tap(KeyCode.E);
+        round.Host.Step(2);
+        Assert.True(next == null);
+        Assert.Equal(BodyType.Yellow, round.PlayerBody.BodyPartPlaces[PartType.LeftHand].AttachedPart.BodyType);
+        Assert.Empty(round.Log.Errors);
     }
 }
