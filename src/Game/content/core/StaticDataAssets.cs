@@ -102,12 +102,15 @@ public static class StaticDataAssets
         TornadoWayPoints = { new Vector3(-18f, 0f, -18f), new Vector3(18f, 0f, -18f), new Vector3(18f, 0f, 18f), new Vector3(-18f, 0f, 18f) },
         TornadoLifetime = 20f,
         TornadoSpeed = 5f,
-        LavaStartingPos = new Vector3(0f, -4f, 0f),
+        // Deep and slow enough that the floor floods some eighteen seconds after the banner: the walk from the
+        // far side of the loop to a corner's top, after a bot's few seconds of reaction, takes about that long.
+        LavaStartingPos = new Vector3(0f, -8f, 0f),
         // The sheet's top stops half a unit below the second episode's pillars and far below the corners.
         LavaEndPos = new Vector3(0f, 2f, 0f),
-        LavaSpeed = 0.6f,
-        // The wave wall is long along z and rolls toward growing x, ending once past the stop's x.
-        TsunamiStartingPos = new Vector3(-45f, 0f, 0f),
+        LavaSpeed = 0.4f,
+        // The wave wall is long along z and rolls toward growing x, ending once past the stop's x. It rises far
+        // out at sea, some thirteen seconds from the western corners: time to see it coming and climb.
+        TsunamiStartingPos = new Vector3(-120f, 0f, 0f),
         TsunamiEndPos = new Vector3(45f, 0f, 0f),
         TsunamiSpeed = 7f,
         MrSootLifetime = 18f,

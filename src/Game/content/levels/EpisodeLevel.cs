@@ -17,6 +17,9 @@ public static class EpisodeLevel
     public const int BotCapacity = 40;
     public const float RampWidth = 3f;
 
+    /// <summary>A bot anywhere on a corner's top, short of its edges, has reached that corner's refuge.</summary>
+    public const float RefugeReach = 2.5f;
+
     /// <summary>Where the episodes' parts lie: an inner and an outer ring, kept clear of obstacles.</summary>
     public static List<Vector3> PartSpots()
     {
@@ -58,7 +61,7 @@ public static class EpisodeLevel
         kit.PartSpots(PartSpots());
         var loop = kit.Loop(LevelKit.Ring(LoopNodes, LoopRadius, 0f, MathF.PI / LoopNodes), 4, 4);
         float r = LevelNames.TowerOffset;
-        var refuges = kit.Refuges(loop, new[] { new Vector3(-r, LevelNames.TowerTop, r), new Vector3(r, LevelNames.TowerTop, r), new Vector3(-r, LevelNames.TowerTop, -r), new Vector3(r, LevelNames.TowerTop, -r) });
+        var refuges = kit.Refuges(loop, new[] { new Vector3(-r, LevelNames.TowerTop, r), new Vector3(r, LevelNames.TowerTop, r), new Vector3(-r, LevelNames.TowerTop, -r), new Vector3(r, LevelNames.TowerTop, -r) }, RefugeReach);
         JumpsDown(kit, refuges, loop);
         kit.TutorialBotPoint(new Vector3(0f, 0f, 6f));
         kit.Bots(scene, loop, BotCapacity);
@@ -83,14 +86,32 @@ public static class EpisodeLevel
         }
     }
 
+    private const float TowerSide = 7f;
+    private const float RampRun = 11f;
+
+    /// <summary>
+    /// Whether a thing standing at (<paramref name="x"/>, <paramref name="z"/>) keeps at least <paramref name="margin"/>
+    /// off every corner's ramp: a trunk on a ramp cuts the climb in two, for the player and for the bots' way
+    /// to the refuge on top.
+    /// </summary>
+    public static bool ClearOfRamps(float x, float z, float margin)
+    {
+        float o = LevelNames.TowerOffset;
+        float halfWidth = RampWidth * 0.5f + margin;
+        float near = o - TowerSide * 0.5f - RampRun - margin;
+        float far = o - TowerSide * 0.5f + margin;
+        float az = MathF.Abs(z);
+        return MathF.Abs(MathF.Abs(x) - o) > halfWidth || az < near || az > far;
+    }
+
     // Each raised corner has a ramp down toward the centre line (along z) so that every corner can be
     // climbed on foot from the loop.
     private static void Towers(LevelKit kit, Palette palette)
     {
         float o = LevelNames.TowerOffset;
         float top = LevelNames.TowerTop;
-        const float side = 7f;
-        const float run = 11f;
+        const float side = TowerSide;
+        const float run = RampRun;
         for (int sx = -1; sx <= 1; sx += 2)
         {
             for (int sz = -1; sz <= 1; sz += 2)

@@ -193,14 +193,21 @@ public sealed class LevelKit
         return nodes;
     }
 
-    /// <summary>Refuges bots run to when a cataclysm is announced: each loop node flees to the nearest one.</summary>
-    public List<PathNode> Refuges(List<PathNode> loop, IReadOnlyList<Vector3> refugePoints)
+    /// <summary>
+    /// Refuges bots run to when a cataclysm is announced: each loop node flees to the nearest one. A bot that
+    /// reaches a refuge stays there until the cataclysm ends (its end sends the bot on to the refuge's way back):
+    /// walking straight on would take it back down into the wave or the lava it fled. Anywhere within
+    /// <paramref name="reach"/> of the refuge counts as there, so that a crowd sheltering on one top is not
+    /// taken for bots stuck short of it.
+    /// </summary>
+    public List<PathNode> Refuges(List<PathNode> loop, IReadOnlyList<Vector3> refugePoints, float reach = NodeReach)
     {
         var refuges = new List<PathNode>(refugePoints.Count);
         for (int i = 0; i < refugePoints.Count; i++)
         {
             var refuge = Node("Refuge " + i, refugePoints[i]);
-            refuge.SetNextPoint(PathNode.ClosestPoint(loop, refugePoints[i]));
+            refuge.reachDistance = reach;
+            SetWayBack(refuge, PathNode.ClosestPoint(loop, refugePoints[i]));
             refuges.Add(refuge);
         }
         for (int i = 0; i < loop.Count; i++)
@@ -224,8 +231,18 @@ public sealed class LevelKit
         var node = Node("Landing " + refuge.Name, landing);
         node.offMeshLink = link;
         node.SetNextPoint(PathNode.ClosestPoint(loop, landing));
-        refuge.SetNextPoint(node);
+        SetWayBack(refuge, node);
         return link;
+    }
+
+    // The way back is the refuge's only branch, and its choose distance of nothing is never near enough:
+    // reaching the refuge keeps the bot waiting on it, and only the cataclysm's end takes the branch.
+    private static void SetWayBack(PathNode refuge, PathNode back)
+    {
+        refuge.ChooseMode = PointChooseMode.MIN_CHOOSE_DISTANCE_ELSE_WAIT;
+        refuge.DeletePoints();
+        refuge.AddPoint(back);
+        refuge.SetNextPoint(back);
     }
 
     /// <summary>The bot population of the level, spawning on the loop.</summary>

@@ -48,6 +48,7 @@ public static class Phase1Level
             var z = MathF.Cos(a) * r;
             if (MathF.Abs(x) > 20f && MathF.Abs(z) > 20f) continue; // the corners are the towers'
             if (MathF.Abs(x) < 4.5f && z > 0f) continue; // the finish arch stays visible
+            if (!EpisodeLevel.ClearOfRamps(x, z, 1.5f)) continue;
             kit.Tree(x, z, 3f + (i % 2), crowns[i % crowns.Length]);
         }
         var flowers = new[] { Color.FromHex("#FFD93D"), Color.FromHex("#FF6B9A"), Color.FromHex("#FFFFFF") };

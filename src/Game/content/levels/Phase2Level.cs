@@ -52,6 +52,7 @@ public static class Phase2Level
             float z = MathF.Cos(a) * 29.5f;
             if (MathF.Abs(x) > 20f && MathF.Abs(z) > 20f) continue;
             if (MathF.Abs(x) < 4.5f && z > 0f) continue;
+            if (!EpisodeLevel.ClearOfRamps(x, z, 1.5f)) continue;
             var trunk = kit.Block("Cactus", x, z, new Vector3(0.6f, 2.4f, 0.6f), 2.4f, cactus);
             var arm = PrimitiveObject.Create(PrimitiveType.Cube, "CactusArm", trunk.Transform, cactus);
             arm.Transform.Position = new Vector3(x + 0.5f, 1.6f, z);

@@ -46,7 +46,7 @@ public sealed class CataclysmRoundTests
         var zone = cataclysm.SceneObject.GetComponent<EffectZone>();
         Assert.True(zone != null, "the cataclysm has no effect zone");
 
-        Assert.True(game.Host.RunUntil(() => effects.IsOn, Frames(game, 20f)), $"the {type} never reached the player");
+        Assert.True(game.Host.RunUntil(() => effects.IsOn, Frames(game, 40f)), $"the {type} never reached the player");
         var expected = type == Cataclysm.Tsunami ? new Color(0.1f, 0.4f, 1f, 0.45f) : new Color(1f, 0.35f, 0.05f, 0.45f);
         Assert.Equal(expected, effects.effectImage.Color);
         Assert.True(zone.IsTurnedOn);
