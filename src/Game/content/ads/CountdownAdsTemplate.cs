@@ -23,13 +23,7 @@ public static class CountdownAdsTemplate
 
         var panelObject = new SceneObject("AdBreakPanel", root.Transform);
         var rt = panelObject.AddComponent<RectTransform>();
-        var canvas = panelObject.AddComponent<Canvas>();
-        canvas.SortingOrder = SortingOrder;
-        var scaler = panelObject.AddComponent<CanvasScaler>();
-        scaler.UiScaleMode = Engine.UI.ScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = new Vector2(1280f, 720f);
-        scaler.MatchWidthOrHeight = 0.5f;
-        panelObject.AddComponent<GraphicRaycaster>();
+        var canvas = UiBuild.ScreenCanvas(panelObject, SortingOrder);
         panelObject.AddComponent<Image>().Color = UiBuild.Backdrop;
         UiBuild.Label("Title", rt, "Ad break", 64, new Vector2(0f, 30f), new Vector2(800f, 90f));
         UiBuild.Label("Hint", rt, "An advertisement starts in a moment", 32, new Vector2(0f, -50f), new Vector2(900f, 50f));

@@ -22,13 +22,7 @@ public static class FrameworkLoaderContent
     {
         var so = new SceneObject(Name);
         so.AddComponent<RectTransform>();
-        var canvas = so.AddComponent<Canvas>();
-        canvas.SortingOrder = SortingOrder;
-        var scaler = so.AddComponent<CanvasScaler>();
-        scaler.UiScaleMode = Engine.UI.ScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = new Vector2(1280f, 720f);
-        scaler.MatchWidthOrHeight = 0.5f;
-        so.AddComponent<GraphicRaycaster>();
+        var canvas = UiBuild.ScreenCanvas(so, SortingOrder);
 
         var screen = new SceneObject("FrameworkLoadingScreen", so.Transform);
         var rt = screen.AddComponent<RectTransform>();

@@ -101,12 +101,7 @@ public static class FrameworkPreviewScene
     {
         var so = new SceneObject(name);
         so.AddComponent<RectTransform>();
-        var canvas = so.AddComponent<Canvas>();
-        var scaler = so.AddComponent<CanvasScaler>();
-        scaler.UiScaleMode = Engine.UI.ScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = new Vector2(1280f, 720f);
-        scaler.MatchWidthOrHeight = 0.5f;
-        so.AddComponent<GraphicRaycaster>();
+        var canvas = UiBuild.ScreenCanvas(so);
         if (EventSystem.Current == null)
             new SceneObject("EventSystem").AddComponent<EventSystem>();
         return canvas;

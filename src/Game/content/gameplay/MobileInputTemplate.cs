@@ -28,13 +28,7 @@ public static class MobileInputTemplate
         // Below the HUD root this canvas is nested and laid out by its rectangle: it must fill the screen
         // for the controls' corner anchors to reach the corners.
         UiBuild.Stretch(rt);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.SortingOrder = 10;
-        var scaler = root.AddComponent<CanvasScaler>();
-        scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = new Vector2(1280f, 720f);
-        scaler.MatchWidthOrHeight = 0.5f;
-        root.AddComponent<GraphicRaycaster>();
+        var canvas = UiBuild.ScreenCanvas(root, 10);
 
         // Right of the HUD's bottom-left button column, so the two never share the corner.
         var stickArea = Element(Stick, rt, new Vector2(0f, 0f), new Vector2(350f, 150f), new Vector2(220f, 220f));

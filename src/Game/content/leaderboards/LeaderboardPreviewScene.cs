@@ -56,12 +56,7 @@ public static class LeaderboardPreviewScene
     {
         var so = new SceneObject(Table);
         so.AddComponent<RectTransform>();
-        so.AddComponent<Canvas>();
-        var scaler = so.AddComponent<CanvasScaler>();
-        scaler.UiScaleMode = Engine.UI.ScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = new Vector2(1280f, 720f);
-        scaler.MatchWidthOrHeight = 0.5f;
-        so.AddComponent<GraphicRaycaster>();
+        UiBuild.ScreenCanvas(so);
         var rt = so.GetComponent<RectTransform>();
         var panel = UiBuild.Panel("Panel", rt, Vector2.Zero, new Vector2(760f, 660f));
         UiBuild.Label("Title", panel, "TOP PLAYERS", 40, new Vector2(0f, 290f), new Vector2(600f, 56f)).Color = new Engine.Color(1f, 0.85f, 0.3f);

@@ -21,14 +21,8 @@ public static class LoadingScreenCanvas
     {
         var so = new SceneObject("MainCanvas");
         so.AddComponent<RectTransform>();
-        var canvas = so.AddComponent<Canvas>();
-        canvas.SortingOrder = SortingOrder;
-        var scaler = so.AddComponent<CanvasScaler>();
-        scaler.UiScaleMode = Engine.UI.ScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = new Vector2(1280f, 720f);
-        scaler.MatchWidthOrHeight = 0.5f;
         // It blocks clicks while it covers the screen.
-        so.AddComponent<GraphicRaycaster>();
+        var canvas = UiBuild.ScreenCanvas(so, SortingOrder);
 
         var screen = new SceneObject("LoadingScreen", so.Transform);
         var rt = screen.AddComponent<RectTransform>();

@@ -76,6 +76,23 @@ internal static class UiBuild
         return button;
     }
 
+    /// <summary>
+    /// Makes <paramref name="so"/> a screen canvas laid out for 1280×720, scaled halfway between width and
+    /// height, that takes clicks.
+    /// </summary>
+    public static Canvas ScreenCanvas(SceneObject so, int sortingOrder = 0)
+    {
+        var canvas = so.AddComponent<Canvas>();
+        if (sortingOrder != 0)
+            canvas.SortingOrder = sortingOrder;
+        var scaler = so.AddComponent<CanvasScaler>();
+        scaler.UiScaleMode = Engine.UI.ScaleMode.ScaleWithScreenSize;
+        scaler.ReferenceResolution = new Vector2(1280f, 720f);
+        scaler.MatchWidthOrHeight = 0.5f;
+        so.AddComponent<GraphicRaycaster>();
+        return canvas;
+    }
+
     public static void Stretch(RectTransform rt)
     {
         rt.AnchorMin = Vector2.Zero;

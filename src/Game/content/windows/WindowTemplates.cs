@@ -54,12 +54,7 @@ public static class WindowTemplates
     {
         var so = new SceneObject("UIRoot");
         so.AddComponent<RectTransform>();
-        so.AddComponent<Canvas>();
-        var scaler = so.AddComponent<CanvasScaler>();
-        scaler.UiScaleMode = Engine.UI.ScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = new Vector2(1280f, 720f);
-        scaler.MatchWidthOrHeight = 0.5f;
-        so.AddComponent<GraphicRaycaster>();
+        UiBuild.ScreenCanvas(so);
         // Clicks need one event system in the world; the root brings it when the scene has none.
         if (EventSystem.Current == null)
             new SceneObject("EventSystem", so.Transform).AddComponent<EventSystem>();
