@@ -10,7 +10,7 @@ namespace Game.Tests.Framework.Save;
 /// Something other than a regular file at a data path (a named pipe, a link to an endless device, a file
 /// far larger than any save) is damage: kept aside with a line, and the game reaches the menu at once.
 /// </summary>
-public class SpecialFileTests
+public class NonRegularFileTests
 {
     public static TheoryData<string, string> Cases => new()
     {
