@@ -82,16 +82,26 @@ public static class BotTemplate
         return root;
     }
 
+    /// <summary>
+    /// A world-space canvas over a character's head, turned to the camera and kept about one size on screen
+    /// from near to far, for a tag (a name, a race number) to sit on.
+    /// </summary>
+    internal static SceneObject HeadTag(SceneObject root, string name, float height, float scale, Vector2 size)
+    {
+        var holder = new SceneObject(name, root.Transform);
+        holder.Transform.LocalPosition = new Vector3(0f, height, 0f);
+        holder.Transform.LocalScale = new Vector3(scale, scale, scale);
+        holder.AddComponent<Canvas>().RenderMode = RenderMode.WorldSpace;
+        holder.AddComponent<RectTransform>().SizeDelta = size;
+        holder.AddComponent<LookToCamera>();
+        holder.AddComponent<NickNameLabelSize>();
+        return holder;
+    }
+
     // A small world-space label over the head, turned to the camera so that it always reads.
     private static Label NameLabel(SceneObject root)
     {
-        var holder = new SceneObject("NickName", root.Transform);
-        holder.Transform.LocalPosition = new Vector3(0f, NameHeight, 0f);
-        holder.Transform.LocalScale = new Vector3(NameScale, NameScale, NameScale);
-        holder.AddComponent<Canvas>().RenderMode = RenderMode.WorldSpace;
-        holder.AddComponent<RectTransform>().SizeDelta = new Vector2(150f, 38f);
-        holder.AddComponent<LookToCamera>();
-        holder.AddComponent<NickNameLabelSize>();
+        var holder = HeadTag(root, "NickName", NameHeight, NameScale, new Vector2(150f, 38f));
         var back = holder.AddComponent<Image>();
         back.Sprite = Sprite.Rounded(19f);
         back.Color = new Color(0f, 0f, 0f, 0.45f);

@@ -63,14 +63,8 @@ public static class RedGreenBotTemplate
     /// <summary>A race number floating over the head, turned to the camera; shown only in Red-Green-Light.</summary>
     public static PlayerNumber AddNumber(SceneObject root)
     {
-        var holder = new SceneObject("PlayerNumber", root.Transform);
-        holder.Transform.LocalPosition = new Vector3(0f, NumberHeight, 0f);
-        holder.Transform.LocalScale = new Vector3(NumberScale, NumberScale, NumberScale);
-        holder.AddComponent<Canvas>().RenderMode = RenderMode.WorldSpace;
-        holder.AddComponent<RectTransform>().SizeDelta = new Vector2(90f, 44f);
-        holder.AddComponent<LookToCamera>();
         // Small beside the camera (the player's own number), still readable down the track.
-        holder.AddComponent<NickNameLabelSize>();
+        var holder = BotTemplate.HeadTag(root, "PlayerNumber", NumberHeight, NumberScale, new Vector2(90f, 44f));
         var text = new SceneObject("Number", holder.Transform);
         var rt = text.AddComponent<RectTransform>();
         rt.AnchorMin = Vector2.Zero;
