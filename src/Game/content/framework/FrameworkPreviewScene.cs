@@ -188,6 +188,8 @@ public static class FrameworkPreviewScene
         var panel = UiBuild.Panel("Panel", rt, Vector2.Zero, new Vector2(640f, 340f));
         var icon = UiBuild.Centered("Icon", panel, new Vector2(0f, 110f), new Vector2(64f, 64f)).AddComponent<Image>();
         icon.Sprite = Sprite.Rounded(32f);
+        // The visual type swaps the icon's picture only: the mark keeps a plain disc reading as a warning.
+        UiBuild.Label("Mark", icon.RectTransform, "!", 44, Vector2.Zero, new Vector2(64f, 64f)).Color = WarningColor;
         var text = UiBuild.Label("Description", panel, string.Empty, 32, new Vector2(0f, 20f), new Vector2(560f, 120f));
         var confirm = UiBuild.Button("ConfirmButton", panel, "OK", UiBuild.Primary, new Vector2(0f, -110f), new Vector2(240f, 80f));
         so.SetActive(false);

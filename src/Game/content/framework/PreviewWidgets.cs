@@ -23,7 +23,7 @@ public static class PreviewWidgets
 
     private static readonly Engine.Color AlarmColor = new(0.86f, 0.2f, 0.2f);
     private static readonly Engine.Color HandleOn = new(0.98f, 0.72f, 0.2f);
-    private static readonly Engine.Color PatternTint = new(1f, 1f, 1f, 0.16f);
+    private static readonly Engine.Color PatternTint = new(1f, 1f, 1f, 0.06f);
 
     public static void Register()
     {
@@ -151,16 +151,16 @@ public static class PreviewWidgets
 
     private static void Version(RectTransform hud)
     {
-        var label = UiBuild.Label("VersionLabel", hud, string.Empty, 24, new Vector2(520f, -320f), new Vector2(200f, 36f));
+        var label = UiBuild.Label("VersionLabel", hud, string.Empty, 24, new Vector2(580f, -340f), new Vector2(120f, 30f));
         label.SceneObject.AddComponent<UIApplicationVersionCounter>();
     }
 
     private static void Hints(RectTransform hud)
     {
         var isMobile = LoadVariable<BoolVariable>(IsMobile);
-        var touch = UiBuild.Label("TouchHint", hud, "Swipe the cube to turn it", 26, new Vector2(300f, -300f), new Vector2(460f, 40f));
+        var touch = UiBuild.Label("TouchHint", hud, "Swipe the cube to turn it", 26, new Vector2(300f, -295f), new Vector2(460f, 40f));
         touch.SceneObject.AddComponent<UIMobileDestroyer>().isMobile = isMobile;
-        var desktop = UiBuild.Label("DesktopHint", hud, "Drag the cube with the mouse to turn it", 26, new Vector2(300f, -300f), new Vector2(560f, 40f));
+        var desktop = UiBuild.Label("DesktopHint", hud, "Drag the cube with the mouse to turn it", 26, new Vector2(300f, -295f), new Vector2(560f, 40f));
         desktop.SceneObject.AddComponent<UIPCDestroyer>().isMobile = isMobile;
     }
 
