@@ -64,6 +64,8 @@ public static class PreviewWidgets
         messageCounter.alarmObject = messageAlarm.Transform.Parent.SceneObject;
         messageCounter.textMesh = messageAlarm;
         messageCounter.targetVariable = messages;
+        var messageCount = UiBuild.Label("MessageCount", hud, "0", 30, new Vector2(-420f, 95f), new Vector2(220f, 40f));
+        messageCount.SceneObject.AddComponent<UIIntVariableCounter>().variable = messages;
 
         var addGift = Button(hud, "GiftButton", "+1 gift", new Vector2(-180f, 150f));
         addGift.OnClick.AddListener(() => gifts.Value++);

@@ -69,6 +69,7 @@ public sealed class FrameworkWidgetsTests : IDisposable
         Assert.Equal("3", Find("MessageButton").GetComponent<UIIntAlarmCounter>().textMesh.Text);
 
         game.Ui.Click("ReadAllButton");
+        Assert.Equal("0", game.Ui.ReadText("MessageCount"));
         Assert.False(Shown("MessageAlarm"));
         Assert.Equal("3", Find("MessageButton").GetComponent<UIIntAlarmCounter>().textMesh.Text);
     }
