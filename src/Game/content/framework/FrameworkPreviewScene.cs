@@ -8,13 +8,17 @@ using static Game.Content.FrameworkAssets;
 namespace Game.Content;
 
 /// <summary>
-/// "FrameworkPreview": the framework's screens at work on their own. A HUD with buttons that open the
-/// pausing screen (first layer) and a shop screen (second layer), show the info pop-up and load
-/// "FrameworkPreviewTarget" through the framework loader; beside them a few of the framework widgets.
+/// "FrameworkPreview": the framework's own start-up (an initializer starting the pause manager and the click
+/// sound, then loading "FrameworkPreviewScreens" behind the framework loading screen) and its screens at
+/// work on their own. A HUD with buttons that open the pausing screen (first layer) and a shop screen
+/// (second layer), show the info pop-up and load "FrameworkPreviewTarget" through the framework loader;
+/// below them the framework widgets: alarms, counters, a volume slider, a turnable preview and a scrolling
+/// background.
 /// </summary>
 public static class FrameworkPreviewScene
 {
     public const string Name = "FrameworkPreview";
+    public const string ScreensName = "FrameworkPreviewScreens";
     public const string TargetName = "FrameworkPreviewTarget";
     public const string PauseScreenName = "PauseGame";
     public const string ShopScreenName = "PreviewShop";
@@ -25,8 +29,6 @@ public static class FrameworkPreviewScene
     private const string OpenPauseChannel = "Framework/Preview/OpenPauseGame";
     private const string OpenShopChannel = "Framework/Preview/OpenPreviewShop";
     private const string ContextPath = "Framework/Preview/UISceneContext";
-    private const string AlarmCountPath = "Framework/Preview/AlarmCount";
-    private const string VolumePath = "Framework/Preview/Volume";
 
     private static readonly Engine.Color Sky = new(0.24f, 0.3f, 0.42f);
     private static readonly Engine.Color WarningColor = new(0.62f, 0.36f, 0.12f);
@@ -35,8 +37,7 @@ public static class FrameworkPreviewScene
     {
         Resources.Register(OpenPauseChannel, () => new UIVoidEventChannel { Name = "OpenPauseGame" });
         Resources.Register(OpenShopChannel, () => new UIVoidEventChannel { Name = "OpenPreviewShop" });
-        Resources.Register(AlarmCountPath, () => new IntVariable { Name = "PreviewAlarmCount" });
-        Resources.Register(VolumePath, () => new FloatVariable { Name = "PreviewVolume" });
+        PreviewWidgets.Register();
         Templates.Register(PauseScreenName, () => BuildScreen(PauseScreenName, "Paused", pause: true));
         Templates.Register(ShopScreenName, () => BuildScreen(ShopScreenName, "Shop", pause: false));
         Templates.Register(HudName, BuildHud);
@@ -50,7 +51,8 @@ public static class FrameworkPreviewScene
                 Layer("PreviewShopLayer", OpenShopChannel, ShopScreenName),
             },
         });
-        SceneManager.Register(Name, Build);
+        SceneManager.Register(Name, BuildBoot);
+        SceneManager.Register(ScreensName, Build);
         SceneManager.Register(TargetName, BuildTarget);
     }
 
@@ -61,12 +63,28 @@ public static class FrameworkPreviewScene
         return layer;
     }
 
+    private static void BuildBoot(Scene scene)
+    {
+        Camera();
+        // Started on its own (--scene), the run has no first scene to have made the loader and its screen.
+        if (EngineObject.FindObjectOfType<SceneLoader>(includeInactive: true) == null)
+            FrameworkLoaderContent.Build();
+        var holder = new SceneObject("GameInitializer");
+        var initializer = holder.AddComponent<GameInitializer>();
+        initializer.loadSceneName = ScreensName;
+        // Both survive loads: a second visit finds them started.
+        if (PauseManager.Instance == null)
+            initializer.initializableObjectList.Add(EngineObject.Instantiate(Templates.Get(FrameworkManagerTemplates.PauseManager)));
+        if (UISound.Instance == null)
+            initializer.initializableObjectList.Add(PreviewWidgets.BuildClickSound());
+        // The initializer reads the save file afresh; values changed since the last write would be lost with it.
+        if (GlobalData.Instance != null && GlobalData.Instance.Saver != null)
+            GlobalData.Instance.Saver.Save();
+    }
+
     private static void Build(Scene scene)
     {
         Camera();
-        // The screens pause through the framework's pause manager, which a boot or a round otherwise makes.
-        if (PauseManager.Instance == null)
-            EngineObject.Instantiate(Templates.Get(FrameworkManagerTemplates.PauseManager)).GetComponent<PauseManager>().Init();
         var canvas = Canvas("PreviewCanvas");
         // Woken only once filled in: the controller builds everything on creation.
         var holder = new SceneObject("UIController");
@@ -130,12 +148,17 @@ public static class FrameworkPreviewScene
         var so = new SceneObject(HudName);
         var rt = so.AddComponent<RectTransform>();
         UiBuild.Stretch(rt);
-        Invoker(UiBuild.Button("PauseButton", rt, "Pause", UiBuild.Secondary, new Vector2(-420f, 260f), new Vector2(220f, 70f)), OpenPauseChannel);
-        Invoker(UiBuild.Button("ShopButton", rt, "Shop", UiBuild.Secondary, new Vector2(-180f, 260f), new Vector2(220f, 70f)), OpenShopChannel);
+        var pause = UiBuild.Button("PauseButton", rt, "Pause", UiBuild.Secondary, new Vector2(-420f, 260f), new Vector2(220f, 70f));
+        Invoker(pause, OpenPauseChannel);
+        var shop = UiBuild.Button("ShopButton", rt, "Shop", UiBuild.Secondary, new Vector2(-180f, 260f), new Vector2(220f, 70f));
+        Invoker(shop, OpenShopChannel);
         var popup = UiBuild.Button("PopupButton", rt, "Pop-up", UiBuild.Secondary, new Vector2(60f, 260f), new Vector2(220f, 70f));
         popup.OnClick.AddListener(ShowPopup);
         var load = UiBuild.Button("LoadSceneButton", rt, "Load scene", UiBuild.Primary, new Vector2(300f, 260f), new Vector2(220f, 70f));
         load.SceneObject.AddComponent<UISceneLoadButton>().sceneName = TargetName;
+        foreach (var button in new[] { pause, shop, popup, load })
+            PreviewWidgets.Clicks(button);
+        PreviewWidgets.Build(rt);
         return so;
     }
 
@@ -165,6 +188,8 @@ public static class FrameworkPreviewScene
         var panel = UiBuild.Panel("Panel", rt, Vector2.Zero, new Vector2(640f, 340f));
         var icon = UiBuild.Centered("Icon", panel, new Vector2(0f, 110f), new Vector2(64f, 64f)).AddComponent<Image>();
         icon.Sprite = Sprite.Rounded(32f);
+        // The visual type swaps the icon's picture only: the mark keeps a plain disc reading as a warning.
+        UiBuild.Label("Mark", icon.RectTransform, "!", 44, Vector2.Zero, new Vector2(64f, 64f)).Color = WarningColor;
         var text = UiBuild.Label("Description", panel, string.Empty, 32, new Vector2(0f, 20f), new Vector2(560f, 120f));
         var confirm = UiBuild.Button("ConfirmButton", panel, "OK", UiBuild.Primary, new Vector2(0f, -110f), new Vector2(240f, 80f));
         so.SetActive(false);

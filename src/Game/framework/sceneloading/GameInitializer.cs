@@ -21,6 +21,10 @@ public class GameInitializer : SceneComponent
             GlobalData.Instance.Saver.Load();
         await StartInitialization();
         var loader = SceneLoader.Instance;
+        // Reached through the loader itself, this scene starts before the loader has closed its own load,
+        // which would refuse this one and end the start-up here.
+        while (loader.IsLoading)
+            await FrameTask.NextFrame(DestroyCancellationToken);
         loader.StartRoutine(loader.StartLoad(loadSceneName));
     }
 

@@ -15,7 +15,7 @@ public sealed class FrameworkPreviewTests : IDisposable
     {
         Assert.True(game.RunUntilMenu());
         SceneLoader.Instance.LoadScene(FrameworkPreviewScene.Name);
-        Assert.True(game.Host.RunUntil(() => SceneLoader.CurrentSceneName == FrameworkPreviewScene.Name, 300));
+        Assert.True(game.Host.RunUntil(() => SceneLoader.CurrentSceneName == FrameworkPreviewScene.ScreensName, 300));
         game.Host.Step(2);
     }
 
@@ -104,7 +104,7 @@ public sealed class FrameworkPreviewTests : IDisposable
         game.Ui.Click("LoadSceneButton");
         game.Host.Step(1);
         Assert.True(SceneLoader.Instance.IsLoading);
-        Assert.Equal(FrameworkPreviewScene.Name, SceneLoader.CurrentSceneName);
+        Assert.Equal(FrameworkPreviewScene.ScreensName, SceneLoader.CurrentSceneName);
         Assert.True(EngineObject.FindObjectOfType<SceneLoader>().loadingScreen.ActiveSelf);
         Assert.Equal(1, Sent("SCENE_LOAD_STARTED_FRAMEWORKPREVIEWTARGET"));
 
