@@ -28,28 +28,33 @@ public class AssetProvider : IAssetProvider
             if (!Resources.Exists(path)) throw Missing(path);
             return Resources.Load<ConfigAsset>(path) as T ?? throw Missing(path);
         }
-        var made = EngineObject.Instantiate(LoadTemplate(path), parent);
-        if (typeof(T) == typeof(SceneObject)) return made as T;
+        return Part<T>(EngineObject.Instantiate(LoadTemplate(path), parent));
+    }
+
+    /// <summary>The made object itself when asked for a scene object, else its component of the type.</summary>
+    private static T Part<T>(SceneObject made) where T : class
+    {
+        if (made is T self) return self;
         return made.GetComponent<T>();
     }
 
-    public T InstantiateContainer<T>(string path) where T : SceneComponent
+    public T InstantiateContainer<T>(string path) where T : class
     {
         var template = LoadTemplate(path);
         var roots = SceneManager.ActiveScene.GetRootObjects();
         var made = _container.Instantiate(template, Vector3.Zero, Quaternion.Identity, roots.Length > 0 ? roots[0].Transform : null);
         Log.Info(made.Name);
         made.Transform.SetParent(null, true);
-        return made.GetComponent<T>();
+        return Part<T>(made);
     }
 
-    public T InstantiateContainer<T>(Template template, Vector3 position, Quaternion rotation) where T : SceneComponent
-        => _container.Instantiate(template, position, rotation).GetComponent<T>();
+    public T InstantiateContainer<T>(Template template, Vector3 position, Quaternion rotation) where T : class
+        => Part<T>(_container.Instantiate(template, position, rotation));
 
-    public T InstantiateContainer<T>(Template template, Transform parent) where T : SceneComponent
-        => _container.Instantiate(template, parent).GetComponent<T>();
+    public T InstantiateContainer<T>(Template template, Transform parent) where T : class
+        => Part<T>(_container.Instantiate(template, parent));
 
-    public T InstantiateContainer<T>(string path, Transform parent) where T : SceneComponent
+    public T InstantiateContainer<T>(string path, Transform parent) where T : class
         => InstantiateContainer<T>(LoadTemplate(path), parent);
 
     private static Template LoadTemplate(string path) => Templates.Exists(path) ? Templates.Get(path) : throw Missing(path);

@@ -9,11 +9,11 @@ public interface IAssetProvider
 
     T Instantiate<T>(string path, Transform parent = null) where T : class;
 
-    T InstantiateContainer<T>(string path) where T : SceneComponent;
+    T InstantiateContainer<T>(string path) where T : class;
 
-    T InstantiateContainer<T>(Template template, Vector3 position, Quaternion rotation) where T : SceneComponent;
+    T InstantiateContainer<T>(Template template, Vector3 position, Quaternion rotation) where T : class;
 
-    T InstantiateContainer<T>(Template template, Transform parent) where T : SceneComponent;
+    T InstantiateContainer<T>(Template template, Transform parent) where T : class;
 
-    T InstantiateContainer<T>(string path, Transform parent) where T : SceneComponent;
+    T InstantiateContainer<T>(string path, Transform parent) where T : class;
 }

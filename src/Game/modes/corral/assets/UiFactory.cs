@@ -18,7 +18,7 @@ public class UiFactory : IUiFactory
     {
         if (!_panels.TryGetValue(path, out var panel) || panel == null)
         {
-            panel = _assetProvider.InstantiateContainer<Transform>(path).SceneObject;
+            panel = _assetProvider.InstantiateContainer<SceneObject>(path);
             _panels[path] = panel;
         }
         var component = panel.GetComponent<T>();

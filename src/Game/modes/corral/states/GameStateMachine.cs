@@ -6,6 +6,9 @@ public class GameStateMachine : IGameStateMachine
     private readonly Dictionary<Type, IExitableState> _states = new();
     private IExitableState _activeState;
 
+    /// <summary>The state the machine is in; none before the first entry.</summary>
+    public IExitableState ActiveState => _activeState;
+
     public void Initialize(IStateFactory stateFactory)
     {
         Register(stateFactory.CreateBootstrapState());
