@@ -54,5 +54,7 @@ public static class GameContent
         ServiceMessageTemplate.Register();
         DialogsPreviewScene.Register();
         ProjectSettingsContent.Register();
+        CorralConfigsContent.Register();
+        CorralGameScene.Register();
     }
 }

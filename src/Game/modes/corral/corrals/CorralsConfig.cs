@@ -1,0 +1,8 @@
+using Engine;
+
+namespace Game.Scripts.Configs;
+
+public class CorralsConfig : ConfigAsset
+{
+    public List<Corral> Corrals = new();
+}

@@ -1,0 +1,8 @@
+using Engine;
+
+namespace Game.Scripts.Configs;
+
+public class ZubbinDropConfig : ConfigAsset
+{
+    public List<ModelChange> ModelChanges = new();
+}

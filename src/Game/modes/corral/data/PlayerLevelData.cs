@@ -1,0 +1,6 @@
+namespace Game.Scripts.Infrastructure.Data;
+
+public class PlayerLevelData
+{
+    public int CurrentLevel;
+}

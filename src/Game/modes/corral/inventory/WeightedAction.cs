@@ -1,0 +1,7 @@
+namespace Game.Scripts.Infrastructure.Service;
+
+public class WeightedAction
+{
+    public Action Action;
+    public int Weight;
+}

@@ -1,0 +1,6 @@
+namespace Game.Scripts.Infrastructure.Service;
+
+public interface IPlayerProgressService
+{
+    PlayerProgress Progress { get; set; }
+}

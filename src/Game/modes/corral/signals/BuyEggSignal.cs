@@ -1,0 +1,5 @@
+namespace Game.Scripts.Signals;
+
+public class BuyEggSignal
+{
+}

@@ -1,0 +1,6 @@
+namespace Game.Scripts.Signals;
+
+public class HideUiSignal
+{
+    public bool IsHide;
+}

@@ -1,0 +1,6 @@
+namespace Game.Scripts.Signals;
+
+public class OpenPanelSignal
+{
+    public bool IsOpen;
+}

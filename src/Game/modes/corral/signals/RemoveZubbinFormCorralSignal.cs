@@ -1,0 +1,6 @@
+namespace Game.Scripts.Signals;
+
+public class RemoveZubbinFormCorralSignal
+{
+    public string CorralId;
+}

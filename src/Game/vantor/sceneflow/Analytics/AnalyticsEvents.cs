@@ -1,0 +1,16 @@
+namespace Vantor
+{
+    /// <summary>The maker layer's own analytics events; a value is logged under its name.</summary>
+    public enum AnalyticsEvents
+    {
+        StartApplication = 0,
+        CloseApplication = 1,
+        LogScreen = 2,
+        Promo = 3,
+        VersionApplication = 4,
+        Custom = 7,
+        LevelComplete = 10,
+        DownloadFromServer = 11,
+        Notification = 12,
+    }
+}
