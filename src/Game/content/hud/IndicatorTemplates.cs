@@ -2,19 +2,22 @@ using System.Numerics;
 using BrantelFramework;
 using Engine;
 using Engine.UI;
+using Game.Core;
+using Game.Gameplay.Player;
 using Game.UI.Hud;
 
 namespace Game.Content;
 
 /// <summary>
-/// The effect indicator panel: a row of running game effects in the top-left corner, and the aiming
-/// cross-hair the grab hook switches on, hidden until then.
+/// The effect indicator panel: a row of running game effects above the inventory bar, and the aiming
+/// cross-hair the grab hook switches on, with the button that throws the hook, hidden until then.
 /// </summary>
 public static class IndicatorTemplates
 {
     public const string Panel = "IndicatorPanel";
     public const string Widget = "IndicatorWidget";
     public const string AimChannel = "EnableAimIndicatorPanelEvent";
+    public const string GrabButton = "GrabButton";
 
     public static void Register()
     {
@@ -33,10 +36,12 @@ public static class IndicatorTemplates
         controller.indicatorPrefab = widget;
         controller.enableAimIndicatorEvent = FrameworkAssets.LoadChannel<EnableAimIndicatorPanelEvent>(AimChannel);
 
-        var row = UiBuild.Element("Indicators", rt, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(16f, -16f), new Vector2(520f, 72f));
-        row.Pivot = new Vector2(0f, 1f);
+        // Centred just above the inventory bar, where the top row's buttons and the side panels leave room.
+        var row = UiBuild.Element("Indicators", rt, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 158f), new Vector2(720f, 72f));
+        row.Pivot = new Vector2(0.5f, 0f);
         var layout = row.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 8f;
+        layout.ChildAlignment = TextAnchor.LowerCenter;
         layout.ChildForceExpandHeight = false;
         layout.ChildForceExpandWidth = false;
         controller.container = row.Transform;
@@ -46,6 +51,11 @@ public static class IndicatorTemplates
         cross.Sprite = Sprite.Icon("plus");
         cross.Color = Engine.Color.White;
         cross.RaycastTarget = false;
+        // The touch player's trigger of the hook; the keyboard's is R.
+        var grab = UiBuild.Button(GrabButton, aim, "GRAB (R)", new Engine.Color(1f, 0.6f, 0.1f), new Vector2(0f, -96f), new Vector2(170f, 56f), 26);
+        var activate = grab.SceneObject.AddComponent<ActivateGameEffectByButton>();
+        activate.button = grab;
+        activate.effectIdentifier = Resources.Load<GameEffectIdentifier>(GameEffectAssets.IdentifiersFolder + "/" + nameof(GameEffectIdentifierMap.CatGrabEffectIdentifier));
         aim.SceneObject.SetActive(false);
         controller.aimIndicatorPanel = aim.SceneObject;
         return so;
