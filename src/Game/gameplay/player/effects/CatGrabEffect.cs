@@ -163,14 +163,17 @@ public sealed class CatGrabEffect : IGameEffect
                     _grabState = hasHit ? GrabState.Hit : GrabState.Missed;
                 }
                 break;
+            // The hook lands on the hit point, and a missed hook stays gone with its rope off.
             case GrabState.Hit:
                 timer += Progress(dt, hookFlightDuration);
                 if (timer >= 1f)
                 {
                     timer = 0f;
                     Log.Info("Hit Finish");
+                    hookController.FlyHook(grabHitPosition, 1f);
                     hookController.OnHit();
                     _grabState = GrabState.Pulling;
+                    break;
                 }
                 hookController.FlyHook(grabHitPosition, timer);
                 break;
@@ -183,6 +186,7 @@ public sealed class CatGrabEffect : IGameEffect
                     hookController.OnMiss();
                     characterActor.Enabled = true;
                     _grabState = GrabState.Cooldown;
+                    break;
                 }
                 hookController.FlyHook(grabHitPosition, timer);
                 break;

@@ -81,6 +81,10 @@ public class InventoryView : SceneComponent
                 vehicle.Construct(id, icon, onItemChanged);
                 item = vehicle;
             }
+            // Items are found by the name of what they hold.
+            string name = IdentifierToStringMap.NameOrEmpty(id);
+            if (name.Length > 0)
+                item.SceneObject.Name = name;
             slot.PutItem(item);
         }
     }
