@@ -15,13 +15,14 @@ namespace Game.Tests.Gameplay.Player.Effects;
 /// </summary>
 internal sealed class EffectRound : IDisposable
 {
-    public EffectRound(params int[] owned) : this(GameStateIdentifierMap.PhaseOneInProgressState, "Phase1Button", owned)
+    public EffectRound(params int[] owned) : this(GameStateIdentifierMap.PhaseOneInProgressState, "Phase1Button", false, owned)
     {
     }
 
-    public EffectRound(int round, string button, params int[] owned)
+    /// <param name="served">True: the shipped remote values, whose advertisements load (and whose ad breaks hold the round).</param>
+    public EffectRound(int round, string button, bool served, params int[] owned)
     {
-        Game = new MenuBoot(beforeBoot: owned.Length == 0 ? null : () => StoreInventory(owned), served: false);
+        Game = new MenuBoot(beforeBoot: owned.Length == 0 ? null : () => StoreInventory(owned), served: served);
         try
         {
             Assert.True(Game.RunUntilMenu(), "never reached the menu");
@@ -74,6 +75,18 @@ internal sealed class EffectRound : IDisposable
         var pair = new JObject { ["Key"] = "Inventory", ["Value"] = inventory.ToJson() };
         var file = new JObject { ["stringSaveDict"] = new JObject { ["_serializedList"] = new JArray(pair) } };
         File.WriteAllText(Path.Combine(DataPaths.PersistentDataPath, "clzttp.json"), file.ToString());
+    }
+
+    /// <summary>A first-episode round on the shipped remote values, steps on until a rewarded advertisement is loaded.</summary>
+    public static EffectRound WithAdvertisements()
+    {
+        var round = new EffectRound(GameStateIdentifierMap.PhaseOneInProgressState, "Phase1Button", true);
+        if (!round.Host.RunUntil(() => global::Vantor.AdsManager.IsAdReady(global::Platform.Ads.AdUnitType.Rewarded), 900))
+        {
+            round.Dispose();
+            Assert.Fail("no rewarded advertisement was ever loaded");
+        }
+        return round;
     }
 
     public void Dispose() => Game.Dispose();
