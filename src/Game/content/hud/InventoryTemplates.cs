@@ -8,8 +8,8 @@ using Game.UI.Hud;
 namespace Game.Content;
 
 /// <summary>
-/// The inventory bar at the bottom of the round's HUD: a row of item slots above the banner, clear of the
-/// stick on its left and the action buttons on its right, with a tab beside it that slides it away.
+/// The inventory bar of the round's HUD: a column of item slots down the right side beside the boosters,
+/// with a tab under it that slides it away upward.
 /// </summary>
 public static class InventoryTemplates
 {
@@ -22,6 +22,10 @@ public static class InventoryTemplates
     public const float SlotSize = 76f;
     public const float Spacing = 8f;
     public const int DefaultSlots = 4;
+
+    /// <summary>From the screen's right edge to the column: the booster column's width and room for its pulse.</summary>
+    public const float BarRight = 130f;
+    public const float BarTop = 100f;
 
     private static readonly Engine.Color Outline = new(1f, 0.6f, 0.1f);
 
@@ -44,38 +48,39 @@ public static class InventoryTemplates
         view._grabHookInventoryItemPrefab = hook;
         view.DefaultSlotCount = DefaultSlots;
 
-        float width = DefaultSlots * SlotSize + (DefaultSlots - 1) * Spacing + 2 * Spacing;
-        float height = SlotSize + 2 * Spacing;
-        // Bottom edge above the banner's 50 units; centred on the screen, between the stick and the buttons.
-        var bar = UiBuild.Element("Bar", root, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 58f), new Vector2(width, height));
-        bar.Pivot = new Vector2(0.5f, 0f);
+        float width = SlotSize + 2 * Spacing;
+        float height = DefaultSlots * SlotSize + (DefaultSlots - 1) * Spacing + 2 * Spacing;
+        // A column down the right side under the Effects button, between the booster column and the
+        // pick-up button, clear of the player in the middle of the view.
+        var bar = UiBuild.Element("Bar", root, Vector2.One, Vector2.One, new Vector2(-BarRight, -BarTop), new Vector2(width, height));
+        bar.Pivot = Vector2.One;
         var background = bar.AddComponent<Image>();
         background.Sprite = Sprite.Rounded(18f);
         background.Color = UiBuild.PanelColor with { A = 0.8f };
         background.RaycastTarget = false;
-        var row = UiBuild.Element("Slots", bar, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        var column = UiBuild.Element("Slots", bar, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        var layout = column.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = Spacing;
         layout.Padding = new RectOffset((int)Spacing, (int)Spacing, (int)Spacing, (int)Spacing);
         layout.ChildForceExpandHeight = false;
         layout.ChildForceExpandWidth = false;
-        view.slotsPatent = row.Transform;
+        view.slotsPatent = column.Transform;
 
-        var tab = UiBuild.Element(HideButton, root, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
-            new Vector2(width * 0.5f + 18f, 58f + height * 0.5f), new Vector2(32f, 56f));
+        var tab = UiBuild.Element(HideButton, root, Vector2.One, Vector2.One,
+            new Vector2(-BarRight - width * 0.5f, -BarTop - height - 22f), new Vector2(56f, 32f));
         var tabImage = tab.AddComponent<Image>();
         tabImage.Sprite = Sprite.Rounded(10f);
         tabImage.Color = UiBuild.PanelColor with { A = 0.8f };
         var arrow = UiBuild.Centered("Arrow", tab, Vector2.Zero, new Vector2(24f, 24f)).AddComponent<Image>();
-        arrow.Sprite = Sprite.Icon("arrow_down");
+        arrow.Sprite = Sprite.Icon("arrow_up");
         arrow.Color = Engine.Color.White;
         arrow.RaycastTarget = false;
         var hider = so.AddComponent<VerticalUIHider>();
         hider.hideButton = tab.AddComponent<Button>();
         hider.objectToHide = bar;
         hider.arrowImage = arrow;
-        // Hidden, the bar rests just below the screen's bottom edge.
-        hider.offset = 0f;
+        // Hidden, the column rests just above the screen's top edge; the tab stays to bring it back.
+        hider.offset = 2 * height;
         hider.duration = 0.35f;
         return so;
     }
@@ -111,9 +116,10 @@ public static class InventoryTemplates
         faceImage.Sprite = Sprite.Rounded(10f);
         faceImage.Color = UiBuild.Secondary;
         var button = face.AddComponent<Button>();
-        var icon = UiBuild.Centered("Icon", face, Vector2.Zero, new Vector2(46f, 46f)).AddComponent<Image>();
+        var icon = UiBuild.Centered("Icon", face, new Vector2(0f, 7f), new Vector2(40f, 40f)).AddComponent<Image>();
         icon.Color = Engine.Color.White;
         icon.RaycastTarget = false;
+        var label = UiBuild.Label("Name", face, string.Empty, 14, new Vector2(0f, -23f), new Vector2(64f, 18f));
 
         var item = so.AddComponent<T>();
         switch (item)
@@ -121,11 +127,13 @@ public static class InventoryTemplates
             case VehicleInventoryItem vehicle:
                 vehicle.interactButton = button;
                 vehicle.image = icon;
+                vehicle.nameLabel = label;
                 vehicle.activeImage = outline.SceneObject;
                 break;
             case GrabHookInventoryItem hook:
                 hook.interactButton = button;
                 hook.image = icon;
+                hook.nameLabel = label;
                 hook.activeImage = outline.SceneObject;
                 hook.enableAimIndicatorEvent = FrameworkAssets.LoadChannel<EnableAimIndicatorPanelEvent>(IndicatorTemplates.AimChannel);
                 hook._itemEquipEvent = FrameworkAssets.LoadChannel<ItemEquipEvent>(GameEffectAssets.ItemEquipChannel);

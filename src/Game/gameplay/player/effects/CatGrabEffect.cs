@@ -105,7 +105,8 @@ public sealed class CatGrabEffect : IGameEffect
         startRotation = player.Rotation;
 
         Vector3 facing;
-        if (Physics.Raycast(origin, direction, out var hit, rayDistance, hitLayers))
+        // Pick-up zones and other triggers are not surfaces to hold on to.
+        if (Physics.Raycast(origin, direction, out var hit, rayDistance, hitLayers, QueryTriggerInteraction.Ignore))
         {
             Log.Info(string.Format("Hit detected at {0} {1}", hit.Point, hit.Collider != null ? hit.Collider.Name : string.Empty));
             grabHitPosition = hit.Point - direction * hitOffset;

@@ -11,6 +11,8 @@ public class GrabHookInventoryItem : InventoryItem
     internal Button interactButton;
     internal Image image;
     internal SceneObject activeImage;
+    // Under the icon: the icon's own name says what the item is.
+    internal Label nameLabel;
     internal EnableAimIndicatorPanelEvent enableAimIndicatorEvent;
     internal ItemEquipEvent _itemEquipEvent;
 
@@ -26,6 +28,8 @@ public class GrabHookInventoryItem : InventoryItem
         this.callback = callback;
         if (image != null)
             image.Sprite = icon;
+        if (nameLabel != null)
+            nameLabel.Text = icon != null ? icon.Name : string.Empty;
         SetOutlineActive(false);
         toggle ??= Toggle;
         if (interactButton != null)

@@ -12,6 +12,8 @@ public class VehicleInventoryItem : InventoryItem
     internal Button interactButton;
     internal Image image;
     internal SceneObject activeImage;
+    // Under the icon: the icon's own name says what the item is.
+    internal Label nameLabel;
 
     private Flying _playerFly;
     private Action<InventoryItem> _turnOffOrangeOutlineOnAll;
@@ -32,6 +34,8 @@ public class VehicleInventoryItem : InventoryItem
             interactButton.OnClick.AddListener(toggle);
         if (image != null)
             image.Sprite = icon;
+        if (nameLabel != null)
+            nameLabel.Text = icon != null ? icon.Name : string.Empty;
         SetOutlineActive(false);
     }
 

@@ -80,7 +80,7 @@ public sealed class CatGrabRoundTests
         start = round.Player.Position;
         EffectRound.Aim(start + new Vector3(0f, 1f, -1f), Vector3.UnitZ);
         var origin = start + new Vector3(0f, 1f, -0.5f);
-        Assert.True(Physics.Raycast(origin, Vector3.UnitZ, out var hit, 300f, PlayerMask));
+        Assert.True(Physics.Raycast(origin, Vector3.UnitZ, out var hit, 300f, PlayerMask, QueryTriggerInteraction.Ignore));
         var expected = hit.Point - Vector3.UnitZ * 0.5f;
         round.Host.Input.Tap(KeyCode.R);
 
