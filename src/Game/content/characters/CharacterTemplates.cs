@@ -117,6 +117,7 @@ public static class CharacterTemplates
         controller.trails = PlayerGearTemplates.AddTrail(root);
         body.trails = controller.trails;
         controller.flying = PlayerGearTemplates.AddFlying(root, controller, handler);
+        GrabHookTemplates.AddTo(root, body, movement);
         HintAssets.AddTo(root, body);
         controller.playerWin = root.AddComponent<PlayerWin>();
         controller.playerWin.checkWinEvent = LoadChannel<CheckWinEvent>(WinCheckChannel);

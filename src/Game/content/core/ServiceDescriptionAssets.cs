@@ -71,6 +71,7 @@ public static class ServiceDescriptionAssets
         yield return Service<GameEffectServiceDescriptionContainer, GameEffectServiceDescription>(new()
         {
             serviceIdentifier = Id(nameof(ServiceIdentifierMap.GameEffectServiceIdentifier)),
+            _allEffects = GameEffectAssets.All(),
         });
         yield return Service<GestureServiceDescriptionContainer, GestureServiceDescription>(new()
         {

@@ -30,9 +30,10 @@ public static class PlayerAssets
     public static void Register()
     {
         Resources.Register(InputDataPath, () => new InputData { Name = "InputData" });
-        Collection(PhaseOneEffects);
-        Collection(PhaseTwoEffects);
-        Collection(BabyPhaseEffects);
+        GameEffectAssets.Register();
+        Collection(PhaseOneEffects, GameEffectAssets.EpisodeEffects);
+        Collection(PhaseTwoEffects, GameEffectAssets.EpisodeEffects);
+        Collection(BabyPhaseEffects, GameEffectAssets.BabyPhaseEffects);
         Resources.Register(FallDeathChannelPath, () => new VoidEventChannel { Name = "PlayerDeathByFallingEvent" });
         Resources.Register(FailCountPath, () => new IntVariable { Name = "FailCountVariable" });
         Resources.Register(PlayerTransformPath, () => new TransformVariable { Name = "PlayerTransformVariable" });
@@ -47,6 +48,12 @@ public static class PlayerAssets
         Resources.Register(StepSoundPath, () => AudioSynth.Tone("Step", 90f, 0.06f, 0.25f, AudioWaveform.Noise));
     }
 
-    private static void Collection(string path)
-        => Resources.Register(path, () => new GameEffectCollection { Name = path[(path.LastIndexOf('/') + 1)..] });
+    private static void Collection(string path, string[] effects)
+        => Resources.Register(path, () => new GameEffectCollection
+        {
+            Name = path[(path.LastIndexOf('/') + 1)..],
+            _effectCollectionTerm = "effect collection",
+            _icon = Engine.UI.Sprite.Icon("star"),
+            _effects = GameEffectAssets.Load(effects),
+        });
 }

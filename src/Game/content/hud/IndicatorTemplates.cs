@@ -2,19 +2,22 @@ using System.Numerics;
 using BrantelFramework;
 using Engine;
 using Engine.UI;
+using Game.Core;
+using Game.Gameplay.Player;
 using Game.UI.Hud;
 
 namespace Game.Content;
 
 /// <summary>
-/// The effect indicator panel: a row of running game effects in the top-left corner, and the aiming
-/// cross-hair the grab hook switches on, hidden until then.
+/// The effect indicator panel: a column of running game effects beside the inventory bar, and the aiming
+/// cross-hair the grab hook switches on, with the button that throws the hook, hidden until then.
 /// </summary>
 public static class IndicatorTemplates
 {
     public const string Panel = "IndicatorPanel";
     public const string Widget = "IndicatorWidget";
     public const string AimChannel = "EnableAimIndicatorPanelEvent";
+    public const string GrabButton = "GrabButton";
 
     public static void Register()
     {
@@ -33,10 +36,13 @@ public static class IndicatorTemplates
         controller.indicatorPrefab = widget;
         controller.enableAimIndicatorEvent = FrameworkAssets.LoadChannel<EnableAimIndicatorPanelEvent>(AimChannel);
 
-        var row = UiBuild.Element("Indicators", rt, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(16f, -16f), new Vector2(520f, 72f));
-        row.Pivot = new Vector2(0f, 1f);
-        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        // A column left of the inventory bar, under the Effects button that starts them.
+        var row = UiBuild.Element("Indicators", rt, Vector2.One, Vector2.One,
+            new Vector2(-InventoryTemplates.BarRight - InventoryTemplates.SlotSize - 26f, -InventoryTemplates.BarTop), new Vector2(170f, 3 * 72f + 16f));
+        row.Pivot = Vector2.One;
+        var layout = row.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 8f;
+        layout.ChildAlignment = TextAnchor.UpperRight;
         layout.ChildForceExpandHeight = false;
         layout.ChildForceExpandWidth = false;
         controller.container = row.Transform;
@@ -46,6 +52,12 @@ public static class IndicatorTemplates
         cross.Sprite = Sprite.Icon("plus");
         cross.Color = Engine.Color.White;
         cross.RaycastTarget = false;
+        // The touch player's trigger of the hook (the keyboard's is R), low on the right between the banner
+        // and the action buttons, off the player and the aimed point.
+        var grab = UiBuild.Button(GrabButton, aim, "GRAB (R)", new Engine.Color(1f, 0.6f, 0.1f), new Vector2(218f, -262f), new Vector2(110f, 56f), 22);
+        var activate = grab.SceneObject.AddComponent<ActivateGameEffectByButton>();
+        activate.button = grab;
+        activate.effectIdentifier = Resources.Load<GameEffectIdentifier>(GameEffectAssets.IdentifiersFolder + "/" + nameof(GameEffectIdentifierMap.CatGrabEffectIdentifier));
         aim.SceneObject.SetActive(false);
         controller.aimIndicatorPanel = aim.SceneObject;
         return so;

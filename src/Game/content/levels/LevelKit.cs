@@ -17,10 +17,29 @@ public sealed class LevelKit
     public const float NodeReach = 0.9f;
 
     private readonly SceneObject _root;
+    private readonly UniqueMeshRendererAspect _aspect;
+    // One material for the level's own pieces (each keeps its tint in its property block), so that a
+    // gray-scale fade changes the whole level at once.
+    private readonly Material _material;
 
     public LevelKit(string name)
     {
         _root = new SceneObject(name);
+        _aspect = _root.AddComponent<UniqueMeshRendererAspect>();
+        _material = new Material { Name = name + "Material" };
+    }
+
+    /// <summary>Lists a piece made outside the kit among the level's own renderers, on the level's material.</summary>
+    public SceneObject Own(SceneObject piece)
+    {
+        var renderer = piece.GetComponent<MeshRenderer>();
+        if (renderer != null)
+        {
+            if (renderer.SharedMaterial == null)
+                renderer.SharedMaterial = _material;
+            _aspect.allMesh.Add(renderer);
+        }
+        return piece;
     }
 
     public static readonly Color CustomPlatformColor = Color.FromHex("#F2A541");
@@ -35,7 +54,7 @@ public sealed class LevelKit
 
     public SceneObject Box(string name, Vector3 center, Vector3 size, Color color, Quaternion rotation)
     {
-        var box = PrimitiveObject.Create(PrimitiveType.Cube, name, Parent, color);
+        var box = Own(PrimitiveObject.Create(PrimitiveType.Cube, name, Parent, color));
         box.Transform.Position = center;
         box.Transform.Rotation = rotation;
         box.Transform.LocalScale = size;
@@ -84,11 +103,11 @@ public sealed class LevelKit
     /// <summary>A round tree: a trunk that blocks the way and a crown above head height.</summary>
     public void Tree(float x, float z, float height, Color crown)
     {
-        var trunk = PrimitiveObject.Create(PrimitiveType.Cylinder, "Trunk", Parent, Color.FromHex("#7A5230"));
+        var trunk = Own(PrimitiveObject.Create(PrimitiveType.Cylinder, "Trunk", Parent, Color.FromHex("#7A5230")));
         trunk.Transform.Position = new Vector3(x, height * 0.5f, z);
         trunk.Transform.LocalScale = new Vector3(0.5f, height * 0.5f, 0.5f);
         trunk.AddComponent<CapsuleCollider>();
-        var top = PrimitiveObject.Create(PrimitiveType.Sphere, "Crown", trunk.Transform, crown);
+        var top = Own(PrimitiveObject.Create(PrimitiveType.Sphere, "Crown", trunk.Transform, crown));
         top.Transform.Position = new Vector3(x, height + 0.6f, z);
         top.Transform.LocalScale = new Vector3(2.6f, 2.2f / (height * 0.5f), 2.6f);
     }
@@ -96,7 +115,7 @@ public sealed class LevelKit
     /// <summary>A decorative piece without collision (flowers, stripes, flags).</summary>
     public SceneObject Decor(PrimitiveType type, string name, Vector3 at, Vector3 size, Color color)
     {
-        var o = PrimitiveObject.Create(type, name, Parent, color);
+        var o = Own(PrimitiveObject.Create(type, name, Parent, color));
         o.Transform.Position = at;
         o.Transform.LocalScale = size;
         LevelCulling.Add(o, LevelCulling.DecorDistance);

@@ -54,7 +54,7 @@ public static class Phase2Level
             if (MathF.Abs(x) < 4.5f && z > 0f) continue;
             if (!EpisodeLevel.ClearOfRamps(x, z, 1.5f)) continue;
             var trunk = kit.Block("Cactus", x, z, new Vector3(0.6f, 2.4f, 0.6f), 2.4f, cactus);
-            var arm = PrimitiveObject.Create(PrimitiveType.Cube, "CactusArm", trunk.Transform, cactus);
+            var arm = kit.Own(PrimitiveObject.Create(PrimitiveType.Cube, "CactusArm", trunk.Transform, cactus));
             arm.Transform.Position = new Vector3(x + 0.5f, 1.6f, z);
             arm.Transform.LocalScale = new Vector3(1.2f, 0.12f, 1f);
         }

@@ -16,6 +16,7 @@ public static class HudWindowsContent
         HudTemplates.Register();
         RightPanelTemplates.Register();
         IndicatorTemplates.Register();
+        InventoryTemplates.Register();
         RedGreenUIViewTemplate.Register();
         var element = Templates.Register("CharacterSelectElement", CharacterSelectTemplates.BuildElement);
         var rig = CharacterPreviewModels.RegisterRig();
@@ -25,6 +26,7 @@ public static class HudWindowsContent
             Entry(nameof(WindowIdentifierMap.TicketBonusWindow), Templates.Register("TicketBonusWindow", RewardWindowTemplates.BuildTicketBonus)),
             Entry(nameof(WindowIdentifierMap.ChangeFizzet), Templates.Register("ChangeFizzetWindow", RewardWindowTemplates.BuildChangeFizzet)),
             Entry(nameof(WindowIdentifierMap.CharacterSelect), Templates.Register("CharacterSelectWindow", () => CharacterSelectTemplates.BuildWindow(element, rig))),
+            Entry(nameof(WindowIdentifierMap.GameEffectMenu), GameEffectMenuTemplates.Register()),
         };
         var factoryData = Resources.Load<UIFactoryStaticData>(UIFactoryStaticData.ResourcePath);
         if (factoryData != null)
@@ -66,6 +68,8 @@ public static class HudWindowsContent
         data.CataclysmUIViewPrefab = Known(CataclysmHudTemplates.CataclysmUIViewPrefab);
         data.CataclysmTimerUIPrefab = Known(CataclysmHudTemplates.CataclysmTimerUIPrefab);
         data.IndicatorPanelPrefab = Known(IndicatorTemplates.Panel);
+        data.InventoryPrefab = Known(InventoryTemplates.View);
+        data.gameEffectOpener = Known(GameEffectMenuTemplates.Opener);
         data.RedGreenLightUIViewPrefab = Known(RedGreenUIViewTemplate.Name);
     }
 

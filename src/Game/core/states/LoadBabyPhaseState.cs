@@ -54,8 +54,8 @@ public sealed class LoadBabyPhaseState : MainModeLoadState
         uiFactory.CreateUIEffects();
         uiFactory.CreateBodyPartsScheme();
         uiFactory.CreateScorePanel();
-        // The inventory joins the HUD when the factory can build it.
         uiFactory.CreateHomeButton();
+        uiFactory.CreateInventory();
         uiFactory.CreateInputUI();
         uiFactory.CreateIconsForMainMode();
         uiFactory.CreateWhatToDoHint();

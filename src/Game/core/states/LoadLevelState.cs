@@ -50,8 +50,8 @@ public sealed class LoadLevelState : MainModeLoadState
         uiFactory.CreateBodyPartsScheme();
         uiFactory.CreateCharacterSelectButton();
         uiFactory.CreateScorePanel();
-        // The inventory joins the HUD when the factory can build it.
         uiFactory.CreateHomeButton();
+        uiFactory.CreateInventory();
         uiFactory.CreateCataclysmView();
         uiFactory.CreateInputUI();
         uiFactory.CreateIconsForMainMode();

@@ -49,8 +49,8 @@ public sealed class LoadPhaseTwoLevelState : MainModeLoadState
         uiFactory.CreateBodyPartsScheme();
         uiFactory.CreateCharacterSelectButton();
         uiFactory.CreateScorePanel();
-        // The inventory joins the HUD when the factory can build it.
         uiFactory.CreateHomeButton();
+        uiFactory.CreateInventory();
         uiFactory.CreateCataclysmView();
         uiFactory.CreateInputUI();
         uiFactory.CreateIconsForMainMode();

@@ -238,6 +238,16 @@ public sealed class UIFactory : IInitializable
         return opener;
     }
 
+    /// <summary>The inventory bar of the owned vehicles and the grab hook.</summary>
+    public InventoryView CreateInventory()
+    {
+        var view = Make<InventoryView>(staticData.InventoryPrefab, RootTransform, nameof(CreateInventory));
+        if (view != null)
+            view.Construct(ServiceLocator.Get<InventoryService>(), Resources.Load<ItemIconCatalogue>(ItemIconCatalogue.ResourcePath),
+                ServiceLocator.Get<GameModeInfoService>());
+        return view;
+    }
+
     public CataclysmUIView CreateCataclysmView()
     {
         _cataclysmView = Make<CataclysmUIView>(staticData.CataclysmUIViewPrefab, RootTransform, nameof(CreateCataclysmView));

@@ -53,6 +53,9 @@ public class UIFactoryStaticData : ConfigAsset
 
     public Template RewardedContainer;
 
+    /// <summary>The inventory bar, an <see cref="InventoryView"/> on its root.</summary>
+    public Template InventoryPrefab;
+
     public Template trailShopOpener;
 
     public Template gameEffectOpener;

@@ -65,6 +65,14 @@ public sealed class RangeAndTextHelperTests
         => Assert.Equal(text, seconds.ToHoursMinutesAndSeconds());
 
     [Theory]
+    [InlineData(90f, "01:30")]
+    [InlineData(59.9f, "00:59")]
+    [InlineData(3600f, "60:00")]
+    [InlineData(0f, "00:00")]
+    public void Minutes_and_seconds_drop_the_fraction_and_let_the_minutes_grow(float seconds, string text)
+        => Assert.Equal(text, seconds.ToMinutesAndSeconds());
+
+    [Theory]
     [InlineData(125f, "02:05", "00:02", "00:02:05")]
     [InlineData(3661f, "61:01", "01:01", "01:01:01")]
     [InlineData(59.5f, "00:60", "00:00", "00:00:60")]

@@ -14,22 +14,13 @@ public sealed class GameEffectHudRoundTests
     [Fact]
     public void The_round_hands_its_effect_collection_to_the_effect_menu_opener()
     {
-        using var game = MenuBoot.StartEpisodeOne(() =>
-        {
-            var template = Templates.Register("TestEffectOpener", () =>
-            {
-                var so = new SceneObject("TestEffectOpener");
-                so.AddComponent<Engine.UI.RectTransform>();
-                so.AddComponent<Engine.UI.Image>();
-                so.AddComponent<EffectWindowOpener>().openButton = so.AddComponent<Engine.UI.Button>();
-                return so;
-            });
-            ServiceLocator.Get<UIFactory>().UIStaticFactory.gameEffectOpener = template;
-        });
+        using var game = MenuBoot.StartEpisodeOne();
 
         var opener = EngineObject.FindObjectOfType<EffectWindowOpener>();
         Assert.True(opener != null, "the round made no effect-menu opener");
         Assert.Same(Resources.Load<GameEffectCollection>(PlayerAssets.PhaseOneEffects), opener.effectCollection);
+        Assert.Equal(Game.Content.RightPanelTemplates.MenuButtonsHolder, opener.Transform.Parent.Name);
+        Assert.DoesNotContain(game.Log.Messages, m => m.Contains("no template"));
     }
 
     [Fact]

@@ -144,28 +144,20 @@ public sealed class HudWidgetTests : IDisposable
         Assert.NotNull(rig.Ui.Find("CharacterSelectWindow"));
     }
 
-    private sealed class EffectMenu : Window, IEffectCollectionWindow
-    {
-        public GameEffectCollection Received;
-
-        public void InjectEffectCollection(GameEffectCollection effectCollection) => Received = effectCollection;
-    }
-
     [Fact]
     public void The_effect_opener_hands_the_collection_the_episode_gave_it_to_the_effect_menu_it_opens()
     {
-        var identifier = ConfigAsset.Create<WindowIdentifier>(nameof(WindowIdentifierMap.GameEffectMenu));
-        var data = rig.Windows.Factory.UIStaticFactory;
-        data.windows.Add(new IdToWindowContainer { Id = identifier, Window = new Template("EffectMenu", () => { var so = new SceneObject("EffectMenu"); so.AddComponent<EffectMenu>(); return so; }) });
-        data.Init();
         var opener = new SceneObject("EffectOpener").AddComponent<EffectWindowOpener>();
-        opener.windowIdentifier = identifier;
+        opener.windowIdentifier = Resources.Load<WindowIdentifier>(Game.Content.WindowTemplates.WindowIdentifiersFolder + "/" + nameof(WindowIdentifierMap.GameEffectMenu));
         opener.Construct(rig.Windows.Windows);
-        var collection = new GameEffectCollection { Name = "Effects" };
+        var collection = new GameEffectCollection { Name = "Effects", _effects = new GameEffect[] { new FixedEffect(11, "Speed", 20f) } };
         opener.Init(collection);
 
-        var menu = Assert.IsType<EffectMenu>(opener.OpenWindow());
+        var menu = Assert.IsType<GameEffectMenuWindow>(opener.OpenWindow());
 
-        Assert.Same(collection, menu.Received);
+        var row = Assert.Single(menu.EffectViews);
+        Assert.Equal(11, row.Id);
+        Assert.Equal("Speed", row._nameValueMesh.Text);
+        Assert.Equal("00:20", row._durationValueMesh.Text);
     }
 }

@@ -83,11 +83,15 @@ public class PlayerDeath : SceneComponent, ICataclysmVictim, IPlayerDeath
         EventBus.Execute(new PlayerKilledByCataclysmEvent(killedBy));
     }
 
+    /// <summary>Ends a flight and switches the inventory bar's vehicle item off with it, so no item stays lit.</summary>
     public void StopFlyingAndVehicle()
     {
         var flying = Flying();
-        if (flying != null)
-            flying.DisableFlying();
+        if (flying == null)
+            return;
+        if (flying.InventoryItem is Game.UI.Hud.InventoryItem item && item != null && item.IsEnabled)
+            item.Disable();
+        flying.DisableFlying();
     }
 
     /// <summary>The fall-death channel: the checkpoint manager respawns the player when there is one.</summary>
