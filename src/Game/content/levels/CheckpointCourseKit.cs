@@ -33,7 +33,7 @@ public static class CheckpointCourseKit
         var pole = PrimitiveObject.Create(PrimitiveType.Cylinder, "Pole", so.Transform, Color.FromHex("#F4F4F4"));
         pole.Transform.LocalPosition = new Vector3(-width * 0.5f + 0.2f, 1.6f, 0f);
         pole.Transform.LocalScale = new Vector3(0.14f, 1.6f, 0.14f);
-        var cloth = PrimitiveObject.Create(PrimitiveType.Cube, "Flag", so.Transform, FlagOpen);
+        var cloth = PrimitiveObject.Create(PrimitiveType.Cube, "Flag", so.Transform, material: new Material { Name = "FlagOpen", Color = FlagOpen });
         cloth.Transform.LocalPosition = new Vector3(-width * 0.5f + 0.85f, 2.75f, 0f);
         cloth.Transform.LocalScale = new Vector3(1.2f, 0.75f, 0.06f);
         var post = PrimitiveObject.Create(PrimitiveType.Cylinder, "Post", so.Transform, Color.FromHex("#F4F4F4"));
@@ -106,7 +106,7 @@ public static class CheckpointCourseKit
         so.AddComponent<RectTransform>();
         UiBuild.ScreenCanvas(so, 5);
         var root = so.GetComponent<RectTransform>();
-        var panel = UiBuild.Element("Panel", root, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(320f, 74f));
+        var panel = UiBuild.Element("Panel", root, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -52f), new Vector2(320f, 74f));
         var back = panel.AddComponent<Image>();
         back.Sprite = Sprite.Rounded(20f);
         back.Color = new Color(0.08f, 0.1f, 0.16f, 0.78f);
@@ -191,10 +191,10 @@ public static class CheckpointCourseKit
         particle.Looping = false;
         particle.SimulationSpace = ParticleSimulationSpace.World;
         particle.Duration = 0.5f;
-        particle.StartSize = 0.3f;
+        particle.StartSize = 0.16f;
         particle.StartSpeed = 3f;
         particle.StartLifetime = 0.8f;
-        particle.RateOverTime = 80f;
+        particle.RateOverTime = 40f;
         particle.StartColor = color;
         return particle;
     }

@@ -120,10 +120,10 @@ public static class LocationLevels
             float below = MountainCheckpointTops[i - 1];
             float z = MountainCheckpointZ[i];
             kit.Block("CoursePillar", MountainCourseX, z, new Vector3(5f, top, 6f), top, rock);
-            kit.Block("PillarCap", MountainCourseX, z, new Vector3(5.2f, 0.2f, 6.2f), top + 0.1f, ice);
+            kit.Decor(PrimitiveType.Cube, "PillarCap", new Vector3(MountainCourseX, top + 0.01f, z), new Vector3(5.05f, 0.04f, 6.05f), ice);
             kit.Ramp("CourseRamp", new Vector3(MountainCourseX, below, z - 9f), 0f, 6f, top - below, 3.2f, ice);
             kit.RampTreads(new Vector3(MountainCourseX, below, z - 9f), 0f, 6f, top - below, 3.2f, 1f, Color.White);
-            checkpoints[i] = CheckpointCourseKit.Checkpoint(kit, "Checkpoint " + i, new Vector3(MountainCourseX, top + 0.2f, z), 4.6f);
+            checkpoints[i] = CheckpointCourseKit.Checkpoint(kit, "Checkpoint " + i, new Vector3(MountainCourseX, top, z), 4.6f);
         }
         kit.Decor(PrimitiveType.Cylinder, "SummitBeacon", new Vector3(MountainCourseX, MountainCheckpointTops[^1] + 1.6f, MountainCheckpointZ[^1] + 2.5f), new Vector3(0.5f, 1.4f, 0.5f), Color.FromHex("#FFD23F"));
         CheckpointCourseKit.Manager(kit, checkpoints, MountainCoursePostfix);

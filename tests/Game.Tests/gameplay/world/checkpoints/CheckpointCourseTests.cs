@@ -87,7 +87,7 @@ public sealed class CheckpointCourseTests
                 bool reached = game.Host.RunUntil(() => two.IsActivated, 240);
                 game.Host.Input.Release(KeyCode.W);
                 Assert.True(reached, "walking did not reach checkpoint 2; at " + PlayerAt());
-                Assert.Equal(CheckpointCourseKit.FlagReached, two.FlagRenderer.SharedMaterial.Color);
+                Assert.Equal(CheckpointCourseKit.FlagReached, two.FlagRenderer.EffectiveColor);
                 Assert.False(manager.Checkpoints[1].IsActivated);
                 Assert.Equal(CheckpointCourseKit.FlagOpen, manager.Checkpoints[1].FlagRenderer.EffectiveColor);
                 Assert.Equal(2, Prefs.GetInt(MountainKey, -1));
@@ -113,7 +113,10 @@ public sealed class CheckpointCourseTests
                 var manager = CheckpointManager.Instance;
                 Assert.True(Flat(PlayerAt(), manager.Checkpoints[2].Transform.Position) < 1.5f, "the reboot did not start on checkpoint 2: " + PlayerAt());
                 for (int i = 0; i <= 2; i++)
+                {
                     Assert.True(manager.Checkpoints[i].IsActivated, "checkpoint " + i + " not marked");
+                    Assert.Equal(CheckpointCourseKit.FlagReached, manager.Checkpoints[i].FlagRenderer.EffectiveColor);
+                }
                 Assert.False(manager.Checkpoints[3].IsActivated);
                 Assert.DoesNotContain(again.Log.Messages, m => m.Contains("активовано"));
                 Assert.Equal("3", Label().levelText.Text);
