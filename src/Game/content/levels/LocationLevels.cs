@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Gameplay.World;
 
 namespace Game.Content;
 
@@ -13,6 +14,16 @@ public static class LocationLevels
     public const string Prison = "PrisonLevel";
     public const string MountainBalls = "MountainBallsLevel";
     public const string Room = "RoomLevel";
+
+    public const string MountainCoursePostfix = "Mountain";
+    public const string PrisonCoursePostfix = "Prison";
+    public static readonly Vector3 PrisonBossStart = new(0f, 0.05f, 5f);
+    public static readonly Vector3 PrisonZoneCenter = new(0f, 2f, 7f);
+    public static readonly Vector3 PrisonZoneSize = new(26f, 4f, 14f);
+    public static readonly Vector3[] PrisonPatrolPoints = { new(-9f, 0.6f, 3f), new(9f, 0.6f, 3f), new(9f, 0.6f, 6f), new(-9f, 0.6f, 6f) };
+    public const float MountainCourseX = -24f;
+    public static readonly float[] MountainCheckpointTops = { 0f, 3.5f, 7.5f, 11f, 14f };
+    public static readonly float[] MountainCheckpointZ = { -25f, -11f, 1f, 13f, 24f };
 
     public static void Register()
     {
@@ -44,7 +55,26 @@ public static class LocationLevels
         kit.Block("Crates", -6f, 2f, new Vector3(2f, 2f, 2f), 2f, Color.FromHex("#8A6A3F"));
         kit.Block("Crates", -4.2f, 2.4f, new Vector3(1.5f, 1.5f, 1.5f), 1.5f, Color.FromHex("#9A7A4F"));
         kit.Start(new Vector3(0f, 0f, -6f));
+        PrisonYard(kit);
         return kit.Root;
+    }
+
+    // The yard between the gate and the watch tower is the warden's: he patrols it, and whoever he catches
+    // goes back to the last checkpoint. The tower's top is the way out.
+    private static void PrisonYard(LevelKit kit)
+    {
+        var checkpoints = new[]
+        {
+            CheckpointCourseKit.Checkpoint(kit, "Checkpoint 0", new Vector3(0f, 0f, -13f), 5f),
+            CheckpointCourseKit.Checkpoint(kit, "Checkpoint 1", new Vector3(0f, 0f, -1f), 7f),
+            CheckpointCourseKit.Checkpoint(kit, "Checkpoint 2", new Vector3(0f, 6f, 18f), 3.6f),
+        };
+        CheckpointCourseKit.Manager(kit, checkpoints, PrisonCoursePostfix);
+        CheckpointCourseKit.ProgressLabel(kit, checkpoints.Length, PrisonCoursePostfix);
+        var yardLine = Color.FromHex("#E8C547");
+        kit.Decor(PrimitiveType.Cube, "YardLine", new Vector3(0f, 0.52f, PrisonZoneCenter.Z - PrisonZoneSize.Z * 0.5f), new Vector3(PrisonZoneSize.X, 0.02f, 0.3f), yardLine);
+        kit.Decor(PrimitiveType.Cube, "YardLine", new Vector3(0f, 0.52f, PrisonZoneCenter.Z + PrisonZoneSize.Z * 0.5f), new Vector3(PrisonZoneSize.X, 0.02f, 0.3f), yardLine);
+        WardenBoss.Build(kit.Parent, PrisonBossStart, PrisonPatrolPoints, PrisonZoneCenter, PrisonZoneSize);
     }
 
     private static SceneObject BuildMountain()
@@ -69,10 +99,41 @@ public static class LocationLevels
             ball.Transform.LocalScale = new Vector3(2.4f, 2.4f, 2.4f);
             ball.AddComponent<SphereCollider>();
         }
-        kit.Tree(-24f, -22f, 5f, Color.FromHex("#2F6B45"));
+        kit.Tree(-27f, -27f, 5f, Color.FromHex("#2F6B45"));
         kit.Tree(24f, -20f, 6f, Color.FromHex("#2F6B45"));
         kit.Start(new Vector3(0f, 0f, -20f));
+        MountainCourse(kit);
         return kit.Root;
+    }
+
+    // Rock pillars climbing the west side, each topped by a checkpoint; falling off one to the snow
+    // fails the player back onto the last flag reached.
+    private static void MountainCourse(LevelKit kit)
+    {
+        var rock = Color.FromHex("#8C96A3");
+        var ice = Color.FromHex("#BFE3F2");
+        var checkpoints = new CheckpointTrigger[MountainCheckpointTops.Length];
+        checkpoints[0] = CheckpointCourseKit.Checkpoint(kit, "Checkpoint 0", new Vector3(MountainCourseX, 0f, MountainCheckpointZ[0]), 4f);
+        for (int i = 1; i < MountainCheckpointTops.Length; i++)
+        {
+            float top = MountainCheckpointTops[i];
+            float below = MountainCheckpointTops[i - 1];
+            float z = MountainCheckpointZ[i];
+            kit.Block("CoursePillar", MountainCourseX, z, new Vector3(5f, top, 6f), top, rock);
+            kit.Decor(PrimitiveType.Cube, "PillarCap", new Vector3(MountainCourseX, top + 0.01f, z), new Vector3(5.05f, 0.04f, 6.05f), ice);
+            kit.Ramp("CourseRamp", new Vector3(MountainCourseX, below, z - 9f), 0f, 6f, top - below, 3.2f, ice);
+            kit.RampTreads(new Vector3(MountainCourseX, below, z - 9f), 0f, 6f, top - below, 3.2f, 1f, Color.White);
+            checkpoints[i] = CheckpointCourseKit.Checkpoint(kit, "Checkpoint " + i, new Vector3(MountainCourseX, top, z), 4.6f);
+        }
+        kit.Decor(PrimitiveType.Cylinder, "SummitBeacon", new Vector3(MountainCourseX, MountainCheckpointTops[^1] + 1.6f, MountainCheckpointZ[^1] + 2.5f), new Vector3(0.5f, 1.4f, 0.5f), Color.FromHex("#FFD23F"));
+        CheckpointCourseKit.Manager(kit, checkpoints, MountainCoursePostfix);
+        CheckpointCourseKit.ProgressLabel(kit, checkpoints.Length, MountainCoursePostfix);
+        var zones = new[]
+        {
+            CheckpointCourseKit.RewardZone(kit, "RewardZone 0", new Vector3(12f, 0f, -14f)),
+            CheckpointCourseKit.RewardZone(kit, "RewardZone 1", new Vector3(0f, 6f, 24f)),
+        };
+        CheckpointCourseKit.ZoneManager(kit, zones);
     }
 
     private static SceneObject BuildRoom()

@@ -37,7 +37,9 @@ public sealed class LocationLoadTests
     [Fact]
     public void Two_resets_in_the_mountain_leave_one_speed_modifier_on_the_player()
     {
-        using var game = MenuBoot.StartRound("MountainBallsButton", S.LoadMountainBallsState);
+        // The course's first flag pays a cup on a fresh install, and a scored round would bring up the leaderboard.
+        using var game = MenuBoot.StartRound("MountainBallsButton", S.LoadMountainBallsState,
+            remoteConfigJson: """{"LeaderboardPopup":{"version":"","value":false,"customJsonParam":""}}""");
         var counter = Resources.Load<FloatModifiableCounter>(PlayerBoostAssets.SpeedCounterPath);
         float withModifier = PlayerBoostAssets.BaseMoveSpeed * StateDescriptionAssets.MountainBallsSpeedMultiplier;
         Assert.Equal(withModifier, counter.GetCalculatedValue(), 3);
