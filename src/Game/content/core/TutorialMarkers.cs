@@ -10,7 +10,8 @@ namespace Game.Content;
 /// </summary>
 public static class TutorialMarkers
 {
-    public static readonly Color ArrowColor = Color.FromHex("#FFC21A");
+    // Magenta stands out against the grass, the sky, the sea and the finish's reds and golds.
+    public static readonly Color ArrowColor = Color.FromHex("#FF3CD2");
     public static readonly Color PortalColor = Color.FromHex("#3DF27A");
 
     private static Material Unlit(string name, Color color, bool transparent = false)
@@ -39,16 +40,16 @@ public static class TutorialMarkers
         var arrow = new SceneObject("Arrow", marker.Transform);
         var material = Unlit("CompasArrow", ArrowColor);
         var shaft = PrimitiveObject.Create(PrimitiveType.Cube, "Shaft", arrow.Transform, material: material);
-        shaft.Transform.LocalPosition = new Vector3(0f, -0.15f, 0f);
-        shaft.Transform.LocalScale = new Vector3(0.16f, 0.55f, 0.06f);
+        shaft.Transform.LocalPosition = new Vector3(0f, -0.2f, 0f);
+        shaft.Transform.LocalScale = new Vector3(0.24f, 0.8f, 0.1f);
         for (int side = -1; side <= 1; side += 2)
         {
             var barb = PrimitiveObject.Create(PrimitiveType.Cube, side < 0 ? "BarbL" : "BarbR", arrow.Transform, material: material);
             barb.Transform.LocalRotation = QuaternionUtil.Euler(0f, 0f, side * 40f);
-            barb.Transform.LocalPosition = new Vector3(side * 0.13f, 0.2f, 0f);
-            barb.Transform.LocalScale = new Vector3(0.16f, 0.42f, 0.06f);
+            barb.Transform.LocalPosition = new Vector3(side * 0.19f, 0.3f, 0f);
+            barb.Transform.LocalScale = new Vector3(0.24f, 0.62f, 0.1f);
         }
-        new SceneObject("Tip", arrow.Transform).Transform.LocalPosition = new Vector3(0f, 0.36f, 0f);
+        new SceneObject("Tip", arrow.Transform).Transform.LocalPosition = new Vector3(0f, 0.55f, 0f);
         compas._arrow = arrow.Transform;
         arrow.SetActive(false);
         return compas;

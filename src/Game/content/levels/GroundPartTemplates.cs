@@ -59,7 +59,7 @@ public static class GroundPartTemplates
         // Left for the player: a bot taking it would move the tutorial on.
         part.isCanTouhBot = false;
         Fill(root, part, "Body", PrimitiveType.Cube, new Vector3(0.55f, 0.6f, 0.35f), 0f, 1f);
-        part._arrow = TutorialMarkers.Diamond("TutorialArrow", root.Transform, new Vector3(0f, 2.1f, 0f), 0.45f, TutorialMarkers.ArrowColor);
+        part._arrow = TutorialMarkers.Diamond("TutorialArrow", root.Transform, new Vector3(0f, 2.3f, 0f), 0.6f, TutorialMarkers.ArrowColor);
         part._arrow.SetActive(false);
         return root;
     }

@@ -41,7 +41,7 @@ public static class TutorialUiTemplates
         UiBuild.Label("Title", panel, "HOW TO WIN", 60, new Vector2(0f, 205f), new Vector2(820f, 80f)).Color = Gold;
         Line(panel, "Line1", "Collect all five parts of your own kind:", "two arms, two legs and a body.", 105f);
         Line(panel, "Line2", "Walk up to a part and press E", "(or the hand button) to take it.", 15f);
-        Line(panel, "Line3", "A cataclysm is coming every minute:", "climb a high corner to escape it!", -75f);
+        Line(panel, "Line3", "Cataclysms sweep the island now and then:", "climb a high corner to escape them!", -75f);
         UiBuild.Label("Line4", panel, "All five worn? Run to the golden finish!", 30, new Vector2(0f, -145f), new Vector2(820f, 44f)).Color = Gold;
         window.closeButton = UiBuild.Button("CloseButton", panel, "GOT IT!", UiBuild.Primary, new Vector2(0f, -220f), new Vector2(300f, 90f), 38);
         return so;
@@ -53,22 +53,19 @@ public static class TutorialUiTemplates
         UiBuild.Label(name + "b", panel, second, 30, new Vector2(0f, y - 20f), new Vector2(820f, 40f)).Color = new Engine.Color(0.8f, 0.85f, 0.95f);
     }
 
-    // The screen dims a little round the bot, under the on-screen controls, and lets every click through.
+    // A banner below the timer, between the side panels, that leaves the bot in view and lets every click through.
     private static SceneObject BuildShootOverlay()
     {
         var so = new SceneObject(ShootOverlay);
         var rt = so.AddComponent<RectTransform>();
         UiBuild.Stretch(rt);
-        var dim = so.AddComponent<Image>();
-        dim.Color = new Engine.Color(0f, 0f, 0f, 0.3f);
-        dim.RaycastTarget = false;
-        var banner = UiBuild.Element("Banner", rt, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(760f, 140f));
+        var banner = UiBuild.Element("Banner", rt, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(700f, 140f));
         var bannerImage = banner.AddComponent<Image>();
         bannerImage.Sprite = Sprite.Rounded(28f);
         bannerImage.Color = UiBuild.PanelColor with { A = 0.9f };
         bannerImage.RaycastTarget = false;
-        UiBuild.Label("Title", banner, "SHOOT THE BOT!", 52, new Vector2(0f, 25f), new Vector2(720f, 64f)).Color = Gold;
-        UiBuild.Label("Hint", banner, "Press F or tap the flashing button", 30, new Vector2(0f, -35f), new Vector2(720f, 44f));
+        UiBuild.Label("Title", banner, "SHOOT THE BOT!", 52, new Vector2(0f, 25f), new Vector2(660f, 64f)).Color = Gold;
+        UiBuild.Label("Hint", banner, "Press F or tap the flashing button", 30, new Vector2(0f, -35f), new Vector2(660f, 44f));
         so.SetActive(false);
         return so;
     }
@@ -88,7 +85,12 @@ public static class TutorialUiTemplates
         pointer.Sprite = Sprite.Icon("arrow_down");
         pointer.Color = Gold;
         pointer.RaycastTarget = false;
-        UiBuild.Label("Tap", pulse, "TAP!", 36, new Vector2(0f, 205f), new Vector2(160f, 50f)).Color = Gold;
+        // Gold alone is lost on the grass: the word sits on a dark pill.
+        var pill = UiBuild.Centered("TapPill", pulse, new Vector2(0f, 215f), new Vector2(130f, 56f)).AddComponent<Image>();
+        pill.Sprite = Sprite.Rounded(28f);
+        pill.Color = UiBuild.PanelColor with { A = 0.9f };
+        pill.RaycastTarget = false;
+        UiBuild.Label("Tap", pill.RectTransform, "TAP!", 36, Vector2.Zero, new Vector2(120f, 50f)).Color = Gold;
         finger._fingerImage = pulse;
         finger._finishScale = new Vector3(0.8f, 0.8f, 1f);
         return so;
