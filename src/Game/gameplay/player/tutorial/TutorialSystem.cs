@@ -60,8 +60,11 @@ public class TutorialSystem : SceneComponent, IShootTutorialState
         }
     }
 
-    /// <summary>The shoot tutorial is not done and can still be shown.</summary>
-    public bool IsShootTutorialPending => !IsCompliteShootTutorial() && IsCanShowShootTutorial;
+    /// <summary>
+    /// The shoot tutorial is not done and can still be shown in this mode. The weapon's use time waits while
+    /// it is pending; in the modes that never show it, waiting would keep the weapon for good.
+    /// </summary>
+    public bool IsShootTutorialPending => !IsCompliteShootTutorial() && IsCanShowShootTutorial && IsPlayingMode();
 
     protected override void Awake()
     {

@@ -33,18 +33,20 @@ public sealed class TutorialRulesTests
     };
 
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(2, false)]
-    [InlineData(7, false)]
-    public void A_saved_step_at_or_past_the_count_starts_nothing_and_a_fresh_install_starts_the_first(int saved, bool runs)
+    [InlineData(0, typeof(TutorialTakeBodyPartStep))]
+    [InlineData(1, typeof(TutorialShowWindowStep))]
+    [InlineData(2, null)]
+    [InlineData(7, null)]
+    public void A_saved_step_at_or_past_the_count_starts_nothing_and_any_other_starts_that_step(int saved, Type running)
     {
         using var game = MenuBoot.StartEpisodeOne(Saved(saved));
         Assert.Equal(2, System.StepCount);
-        Assert.Equal(runs, System.CurrentStep != null && System.CurrentStep.IsRunning);
-        Assert.Equal(runs, Factory.PlayerController.Compas.IsShown);
-        Assert.Equal(runs, ServiceLocator.Get<BodyPartOnGroundTutorial>() != null);
-        if (runs)
-            Assert.IsType<TutorialTakeBodyPartStep>(System.CurrentStep);
+        var step = System.CurrentStep;
+        Assert.Equal(running, step != null && step.IsRunning ? step.GetType() : null);
+        bool takesPart = running == typeof(TutorialTakeBodyPartStep);
+        Assert.Equal(takesPart, Factory.PlayerController.Compas.IsShown);
+        Assert.Equal(takesPart, ServiceLocator.Get<BodyPartOnGroundTutorial>() != null);
+        Assert.Equal(running == typeof(TutorialShowWindowStep), EngineObject.FindObjectOfType<TutorialWindow>() != null);
     }
 
     [Theory]
@@ -78,6 +80,18 @@ public sealed class TutorialRulesTests
         Assert.Equal(!shootRecord, button.SceneObject.ActiveSelf);
         Assert.Equal(shootRecord, TutorialRoundTests.TakeWeapon(game) != null);
         Assert.Equal(shootRecord, System.ShootStep.IsRunning);
+    }
+
+    [Fact]
+    public void In_the_baby_phase_a_weapon_runs_out_while_the_shoot_tutorial_is_still_pending()
+    {
+        using var game = MenuBoot.StartRound("BabyPhaseButton", S.BabyPhaseInProgressState, served: false,
+            remoteConfigJson: MapWeaponsRoundTests.Served(3f, 9f, shootTutorial: true));
+        TutorialRoundTests.TakeWeapon(game);
+        var abilities = Factory.Player.GetComponent<AbilityController>();
+        Assert.True(abilities.IsUseAbility);
+        game.Host.StepSeconds(5f);
+        Assert.False(abilities.IsUseAbility, "the weapon waited for a shoot tutorial this mode never shows");
     }
 
     [Fact]
