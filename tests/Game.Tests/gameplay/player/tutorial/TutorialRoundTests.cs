@@ -105,6 +105,8 @@ public sealed class TutorialRoundTests
                 Assert.False(Factory.PlayerController._enemyDetected.SceneObject.ActiveSelf, "the detector stayed on");
                 Assert.True(Factory.CountdownAdsManager.IsStopped, "the ad countdown runs on");
                 float cataclysmIn = Factory.CataclysmManager.TimeToNextCataclysm;
+                var place = MapWeaponsRoundTests.Place(AbilityType.WaveAbility);
+                float placeTime = place.CurrentTime;
                 var botAt = bot.Transform.Position;
                 var finger = step.Finger;
                 Assert.NotNull(finger);
@@ -115,6 +117,7 @@ public sealed class TutorialRoundTests
                 game.Host.StepSeconds(2f);
                 Assert.NotEqual(scale, finger._fingerImage.Transform.LocalScale.X);
                 Assert.Equal(cataclysmIn, Factory.CataclysmManager.TimeToNextCataclysm);
+                Assert.Equal(placeTime, place.CurrentTime);
                 Assert.True(Vector3.Distance(botAt, bot.Transform.Position) < 0.05f, "the bot moved during the shoot tutorial");
 
                 game.Host.Input.Tap(KeyCode.F);
@@ -129,6 +132,7 @@ public sealed class TutorialRoundTests
                 game.Host.StepSeconds(1.5f);
                 Assert.Contains("START_TIMER", game.Log.Messages);
                 Assert.True(cataclysmIn > Factory.CataclysmManager.TimeToNextCataclysm, "the cataclysm timer stayed paused");
+                Assert.NotEqual(placeTime, place.CurrentTime);
             }
 
             using (var again = MenuBoot.StartEpisodeOne(remoteConfigJson: ShootOn, keptDataDir: dir))
