@@ -64,9 +64,10 @@ public static class TutorialMarkers
         var beacon = new SceneObject("Beacon", portal.Transform);
         var column = PrimitiveObject.Create(PrimitiveType.Cylinder, "Column", beacon.Transform,
             material: Unlit("PortalBeacon", PortalColor with { A = 0.35f }, transparent: true));
-        column.Transform.LocalPosition = new Vector3(0f, 4f, 0f);
-        column.Transform.LocalScale = new Vector3(2.2f, 4f, 2.2f);
-        Diamond("Mark", beacon.Transform, new Vector3(0f, 6.2f, 0f), 1.4f, PortalColor);
+        // Low enough that its mark stays below the HUD's timer when the player stands close.
+        column.Transform.LocalPosition = new Vector3(0f, 2.2f, 0f);
+        column.Transform.LocalScale = new Vector3(2.2f, 2.2f, 2.2f);
+        Diamond("Mark", beacon.Transform, new Vector3(0f, 5.2f, 0f), 1.2f, PortalColor);
         component._arrow = beacon;
         beacon.SetActive(false);
         return component;

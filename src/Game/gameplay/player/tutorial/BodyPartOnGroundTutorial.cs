@@ -12,10 +12,18 @@ public class BodyPartOnGroundTutorial : BodyPartOnGround
     // Set by the template.
     internal SceneObject _arrow;
 
+    public bool IsArrowShown => _arrow != null && _arrow.ActiveSelf;
+
     public void ShowArrow()
     {
         if (_arrow != null)
             _arrow.SetActive(true);
+    }
+
+    public void HideArrow()
+    {
+        if (_arrow != null)
+            _arrow.SetActive(false);
     }
 
     // The registry keeps its first entry, so a part of an earlier round, gone now, is replaced here.

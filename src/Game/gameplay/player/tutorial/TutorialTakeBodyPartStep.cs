@@ -39,11 +39,14 @@ public class TutorialTakeBodyPartStep : BaseTutorialStep
         _tutorialBody.OnTakeBodyPart += _complited;
     }
 
-    // A step left running (the all-parts arrow took over) must not complete on a later pick-up.
+    // A step cut short (the all-parts arrow took over) must not complete on a later pick-up, nor leave its
+    // part marked beside the way to the exit.
     public override void EndTutorialStep()
     {
         base.EndTutorialStep();
         Unsubscribe();
+        if (_tutorialBody != null)
+            _tutorialBody.HideArrow();
         var compas = Compas();
         if (compas != null)
             compas.HideArrow();

@@ -75,6 +75,7 @@ public sealed class TutorialRoundTests
                 var part = ServiceLocator.Get<BodyPartOnGroundTutorial>();
                 Assert.NotNull(part);
                 Assert.True(compas.IsShown, "the compass is not shown");
+                Assert.True(part.IsArrowShown, "the tutorial part is not marked");
                 Assert.Same(part.Transform, compas.Target);
                 // The arrow's tip points at the part, wherever the player stands.
                 Actor.Teleport(part.Transform.Position + new Vector3(-6f, 0f, -3f));

@@ -108,6 +108,7 @@ public sealed class TutorialRulesTests
         var compas = Factory.PlayerController.Compas;
         Assert.IsType<TutorialAllBodyCollectionStep>(System.CurrentStep);
         Assert.False(takePart.IsRunning);
+        Assert.False(ServiceLocator.Get<BodyPartOnGroundTutorial>().IsArrowShown, "the cut-short step's part is still marked");
         Assert.True(portal.IsArrowShown, "the exit's marker is not shown");
         Assert.True(compas.IsShown);
         Assert.Same(portal.Transform, compas.Target);
