@@ -42,6 +42,7 @@ public static class GameContent
         WindowTemplates.Register();
         CountdownAdsTemplate.Register();
         HudWindowsContent.Register();
+        TutorialUiTemplates.Register();
         LeaderboardTemplates.Register();
         LeaderboardPreviewScene.Register();
         BotPathTestLevel.Register();

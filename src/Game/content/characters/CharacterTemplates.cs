@@ -161,8 +161,9 @@ public static class CharacterTemplates
         var score = root.AddComponent<PlayerScoreForPartCollected>();
         score._playerController = controller;
         score._playerScore = LoadVariable<PlayerScoreVariable>(PlayerScore);
-        controller.compas = Marker("Compas", root.Transform, new Vector3(0f, 2.4f, 0f)).AddComponent<Compas>();
-        controller._enemyDetected = Marker("EnemyDetector", root.Transform, Vector3.Zero).AddComponent<EnemyDetected>();
+        controller.compas = TutorialMarkers.AddCompas(root.Transform, new Vector3(0f, 2.3f, 0f));
+        controller._enemyDetected = Marker("EnemyDetector", root.Transform, new Vector3(0f, 1f, 0f)).AddComponent<EnemyDetected>();
+        controller._enemyDetected.enemyLayer = 1 << PathFollowerBotTemplate.BotLayer;
         controller.botTutorialPos = Marker("BotTutorialPos", root.Transform, new Vector3(0f, 0f, 4f)).Transform;
 
         var boosts = root.AddComponent<PlayerBoosts>();

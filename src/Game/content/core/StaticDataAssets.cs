@@ -70,6 +70,7 @@ public static class StaticDataAssets
             CountdownAdsManagerPrefab = Templates.Get(CountdownAdsTemplate.Name),
             PauseManagerPrefab = Templates.Get(FrameworkManagerTemplates.PauseManager),
             Tutorial = Templates.Get(TutorialTemplate.Name),
+            BodyTutorialPrefab = Templates.Get(GroundPartTemplates.TutorialBody),
             LeaderboardManagerPrefab = Templates.Get(LeaderboardTemplates.Manager),
             PlayerPrefab = Templates.Get(CharacterTemplates.Player),
             VirtualCameraPrefab = Templates.Get(FollowCameraTemplate.Name),

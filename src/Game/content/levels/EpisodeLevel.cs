@@ -56,6 +56,7 @@ public static class EpisodeLevel
 
         kit.Start(Vector3.Zero);
         kit.Finish(finish);
+        TutorialMarkers.AddPortal(kit.Parent, finish);
         Towers(kit, palette);
 
         kit.PartSpots(PartSpots());

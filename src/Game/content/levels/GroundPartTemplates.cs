@@ -19,6 +19,9 @@ public static class GroundPartTemplates
     public const string BabyLeg = "GroundParts/BabyLeg";
     public const string BabyBody = "GroundParts/BabyBody";
 
+    /// <summary>The tutorial's part: a body with a marker over it, never kept for reuse.</summary>
+    public const string TutorialBody = "GroundParts/TutorialBody";
+
     /// <summary>How close the player must come for the pop-up and the pick-up.</summary>
     public const float ReachRadius = 1.3f;
 
@@ -38,16 +41,34 @@ public static class GroundPartTemplates
         Templates.Register(BabyArm, () => Build("Arm", PrimitiveType.Capsule, new Vector3(0.2f, 0.32f, 0.2f), 90f, 0.8f));
         Templates.Register(BabyLeg, () => Build("Leg", PrimitiveType.Capsule, new Vector3(0.24f, 0.4f, 0.24f), 0f, 0.8f));
         Templates.Register(BabyBody, () => Build("Body", PrimitiveType.Cube, new Vector3(0.55f, 0.6f, 0.35f), 0f, 0.8f));
+        Templates.Register(TutorialBody, BuildTutorialBody);
     }
 
     private static SceneObject Build(string name, PrimitiveType shape, Vector3 size, float roll, float scale)
     {
         var root = new SceneObject("PartOnGround " + name);
+        Fill(root, root.AddComponent<BodyPartOnGround>(), name, shape, size, roll, scale);
+        root.AddComponent<GroundPartShell>();
+        return root;
+    }
+
+    private static SceneObject BuildTutorialBody()
+    {
+        var root = new SceneObject("PartOnGround TutorialBody");
+        var part = root.AddComponent<BodyPartOnGroundTutorial>();
+        // Left for the player: a bot taking it would move the tutorial on.
+        part.isCanTouhBot = false;
+        Fill(root, part, "Body", PrimitiveType.Cube, new Vector3(0.55f, 0.6f, 0.35f), 0f, 1f);
+        part._arrow = TutorialMarkers.Diamond("TutorialArrow", root.Transform, new Vector3(0f, 2.3f, 0f), 0.6f, TutorialMarkers.ArrowColor);
+        part._arrow.SetActive(false);
+        return root;
+    }
+
+    private static void Fill(SceneObject root, BodyPartOnGround part, string name, PrimitiveType shape, Vector3 size, float roll, float scale)
+    {
         var reach = root.AddComponent<SphereCollider>();
         reach.IsTrigger = true;
         reach.Radius = ReachRadius;
-        var part = root.AddComponent<BodyPartOnGround>();
-        root.AddComponent<GroundPartShell>();
 
         var piece = PrimitiveObject.Create(shape, name, root.Transform);
         piece.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
@@ -63,7 +84,6 @@ public static class GroundPartTemplates
         // The shadow lies on the white disc the part rests on.
         BlobShadows.Add(root, 0.32f * scale, restHeight: GameFactory.DropRestHeight, lift: 0.06f);
         part.popUpView = BuildPopUp(root, part);
-        return root;
     }
 
     private static PartOnGroundUiView BuildPopUp(SceneObject root, BodyPartOnGround part)

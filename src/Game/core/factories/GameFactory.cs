@@ -594,8 +594,10 @@ public class GameFactory : IInitializable, ICataclysmFactory
                 return;
             Tutorial = EngineObject.Instantiate(template).GetComponent<TutorialSystem>();
         }
-        if (Tutorial != null)
-            Tutorial.Transform.Position = Vector3.Zero;
+        if (Tutorial == null)
+            return;
+        Tutorial.Transform.Position = Vector3.Zero;
+        Tutorial.Init();
     }
 
     // ---- Design events ------------------------------------------------------------------------------

@@ -39,6 +39,8 @@ public sealed class UIFactory : IInitializable
     private UIIndicatorController _indicatorPanel;
     private ScoreText _scoreText;
     private RedGreenUIView _redGreenLightUIView;
+    private SceneObject _tutorialShootWindow;
+    private TouchFinger _touchFinger;
 
     public bool IsInitialized { get; private set; }
 
@@ -397,6 +399,32 @@ public sealed class UIFactory : IInitializable
 
     /// <summary>The death panel of the current screen, or null in modes without one.</summary>
     public DeathPanelManager GetDeathPanelManager() => _deathPanelManager == null ? null : _deathPanelManager;
+
+    /// <summary>The shoot tutorial's overlay of this screen, made on first call; drawn under the on-screen controls.</summary>
+    public SceneObject GetTutorialShootWindow()
+    {
+        if (_tutorialShootWindow == null)
+        {
+            if (staticData.TutorialShootWindow == null)
+            {
+                Log.Warning("[UIFactory] " + nameof(GetTutorialShootWindow) + ": no template");
+                return null;
+            }
+            _tutorialShootWindow = Instantiate(staticData.TutorialShootWindow);
+            // The finger and the ability button it points at stay above the dimmed screen.
+            if (_inputUI != null && _inputUI.Transform.Parent == _tutorialShootWindow.Transform.Parent)
+                _tutorialShootWindow.Transform.SetSiblingIndex(_inputUI.Transform.GetSiblingIndex());
+        }
+        return _tutorialShootWindow;
+    }
+
+    /// <summary>The tutorial's pointing finger below <paramref name="parent"/>, made when none exists.</summary>
+    public TouchFinger GetTouchFinger(Transform parent)
+    {
+        if (_touchFinger == null)
+            _touchFinger = Make<TouchFinger>(staticData._TouchFinger, parent, nameof(GetTouchFinger));
+        return _touchFinger;
+    }
 
     private T CreateMenuOpener<T>(Template template, string what) where T : WindowOpener
     {

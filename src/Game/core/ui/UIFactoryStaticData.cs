@@ -73,6 +73,11 @@ public class UIFactoryStaticData : ConfigAsset
 
     public Template LeaderboardButtonPrefab;
 
+    /// <summary>The shoot tutorial's overlay and its pointing finger.</summary>
+    public Template TutorialShootWindow;
+
+    public Template _TouchFinger;
+
     /// <summary>Saved: the daily-quests window type of the previous run; a change starts a new quest day.</summary>
     public BrantelFramework.CurrentDailyTaskWindowID DailyTaskWindowID;
 

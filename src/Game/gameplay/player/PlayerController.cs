@@ -31,7 +31,7 @@ public class PlayerController : SceneComponent
     internal PlayerAnimator playerAnimator;
     internal Trails trails;
     internal PlayerWin playerWin;
-    internal Compas compas;
+    internal WayCompasArrow compas;
     internal Transform botTutorialPos;
     internal NormalMovement normalMovement;
     internal CharacterActor characterActor;
@@ -69,7 +69,7 @@ public class PlayerController : SceneComponent
 
     public PlayerWin PlayerWin => playerWin;
 
-    public Compas Compas => compas;
+    public WayCompasArrow Compas => compas;
 
     public Transform BotTutorialPos => botTutorialPos;
 

@@ -17,13 +17,17 @@ internal sealed class MenuBoot : IDisposable
     public const string LobbyOn = """{"CustomeLobby":{"version":"","value":true,"customJsonParam":""}}""";
     public const string LobbyOff = """{"CustomeLobby":{"version":"","value":false,"customJsonParam":""}}""";
 
-    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "startup-tests-" + Guid.NewGuid().ToString("N"));
+    private readonly string dataDir;
+    private readonly bool keepFolder;
 
     /// <param name="beforeBoot">Runs with the game's content registered, before "InitScene" is built.</param>
     /// <param name="served">False: the service serves nothing but <paramref name="remoteConfigJson"/>.</param>
     /// <param name="prepareFolder">Runs on the empty data folder before the host starts on it.</param>
-    public MenuBoot(string remoteConfigJson = null, Action beforeBoot = null, bool served = true, Action<string> prepareFolder = null)
+    /// <param name="keptDataDir">A data folder of the caller's, left in place at the end (a later boot on it is a reboot).</param>
+    public MenuBoot(string remoteConfigJson = null, Action beforeBoot = null, bool served = true, Action<string> prepareFolder = null, string keptDataDir = null)
     {
+        keepFolder = keptDataDir != null;
+        dataDir = keptDataDir ?? Path.Combine(Path.GetTempPath(), "startup-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
         prepareFolder?.Invoke(dataDir);
         if (remoteConfigJson != null)
@@ -62,9 +66,9 @@ internal sealed class MenuBoot : IDisposable
     /// <paramref name="beforeClick"/>, clicks the mode's button and steps until the round state
     /// <paramref name="round"/> is current, then a few frames more.
     /// </summary>
-    public static MenuBoot StartRound(string button, int round, Action beforeClick = null, bool served = true, string remoteConfigJson = null)
+    public static MenuBoot StartRound(string button, int round, Action beforeClick = null, bool served = true, string remoteConfigJson = null, string keptDataDir = null)
     {
-        var game = new MenuBoot(remoteConfigJson, served: served);
+        var game = new MenuBoot(remoteConfigJson, served: served, keptDataDir: keptDataDir);
         Assert.True(game.RunUntilMenu(), "never reached the menu; state " + game.Machine.CurrentStateId);
         beforeClick?.Invoke();
         game.Ui.Click(button);
@@ -75,8 +79,8 @@ internal sealed class MenuBoot : IDisposable
     }
 
     /// <summary>Boots to the menu and starts a first-episode round.</summary>
-    public static MenuBoot StartEpisodeOne(Action beforeClick = null, bool served = true, string remoteConfigJson = null)
-        => StartRound("Phase1Button", GameStateIdentifierMap.PhaseOneInProgressState, beforeClick, served, remoteConfigJson);
+    public static MenuBoot StartEpisodeOne(Action beforeClick = null, bool served = true, string remoteConfigJson = null, string keptDataDir = null)
+        => StartRound("Phase1Button", GameStateIdentifierMap.PhaseOneInProgressState, beforeClick, served, remoteConfigJson, keptDataDir);
 
     /// <summary>The enter lines logged so far, in order.</summary>
     public List<string> EnterLines()
@@ -94,7 +98,7 @@ internal sealed class MenuBoot : IDisposable
     {
         Host.Dispose();
         Log.Dispose();
-        if (Directory.Exists(dataDir))
+        if (!keepFolder && Directory.Exists(dataDir))
             Directory.Delete(dataDir, recursive: true);
     }
 }

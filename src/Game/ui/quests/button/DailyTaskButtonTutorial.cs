@@ -38,9 +38,11 @@ public class DailyTaskButtonTutorial : SceneComponent
 
     public void Init()
     {
-        _tutorialSystem = ServiceLocator.Get<IShootTutorialState>();
-        if (_tutorialSystem == null)
+        var factory = ServiceLocator.Get<GameFactory>();
+        var tutorial = factory != null ? factory.Tutorial : null;
+        if (tutorial == null)
             return;
+        _tutorialSystem = tutorial;
         if (_tutorialSystem.IsCompliteShootTutorial())
         {
             StartTimer();

@@ -15,15 +15,13 @@ internal sealed class QuestsWindowRig : IDisposable
 {
     public static readonly DateTime Morning = new(2026, 3, 10, 10, 0, 0);
 
-    public QuestsWindowRig(string remoteEntries = QuestLists.Small, FakeTutorial tutorial = null)
+    public QuestsWindowRig(string remoteEntries = QuestLists.Small)
     {
         Game = new QuestsGame(new FakeClock(Morning), remoteEntries);
         // The start-up goes on to the main menu behind a fade; the HUD is built once it has arrived.
         Assert.True(Game.Host.RunUntil(() => SceneManager.ActiveScene.Name == "MainMenu" && global::Vantor.ServiceFade.CurrentAlpha <= 0f, 600));
         // The start-up state is idle in this rig, so the loading screen is hidden here as the menu state would.
         if (MainCanvas.Instance != null) MainCanvas.Instance.LoadingScreenHide();
-        if (tutorial != null)
-            ServiceLocator.SetService<IShootTutorialState>(tutorial);
         // The registry keeps its first entry; this facade also hears design events.
         ServiceLocator.RemoveService<Game.Services.GameAnalyticService>();
         ServiceLocator.SetService<Game.Services.GameAnalyticService>(Analytics);
