@@ -2,13 +2,15 @@ namespace Game.Core;
 
 public static class EnumExtensions
 {
-    private static Random random;
-
-    /// <summary>A uniformly chosen declared value, from this class's own clock-seeded generator.</summary>
+    /// <summary>A uniformly chosen declared value, from this class's own generator.</summary>
     public static T GetRandom<T>() where T : struct, Enum
     {
         var values = Enum.GetValues<T>();
-        random ??= new Random(Environment.TickCount);
+        var random = OwnRandom<Picking>.For(0x3e07);
         return values[random.Next(values.Length)];
+    }
+
+    private sealed class Picking
+    {
     }
 }
