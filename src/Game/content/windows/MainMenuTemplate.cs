@@ -72,6 +72,7 @@ internal static class MainMenuTemplate
             availability.notice = notice;
             availability.playableColor = UiBuild.Primary;
             availability.unavailableColor = UiBuild.Unavailable;
+            buttons[i].SceneObject.AddComponent<Vantor.Audio.ButtonClickSound>();
         }
         MenuWidgets.Decorate(rt, buttons);
         LanguageMenu.AddTo(rt);

@@ -4,7 +4,7 @@ namespace Vantor
     /// The maker's texts and current language. No text table is loaded in this game (the settings select no
     /// text format), so every lookup answers its default and the language is the device's.
     /// </summary>
-    public static class LocalizationManager
+    public static partial class LocalizationManager
     {
         public const string earlyTryMessage = "Resources are still being analyzed. Everything should be ready during the transition from the initialization scene.";
 
