@@ -35,7 +35,8 @@ namespace Vantor.Audio
         {
             while (true)
             {
-                if (delayNow && intervals != null && index < intervals.Length)
+                // A pause after the last clip counts only in the full length: the sound is over when its last clip is.
+                if (delayNow && intervals != null && index < intervals.Length && index < clips.Length)
                 {
                     delayNow = false;
                     waitedThisPass = true;
