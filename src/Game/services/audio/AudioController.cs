@@ -1,3 +1,4 @@
+using Engine;
 using Vantor.Audio;
 
 namespace Vantor
@@ -8,5 +9,13 @@ namespace Vantor
         public const int FX = AudioGroupSettings.FX;
         public const int VOICE = AudioGroupSettings.VOICE;
         public const int MUSIC = AudioGroupSettings.MUSIC;
+
+        /// <summary>The player's saved master volume and group mutes hold from the first scene, before any sound is asked for.</summary>
+        [StartupHook(StartupPhase.AfterSceneLoad)]
+        public static void StaticAwake()
+        {
+            AwakeStatic.Done(typeof(AudioController));
+            Init();
+        }
     }
 }

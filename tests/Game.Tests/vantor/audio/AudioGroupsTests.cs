@@ -27,6 +27,15 @@ namespace Game.Tests.Vantor.Audio
             Assert.False(Sounds.SourceOf(music).Mute);
         }
 
+        [Fact]
+        public void The_saved_master_volume_holds_in_the_menu_before_any_sound()
+        {
+            using var game = new MenuBoot(served: false, beforeBoot: () => Prefs.SetFloat(AudioController.main_volume_settings_pref, 0f));
+            Assert.True(game.RunUntilMenu());
+            Assert.Equal(0f, AudioListener.Volume);
+            Assert.True(AdsInterop.muteSounds);
+        }
+
         [Theory]
         // a, a pause of 0.5 s, b: b begins 0.5 s after a ends.
         [InlineData(new[] { Sounds.A, "||0.5", Sounds.B }, 0f, 0.5f)]
