@@ -131,14 +131,14 @@ namespace Game.Content
             var root = BuildPanel(SettingsPanelName, parent, "Settings", "", out var body);
             var panel = root.AddComponent<SettingsPanel>();
             Wire(panel, root.Transform);
-            body.SizeDelta = new Vector2(660f, 440f);
-            body.Transform.Find("Title").SceneObject.GetComponent<RectTransform>().AnchoredPosition = new Vector2(0f, 170f);
-            AudioSwitch(body, SoundToggleName, "Sound", Toggles.Sounds, new Vector2(-160f, 95f));
-            AudioSwitch(body, VibroToggleName, "Vibration", Toggles.Vibro, new Vector2(160f, 95f));
-            AudioSwitch(body, FxToggleName, "Effects", Toggles.FX, new Vector2(-160f, 20f));
-            AudioSwitch(body, MusicToggleName, "Music", Toggles.Music, new Vector2(160f, 20f));
-            AudioSwitch(body, VoiceToggleName, "Voice", Toggles.Voice, new Vector2(-160f, -55f));
-            DialogUi.Button(ClickSoundButtonName, body.Transform, new Vector2(160f, -55f), new Vector2(300f, 56f), "Click sound", DialogUi.AcceptColor)
+            body.SizeDelta = new Vector2(660f, 380f);
+            body.Transform.Find("Title").SceneObject.GetComponent<RectTransform>().AnchoredPosition = new Vector2(0f, 140f);
+            AudioSwitch(body, SoundToggleName, "Sound", Toggles.Sounds, new Vector2(-160f, 65f));
+            AudioSwitch(body, VibroToggleName, "Vibration", Toggles.Vibro, new Vector2(160f, 65f));
+            AudioSwitch(body, FxToggleName, "Effects", Toggles.FX, new Vector2(-160f, -10f));
+            AudioSwitch(body, MusicToggleName, "Music", Toggles.Music, new Vector2(160f, -10f));
+            AudioSwitch(body, VoiceToggleName, "Voice", Toggles.Voice, new Vector2(-160f, -85f));
+            DialogUi.Button(ClickSoundButtonName, body.Transform, new Vector2(160f, -85f), new Vector2(300f, 56f), "Click sound", DialogUi.AcceptColor)
                 .SceneObject.AddComponent<ButtonClickSound>();
             // No update is ever offered: the button hides itself.
             DialogUi.Button("UpdateAppButton", body.Transform, new Vector2(0f, -150f), new Vector2(200f, 56f), "Update", DialogUi.AcceptColor)

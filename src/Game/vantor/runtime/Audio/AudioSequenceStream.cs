@@ -17,6 +17,7 @@ namespace Vantor.Audio
         object current;
         readonly WaitForEndAudio waitForEnd;
         internal Routine routine;
+        YieldInstruction[] pauses;
 
         public AudioSequenceStream(AudioStream stream, AudioClip[] clips, float[] intervals, int repeats, float length)
         {
@@ -40,8 +41,7 @@ namespace Vantor.Audio
                 {
                     delayNow = false;
                     waitedThisPass = true;
-                    float pause = intervals[index];
-                    current = stream.src.IgnoreListenerPause ? new WaitForSecondsRealtime(pause) : new WaitForSeconds(pause);
+                    current = PauseAt(index);
                     return true;
                 }
                 if (index < clips.Length)
@@ -70,6 +70,13 @@ namespace Vantor.Audio
                 delayNow = true;
                 waitedThisPass = false;
             }
+        }
+
+        // Made once per pause: a repeating sequence waits on the same ones each pass.
+        YieldInstruction PauseAt(int i)
+        {
+            pauses ??= new YieldInstruction[intervals.Length];
+            return pauses[i] ??= stream.src.IgnoreListenerPause ? new WaitForSecondsRealtime(intervals[i]) : new WaitForSeconds(intervals[i]);
         }
 
         public bool IsPlayingClip(string name)
