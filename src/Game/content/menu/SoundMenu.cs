@@ -32,7 +32,6 @@ public static class SoundMenu
         var rt = open.GetComponent<RectTransform>();
         rt.AnchorMin = rt.AnchorMax = new Vector2(0f, 1f);
         rt.AnchoredPosition = new Vector2(130f, -50f);
-        open.SceneObject.AddComponent<ButtonClickSound>();
         open.OnClick.AddListener(() => screen.SetActive(true));
     }
 
@@ -53,7 +52,6 @@ public static class SoundMenu
         Volume(rt, EffectsVolumeName, "Effects volume", FrameworkAssets.UISoundVolume, -120f);
 
         var close = UiBuild.Button(CloseButtonName, rt, "OK", UiBuild.Primary, new Vector2(0f, -185f), new Vector2(180f, 60f), 30);
-        close.SceneObject.AddComponent<ButtonClickSound>();
         close.OnClick.AddListener(() => rt.SceneObject.SetActive(false));
         rt.SceneObject.SetActive(false);
         return rt.SceneObject;

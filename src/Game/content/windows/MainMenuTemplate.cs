@@ -72,7 +72,6 @@ internal static class MainMenuTemplate
             availability.notice = notice;
             availability.playableColor = UiBuild.Primary;
             availability.unavailableColor = UiBuild.Unavailable;
-            buttons[i].SceneObject.AddComponent<Vantor.Audio.ButtonClickSound>();
         }
         MenuWidgets.Decorate(rt, buttons);
         LanguageMenu.AddTo(rt);

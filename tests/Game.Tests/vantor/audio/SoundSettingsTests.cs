@@ -98,12 +98,16 @@ namespace Game.Tests.Vantor.Audio
         }
 
         [Fact]
-        public void The_menu_buttons_click()
+        public void A_menu_button_clicks_once_and_vibrates_once()
         {
             using var game = new MenuBoot(served: false);
             Assert.True(game.RunUntilMenu());
+            var plugin = AndroidBridge.Current.Get<VibrationPlugin>();
+            plugin.Calls.Clear();
             game.Ui.Click("LoveStoryButton");
             Assert.True(Sounds.Fx.IsSoundPlaying(NamedSounds.ButtonClick, false));
+            Assert.Equal(1, Sounds.PlayingCount(Sounds.Fx));
+            Assert.Single(plugin.Calls);
         }
     }
 }
