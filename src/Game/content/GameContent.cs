@@ -31,6 +31,7 @@ public static class GameContent
         PlayerTestLevel.Register();
         CameraZoomAssets.Register();
         GameAudio.Register();
+        NamedSounds.Register();
         AudioTemplates.Register();
         FrameworkManagerTemplates.Register();
         CoreDescriptions.Register();

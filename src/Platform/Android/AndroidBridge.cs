@@ -20,6 +20,9 @@ public sealed class AndroidBridge
 
     public void Register(IAndroidClass androidClass) => _classes[androidClass.ClassName] = androidClass;
 
+    /// <summary>Takes a class off the bridge, as on a device whose build lacks that plug-in.</summary>
+    public void Unregister(string className) => _classes.Remove(className);
+
     public bool Has(string className) => className != null && _classes.ContainsKey(className);
 
     /// <summary>The class registered under the name; throws <see cref="AndroidClassNotFoundException"/> when there is none.</summary>

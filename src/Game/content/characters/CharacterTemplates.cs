@@ -157,6 +157,10 @@ public static class CharacterTemplates
         sounds.footstepSource = Sound(root, "FootstepSound", null);
         sounds.stepClips = new[] { Resources.Load<AudioClip>(PlayerAssets.StepSoundPath) };
         sounds.sfxVolume = LoadVariable<FloatVariable>(UISoundVolume);
+        FollowEffectsVolume(sounds.jumpSource, sounds.sfxVolume);
+        FollowEffectsVolume(sounds.landSource, sounds.sfxVolume);
+        FollowEffectsVolume(sounds.screamSource, sounds.sfxVolume);
+        FollowEffectsVolume(parkour.collectedAudioSource, sounds.sfxVolume);
         root.AddComponent<PCInput>().inputData = inputData;
         var score = root.AddComponent<PlayerScoreForPartCollected>();
         score._playerController = controller;
@@ -186,6 +190,16 @@ public static class CharacterTemplates
         kill.mainAnimator = body.animator;
         RedGreenBotTemplate.AddNumber(root);
         return root;
+    }
+
+    // The menu's effects volume sets these sources' volume while the player lives.
+    private static void FollowEffectsVolume(AudioSource source, FloatVariable volume)
+    {
+        var changer = source.SceneObject.AddComponent<VolumeChanger>();
+        changer.Enabled = false;
+        changer.source = source;
+        changer.volume = volume;
+        changer.Enabled = true;
     }
 
     private static AudioSource Sound(SceneObject root, string name, string clipPath)

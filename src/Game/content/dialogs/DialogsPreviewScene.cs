@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Vantor;
+using Vantor.Audio;
 
 namespace Game.Content
 {
@@ -21,6 +22,11 @@ namespace Game.Content
         public const string SettingsButton = "SettingsButton";
         public const string SettingsPanelName = "SettingsPanel";
         public const string SoundToggleName = "SoundToggle";
+        public const string VibroToggleName = "VibroToggle";
+        public const string FxToggleName = "FxToggle";
+        public const string MusicToggleName = "MusicToggle";
+        public const string VoiceToggleName = "VoiceToggle";
+        public const string ClickSoundButtonName = "ClickSoundButton";
         public const string ResumeButtonName = "ResumeButton";
         public const string LinkBadgeName = "MoreGamesBadge";
         public const string CornerMarkName = "CornerMark";
@@ -125,21 +131,40 @@ namespace Game.Content
             var root = BuildPanel(SettingsPanelName, parent, "Settings", "", out var body);
             var panel = root.AddComponent<SettingsPanel>();
             Wire(panel, root.Transform);
-            var toggle = CanvasConstructor.AddToggle(body, "Sound", AudioListener.Volume > 0f, null);
-            toggle.SceneObject.Name = SoundToggleName;
-            var rt = toggle.SceneObject.GetComponent<RectTransform>();
-            rt.AnchorMin = new Vector2(0.5f);
-            rt.AnchorMax = new Vector2(0.5f);
-            rt.SizeDelta = new Vector2(320f, 56f);
-            rt.AnchoredPosition = new Vector2(0f, -10f);
-            var label = toggle.SceneObject.GetComponentInChildren<Label>();
-            label.ResizeTextForBestFit = false;
-            label.FontSize = 28;
-            toggle.SceneObject.AddComponent<SoundToggle>().center_pivot = false;
+            body.SizeDelta = new Vector2(660f, 380f);
+            body.Transform.Find("Title").SceneObject.GetComponent<RectTransform>().AnchoredPosition = new Vector2(0f, 140f);
+            AudioSwitch(body, SoundToggleName, "Sound", Toggles.Sounds, new Vector2(-160f, 65f));
+            AudioSwitch(body, VibroToggleName, "Vibration", Toggles.Vibro, new Vector2(160f, 65f));
+            AudioSwitch(body, FxToggleName, "Effects", Toggles.FX, new Vector2(-160f, -10f));
+            AudioSwitch(body, MusicToggleName, "Music", Toggles.Music, new Vector2(160f, -10f));
+            AudioSwitch(body, VoiceToggleName, "Voice", Toggles.Voice, new Vector2(-160f, -85f));
+            DialogUi.Button(ClickSoundButtonName, body.Transform, new Vector2(160f, -85f), new Vector2(300f, 56f), "Click sound", DialogUi.AcceptColor)
+                .SceneObject.AddComponent<ButtonClickSound>();
             // No update is ever offered: the button hides itself.
-            DialogUi.Button("UpdateAppButton", body.Transform, new Vector2(0f, -80f), new Vector2(200f, 56f), "Update", DialogUi.AcceptColor)
+            DialogUi.Button("UpdateAppButton", body.Transform, new Vector2(0f, -150f), new Vector2(200f, 56f), "Update", DialogUi.AcceptColor)
                 .SceneObject.AddComponent<UpdateAppButton>();
             return panel;
+        }
+
+        static void AudioSwitch(RectTransform body, string name, string caption, Toggles type, Vector2 position)
+        {
+            var toggle = CanvasConstructor.AddToggle(body, caption, true, null);
+            var obj = toggle.SceneObject;
+            obj.Name = name;
+            var rt = obj.GetComponent<RectTransform>();
+            rt.AnchorMin = new Vector2(0.5f);
+            rt.AnchorMax = new Vector2(0.5f);
+            rt.SizeDelta = new Vector2(300f, 56f);
+            rt.AnchoredPosition = position;
+            var label = obj.GetComponentInChildren<Label>();
+            label.ResizeTextForBestFit = false;
+            label.FontSize = 28;
+            // The switch reads its kind when it wakes and when it is shown.
+            obj.SetActive(false);
+            var audioToggle = obj.AddComponent<AudioToggle>();
+            audioToggle.ToggleType = type;
+            audioToggle.center_pivot = false;
+            obj.SetActive(true);
         }
 
         // A corner link that steps aside whenever a higher overlay (a dialog, a system panel) is up.

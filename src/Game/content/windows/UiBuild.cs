@@ -70,6 +70,8 @@ internal static class UiBuild
         image.Sprite = Sprite.Rounded(22f);
         image.Color = color;
         var button = rt.AddComponent<Button>();
+        // Every game button clicks and gives a short vibration.
+        rt.AddComponent<Vantor.Audio.ButtonClickSound>();
         var label = Label("Label", rt, text, fontSize, Vector2.Zero, Vector2.Zero);
         Stretch(label.RectTransform);
         label.RectTransform.SizeDelta = new Vector2(-20f, -10f);

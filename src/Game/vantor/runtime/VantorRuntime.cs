@@ -25,6 +25,8 @@ namespace Vantor
             ServiceMessage.ResetStatics();
             CanvasBlocker.ResetStatics();
             CanvasConstructor.defaultFont = null;
+            Audio.AudioControllerBase.ResetStatics();
+            Vibration.ResetStatics();
         }
     }
 }

@@ -12,9 +12,9 @@ namespace Game.Tests.Vantor.Dialogs
     {
         public readonly MenuBoot Game;
 
-        public DialogsPreview(bool served = false, Action beforeBoot = null)
+        public DialogsPreview(bool served = false, Action beforeBoot = null, Action<string> prepareFolder = null)
         {
-            Game = new MenuBoot(served: served, beforeBoot: beforeBoot);
+            Game = new MenuBoot(served: served, beforeBoot: beforeBoot, prepareFolder: prepareFolder);
             Assert.True(Game.RunUntilMenu(), "never reached the menu");
             SceneLoaderBase.SwitchToScene(DialogsPreviewScene.Name);
             Assert.True(Game.Host.RunUntil(() => !SceneLoaderBase.IsLoadingLevel()

@@ -34,6 +34,14 @@ public class BackgroundMusicService : IBackgroundMusicService
         source.Volume = VolumeValue;
         if (volume != null)
             volume.OnValueChanged += OnVolumeChanged;
+        // The player's music switch mutes the sound engine's music group; the mode's music is music too.
+        // Both live for the whole run.
+        var musicGroup = Vantor.AudioController.GetGroup(Vantor.AudioController.MUSIC);
+        if (musicGroup != null)
+        {
+            source.Mute = musicGroup.IsMuted();
+            musicGroup.OnGroupMuted += muted => source.Mute = muted;
+        }
     }
 
     /// <summary>The music source (its clip is the mode's music).</summary>
