@@ -28,7 +28,6 @@ public static class GameContent
         CharacterTemplates.Register();
         FollowCameraTemplate.Register();
         MobileInputTemplate.Register();
-        PlayerTestLevel.Register();
         CameraZoomAssets.Register();
         GameAudio.Register();
         AudioTemplates.Register();
@@ -44,15 +43,12 @@ public static class GameContent
         HudWindowsContent.Register();
         LeaderboardTemplates.Register();
         LeaderboardPreviewScene.Register();
-        BotPathTestLevel.Register();
-        BotSpawnTestLevel.Register();
         InitScene.Register();
         MainMenuScene.Register();
-        FrameworkPreviewScene.Register();
         FadeScreenTemplate.Register();
         WarningPanelTemplate.Register();
         ServiceMessageTemplate.Register();
-        DialogsPreviewScene.Register();
         ProjectSettingsContent.Register();
+        DevScenes.Register();
     }
 }
