@@ -1,5 +1,5 @@
 using Desktop.Audio;
-using Desktop.Content;
+using Desktop.Dev;
 using Desktop.Input;
 using Desktop.Rendering;
 using Engine;
@@ -51,8 +51,8 @@ public sealed class DesktopHost : IDisposable
         _host.World.InputSource = new RaylibInputSource();
         if (o.Script != null) InputScriptRunner.Install(_host.World, o.Script, path => _renderer.ScreenshotPath = path);
         _audio = new RaylibAudioBackend(_host.World);
-        RenderTestScene.Register();
         Ui.DesktopUi.Install(_renderer, _host.World);
+        DesktopDevScenes.Register();
         RegisterContent?.Invoke(_host);
 
         string first = _options.BenchRender ? RenderTestScene.BenchName : o.FirstScene;

@@ -12,7 +12,6 @@ public static class DesktopUi
         var pass = new UiScreenPass();
         renderer.ScreenPasses.Add(ScreenPassOrder.UiCanvases, pass);
         UiSystem.For(world).TextMeasurer = new RaylibTextMeasurer(renderer.Text);
-        UiDemoScene.Register();
         return pass;
     }
 }

@@ -59,13 +59,19 @@ public sealed class UiScreenPass : IScreenPass
         if (t.Clipped && (t.Clip.Width <= 0f || t.Clip.Height <= 0f)) return;
         _scissor.Set(t.Clipped, t.Clip);
         LastGraphicsDrawn++;
-        switch (item.Graphic)
+        DrawGraphic(item.Graphic, t, _scissor, context);
+    }
+
+    /// <summary>Paints one graphic of a screen or a world canvas by its kind; other kinds draw nothing.</summary>
+    internal static void DrawGraphic(Graphic graphic, in UiDrawTarget t, UiScissor scissor, ScreenDrawContext context)
+    {
+        switch (graphic)
         {
             case Label label:
                 LabelPainter.Draw(label, t, context.Text);
                 break;
             case Engine.UI.Image image:
-                ImagePainter.Draw(image, t, _scissor, context);
+                ImagePainter.Draw(image, t, scissor, context);
                 break;
             case RawImage raw:
                 DrawRaw(raw, t, context);

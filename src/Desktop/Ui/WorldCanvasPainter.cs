@@ -113,18 +113,7 @@ internal sealed class WorldCanvasPainter
         };
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf(Matrix4x4.Transpose(model));
-        switch (item.Graphic)
-        {
-            case Label label:
-                LabelPainter.Draw(label, t, context.Text);
-                break;
-            case Engine.UI.Image image:
-                ImagePainter.Draw(image, t, scissor, context);
-                break;
-            case RawImage raw:
-                UiScreenPass.DrawRaw(raw, t, context);
-                break;
-        }
+        UiScreenPass.DrawGraphic(item.Graphic, t, scissor, context);
         Rlgl.PopMatrix();
         return true;
     }

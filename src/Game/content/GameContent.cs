@@ -28,7 +28,6 @@ public static class GameContent
         CharacterTemplates.Register();
         FollowCameraTemplate.Register();
         MobileInputTemplate.Register();
-        PlayerTestLevel.Register();
         CameraZoomAssets.Register();
         GameAudio.Register();
         NamedSounds.Register();
@@ -46,17 +45,14 @@ public static class GameContent
         TutorialUiTemplates.Register();
         LeaderboardTemplates.Register();
         LeaderboardPreviewScene.Register();
-        BotPathTestLevel.Register();
-        BotSpawnTestLevel.Register();
         InitScene.Register();
         MainMenuScene.Register();
-        FrameworkPreviewScene.Register();
         FadeScreenTemplate.Register();
         WarningPanelTemplate.Register();
         ServiceMessageTemplate.Register();
-        DialogsPreviewScene.Register();
         ProjectSettingsContent.Register();
         CorralConfigsContent.Register();
         CorralGameScene.Register();
+        DevScenes.Register();
     }
 }

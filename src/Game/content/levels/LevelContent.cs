@@ -1,6 +1,6 @@
 namespace Game.Content;
 
-/// <summary>Registers the main-mode levels, their ground parts and the level preview scene.</summary>
+/// <summary>Registers the main-mode levels, their ground parts and the episodes' bot.</summary>
 public static class LevelContent
 {
     public static void Register()
@@ -11,6 +11,6 @@ public static class LevelContent
         BabyPhaseLevel.Register();
         RedGreenLightLevel.Register();
         LocationLevels.Register();
-        LevelPreviewScene.Register();
+        BotTemplate.Register();
     }
 }

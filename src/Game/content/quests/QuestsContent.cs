@@ -25,7 +25,6 @@ public static class QuestsContent
             () => new CurrentDailyTaskWindowID { Name = DailyTaskWindowID, _defaultValue = 0, saving = true });
         QuestDescriptions.Register();
         DailyQuestButtonTemplate.Register();
-        DailyQuestsPreviewScene.Register();
 
         Resources.Register(DailyQuestsInitializer.PATH_SETTINGS, () => new DailyQuestsSettingsSO { Name = "DailyQuestsSettings", _settings = Settings() });
         Resources.Register(DailyQuestsInitializer.PATH_DATABASE, () => new QuestConfigsSO { Name = "DailyQuestsDatabase", _configs = DailyQuestsDatabase.Build() });

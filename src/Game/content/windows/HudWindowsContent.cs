@@ -43,7 +43,6 @@ public static class HudWindowsContent
                     setup.CharacterPrefab = CharacterPreviewModels.RegisterModel(setup.BodyType);
             }
         }
-        HudPreviewScenes.Register();
     }
 
     /// <summary>The HUD and input templates the UI factory makes; a template not registered stays empty.</summary>

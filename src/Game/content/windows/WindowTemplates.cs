@@ -40,7 +40,6 @@ public static class WindowTemplates
             windows = windows,
             DailyTaskWindowID = FrameworkAssets.LoadVariable<BrantelFramework.CurrentDailyTaskWindowID>(QuestsContent.DailyTaskWindowID),
         });
-        MainMenuPreviewScene.Register();
     }
 
     private static IdToWindowContainer Entry(string identifierName, Template template)

@@ -12,41 +12,52 @@ public class DescriptionsLibrary
     /// <summary>The description assets, as authored; empty entries are allowed and skipped.</summary>
     public List<Description> Descriptions = new();
 
-    private readonly Dictionary<int, ILoadRedGreenLightStateDescription> loadRedGreenLightStateDescriptions = new();
-    private readonly Dictionary<int, IGameEffectServiceDescription> gameEffectServiceDescriptions = new();
-    private readonly Dictionary<int, IBabyPhaseInProgressStateDescription> babyPhaseInProgressStateDescriptions = new();
-    private readonly Dictionary<int, IBabyPhaseVictoryStateDescription> babyPhaseVictoryStateDescriptions = new();
-    private readonly Dictionary<int, IBackgroundMusicServiceDescription> backgroundMusicServiceDescriptions = new();
-    private readonly Dictionary<int, ICameraLockServiceDescription> cameraLockServiceDescriptions = new();
-    private readonly Dictionary<int, IFakeLeaderboardServiceDescription> fakeLeaderboardServiceDescriptions = new();
-    private readonly Dictionary<int, IGamePauseLockServiceDescription> gamePauseLockServiceDescriptions = new();
-    private readonly Dictionary<int, IWebPlatformLeaderboardServiceDescription> webPlatformLeaderboardServiceDescriptions = new();
-    private readonly Dictionary<int, IGestureServiceDescription> gestureServiceDescriptions = new();
-    private readonly Dictionary<int, IHUDHideServiceDescription> hUDHideServiceDescriptions = new();
-    private readonly Dictionary<int, IInitServicesStateDescription> initServicesStateDescriptions = new();
-    private readonly Dictionary<int, IInternetConnectionServiceDescription> internetConnectionServiceDescriptions = new();
-    private readonly Dictionary<int, ILoadBabyPhaseStateDescription> loadBabyPhaseStateDescriptions = new();
-    private readonly Dictionary<int, ILoadLevelStateDescription> loadLevelStateDescriptions = new();
-    private readonly Dictionary<int, ILoadPhaseTwoLevelStateDescription> loadPhaseTwoLevelStateDescriptions = new();
-    private readonly Dictionary<int, IMainMenuStateDescription> mainMenuStateDescriptions = new();
-    private readonly Dictionary<int, IMoveLockServiceDescription> moveLockServiceDescriptions = new();
-    private readonly Dictionary<int, IMusicLockServiceDescription> musicLockServiceDescriptions = new();
-    private readonly Dictionary<int, IPauseServiceDescription> pauseServiceDescriptions = new();
-    private readonly Dictionary<int, IPhaseOneInProgressStateDescription> phaseOneInProgressStateDescriptions = new();
-    private readonly Dictionary<int, IPhaseOneVictoryStateDescription> phaseOneVictoryStateDescriptions = new();
-    private readonly Dictionary<int, IPhaseTwoInProgressStateDescription> phaseTwoInProgressStateDescriptions = new();
-    private readonly Dictionary<int, IPhaseTwoVictoryStateDescription> phaseTwoVictoryStateDescriptions = new();
-    private readonly Dictionary<int, IPlayerRateMeServiceDescription> playerRateMeServiceDescriptions = new();
-    private readonly Dictionary<int, IRedGreenInProgressStateDescription> redGreenInProgressStateDescriptions = new();
-    private readonly Dictionary<int, IRedGreenVictoryStateDescription> redGreenVictoryStateDescriptions = new();
-    private readonly Dictionary<int, IResetStateDescription> resetStateDescriptions = new();
-    private readonly Dictionary<int, IReturnToMainMenuStateDescription> returnToMainMenuStateDescriptions = new();
-    private readonly Dictionary<int, ITimerServiceDescription> timerServiceDescriptions = new();
-    private readonly Dictionary<int, IUISoundServiceDescription> uISoundServiceDescriptions = new();
-    private readonly Dictionary<int, IWebInputServiceDescription> webInputServiceDescriptions = new();
-    private readonly Dictionary<int, ILoadPrisonStateDescription> loadPrisonStateDescriptions = new();
-    private readonly Dictionary<int, ILoadMountainBallsStateDescription> loadMountainBallsStateDescriptions = new();
-    private readonly Dictionary<int, ILoadRoomStateDescription> loadRoomStateDescriptions = new();
+    /// <summary>
+    /// The kinds, in the order a description is tested against them: the first interface it implements
+    /// wins. A kind's name is its interface's, without the leading "I" and the trailing "Description".
+    /// </summary>
+    private static readonly Type[] Kinds =
+    {
+        typeof(ILoadRedGreenLightStateDescription),
+        typeof(IGameEffectServiceDescription),
+        typeof(IBabyPhaseInProgressStateDescription),
+        typeof(IBabyPhaseVictoryStateDescription),
+        typeof(IBackgroundMusicServiceDescription),
+        typeof(ICameraLockServiceDescription),
+        typeof(IFakeLeaderboardServiceDescription),
+        typeof(IGamePauseLockServiceDescription),
+        typeof(IWebPlatformLeaderboardServiceDescription),
+        typeof(IGestureServiceDescription),
+        typeof(IHUDHideServiceDescription),
+        typeof(IInitServicesStateDescription),
+        typeof(IInternetConnectionServiceDescription),
+        typeof(ILoadBabyPhaseStateDescription),
+        typeof(ILoadLevelStateDescription),
+        typeof(ILoadPhaseTwoLevelStateDescription),
+        typeof(IMainMenuStateDescription),
+        typeof(IMoveLockServiceDescription),
+        typeof(IMusicLockServiceDescription),
+        typeof(IPauseServiceDescription),
+        typeof(IPhaseOneInProgressStateDescription),
+        typeof(IPhaseOneVictoryStateDescription),
+        typeof(IPhaseTwoInProgressStateDescription),
+        typeof(IPhaseTwoVictoryStateDescription),
+        typeof(IPlayerRateMeServiceDescription),
+        typeof(IRedGreenInProgressStateDescription),
+        typeof(IRedGreenVictoryStateDescription),
+        typeof(IResetStateDescription),
+        typeof(IReturnToMainMenuStateDescription),
+        typeof(ITimerServiceDescription),
+        typeof(IUISoundServiceDescription),
+        typeof(IWebInputServiceDescription),
+        typeof(ILoadPrisonStateDescription),
+        typeof(ILoadMountainBallsStateDescription),
+        typeof(ILoadRoomStateDescription),
+    };
+
+    private static readonly Dictionary<Type, int> KindIndex = IndexKinds();
+
+    private readonly Dictionary<int, IDescription>[] tables = NewTables();
 
     /// <summary>
     /// Fills the tables from <see cref="Descriptions"/>, in list order. Two descriptions of one kind with
@@ -61,192 +72,114 @@ public class DescriptionsLibrary
                 Log.Warning("description in Descriptions == null");
                 continue;
             }
-            // Kinds are tested in a fixed order; the first interface the description implements wins.
-            switch (entry.GetDescription())
+            var description = entry.GetDescription();
+            for (int kind = 0; kind < Kinds.Length; kind++)
             {
-                case ILoadRedGreenLightStateDescription d:
-                    loadRedGreenLightStateDescriptions.Add(d.Id, d);
-                    break;
-                case IGameEffectServiceDescription d:
-                    gameEffectServiceDescriptions.Add(d.Id, d);
-                    break;
-                case IBabyPhaseInProgressStateDescription d:
-                    babyPhaseInProgressStateDescriptions.Add(d.Id, d);
-                    break;
-                case IBabyPhaseVictoryStateDescription d:
-                    babyPhaseVictoryStateDescriptions.Add(d.Id, d);
-                    break;
-                case IBackgroundMusicServiceDescription d:
-                    backgroundMusicServiceDescriptions.Add(d.Id, d);
-                    break;
-                case ICameraLockServiceDescription d:
-                    cameraLockServiceDescriptions.Add(d.Id, d);
-                    break;
-                case IFakeLeaderboardServiceDescription d:
-                    fakeLeaderboardServiceDescriptions.Add(d.Id, d);
-                    break;
-                case IGamePauseLockServiceDescription d:
-                    gamePauseLockServiceDescriptions.Add(d.Id, d);
-                    break;
-                case IWebPlatformLeaderboardServiceDescription d:
-                    webPlatformLeaderboardServiceDescriptions.Add(d.Id, d);
-                    break;
-                case IGestureServiceDescription d:
-                    gestureServiceDescriptions.Add(d.Id, d);
-                    break;
-                case IHUDHideServiceDescription d:
-                    hUDHideServiceDescriptions.Add(d.Id, d);
-                    break;
-                case IInitServicesStateDescription d:
-                    initServicesStateDescriptions.Add(d.Id, d);
-                    break;
-                case IInternetConnectionServiceDescription d:
-                    internetConnectionServiceDescriptions.Add(d.Id, d);
-                    break;
-                case ILoadBabyPhaseStateDescription d:
-                    loadBabyPhaseStateDescriptions.Add(d.Id, d);
-                    break;
-                case ILoadLevelStateDescription d:
-                    loadLevelStateDescriptions.Add(d.Id, d);
-                    break;
-                case ILoadPhaseTwoLevelStateDescription d:
-                    loadPhaseTwoLevelStateDescriptions.Add(d.Id, d);
-                    break;
-                case IMainMenuStateDescription d:
-                    mainMenuStateDescriptions.Add(d.Id, d);
-                    break;
-                case IMoveLockServiceDescription d:
-                    moveLockServiceDescriptions.Add(d.Id, d);
-                    break;
-                case IMusicLockServiceDescription d:
-                    musicLockServiceDescriptions.Add(d.Id, d);
-                    break;
-                case IPauseServiceDescription d:
-                    pauseServiceDescriptions.Add(d.Id, d);
-                    break;
-                case IPhaseOneInProgressStateDescription d:
-                    phaseOneInProgressStateDescriptions.Add(d.Id, d);
-                    break;
-                case IPhaseOneVictoryStateDescription d:
-                    phaseOneVictoryStateDescriptions.Add(d.Id, d);
-                    break;
-                case IPhaseTwoInProgressStateDescription d:
-                    phaseTwoInProgressStateDescriptions.Add(d.Id, d);
-                    break;
-                case IPhaseTwoVictoryStateDescription d:
-                    phaseTwoVictoryStateDescriptions.Add(d.Id, d);
-                    break;
-                case IPlayerRateMeServiceDescription d:
-                    playerRateMeServiceDescriptions.Add(d.Id, d);
-                    break;
-                case IRedGreenInProgressStateDescription d:
-                    redGreenInProgressStateDescriptions.Add(d.Id, d);
-                    break;
-                case IRedGreenVictoryStateDescription d:
-                    redGreenVictoryStateDescriptions.Add(d.Id, d);
-                    break;
-                case IResetStateDescription d:
-                    resetStateDescriptions.Add(d.Id, d);
-                    break;
-                case IReturnToMainMenuStateDescription d:
-                    returnToMainMenuStateDescriptions.Add(d.Id, d);
-                    break;
-                case ITimerServiceDescription d:
-                    timerServiceDescriptions.Add(d.Id, d);
-                    break;
-                case IUISoundServiceDescription d:
-                    uISoundServiceDescriptions.Add(d.Id, d);
-                    break;
-                case IWebInputServiceDescription d:
-                    webInputServiceDescriptions.Add(d.Id, d);
-                    break;
-                case ILoadPrisonStateDescription d:
-                    loadPrisonStateDescriptions.Add(d.Id, d);
-                    break;
-                case ILoadMountainBallsStateDescription d:
-                    loadMountainBallsStateDescriptions.Add(d.Id, d);
-                    break;
-                case ILoadRoomStateDescription d:
-                    loadRoomStateDescriptions.Add(d.Id, d);
-                    break;
+                if (!Kinds[kind].IsInstanceOfType(description))
+                    continue;
+                tables[kind].Add(description.Id, description);
+                break;
             }
         }
     }
 
-    public ILoadRedGreenLightStateDescription GetLoadRedGreenLightStateDescription(int id) => Find(loadRedGreenLightStateDescriptions, id, "LoadRedGreenLightState");
+    public ILoadRedGreenLightStateDescription GetLoadRedGreenLightStateDescription(int id) => Find<ILoadRedGreenLightStateDescription>(id);
 
-    public IGameEffectServiceDescription GetGameEffectServiceDescription(int id) => Find(gameEffectServiceDescriptions, id, "GameEffectService");
+    public IGameEffectServiceDescription GetGameEffectServiceDescription(int id) => Find<IGameEffectServiceDescription>(id);
 
-    public IBabyPhaseInProgressStateDescription GetBabyPhaseInProgressStateDescription(int id) => Find(babyPhaseInProgressStateDescriptions, id, "BabyPhaseInProgressState");
+    public IBabyPhaseInProgressStateDescription GetBabyPhaseInProgressStateDescription(int id) => Find<IBabyPhaseInProgressStateDescription>(id);
 
-    public IBabyPhaseVictoryStateDescription GetBabyPhaseVictoryStateDescription(int id) => Find(babyPhaseVictoryStateDescriptions, id, "BabyPhaseVictoryState");
+    public IBabyPhaseVictoryStateDescription GetBabyPhaseVictoryStateDescription(int id) => Find<IBabyPhaseVictoryStateDescription>(id);
 
-    public IBackgroundMusicServiceDescription GetBackgroundMusicServiceDescription(int id) => Find(backgroundMusicServiceDescriptions, id, "BackgroundMusicService");
+    public IBackgroundMusicServiceDescription GetBackgroundMusicServiceDescription(int id) => Find<IBackgroundMusicServiceDescription>(id);
 
-    public ICameraLockServiceDescription GetCameraLockServiceDescription(int id) => Find(cameraLockServiceDescriptions, id, "CameraLockService");
+    public ICameraLockServiceDescription GetCameraLockServiceDescription(int id) => Find<ICameraLockServiceDescription>(id);
 
-    public IFakeLeaderboardServiceDescription GetFakeLeaderboardServiceDescription(int id) => Find(fakeLeaderboardServiceDescriptions, id, "FakeLeaderboardService");
+    public IFakeLeaderboardServiceDescription GetFakeLeaderboardServiceDescription(int id) => Find<IFakeLeaderboardServiceDescription>(id);
 
-    public IGamePauseLockServiceDescription GetGamePauseLockServiceDescription(int id) => Find(gamePauseLockServiceDescriptions, id, "GamePauseLockService");
+    public IGamePauseLockServiceDescription GetGamePauseLockServiceDescription(int id) => Find<IGamePauseLockServiceDescription>(id);
 
-    public IWebPlatformLeaderboardServiceDescription GetWebPlatformLeaderboardServiceDescription(int id) => Find(webPlatformLeaderboardServiceDescriptions, id, "WebPlatformLeaderboardService");
+    public IWebPlatformLeaderboardServiceDescription GetWebPlatformLeaderboardServiceDescription(int id) => Find<IWebPlatformLeaderboardServiceDescription>(id);
 
-    public IGestureServiceDescription GetGestureServiceDescription(int id) => Find(gestureServiceDescriptions, id, "GestureService");
+    public IGestureServiceDescription GetGestureServiceDescription(int id) => Find<IGestureServiceDescription>(id);
 
-    public IHUDHideServiceDescription GetHUDHideServiceDescription(int id) => Find(hUDHideServiceDescriptions, id, "HUDHideService");
+    public IHUDHideServiceDescription GetHUDHideServiceDescription(int id) => Find<IHUDHideServiceDescription>(id);
 
-    public IInitServicesStateDescription GetInitServicesStateDescription(int id) => Find(initServicesStateDescriptions, id, "InitServicesState");
+    public IInitServicesStateDescription GetInitServicesStateDescription(int id) => Find<IInitServicesStateDescription>(id);
 
-    public IInternetConnectionServiceDescription GetInternetConnectionServiceDescription(int id) => Find(internetConnectionServiceDescriptions, id, "InternetConnectionService");
+    public IInternetConnectionServiceDescription GetInternetConnectionServiceDescription(int id) => Find<IInternetConnectionServiceDescription>(id);
 
-    public ILoadBabyPhaseStateDescription GetLoadBabyPhaseStateDescription(int id) => Find(loadBabyPhaseStateDescriptions, id, "LoadBabyPhaseState");
+    public ILoadBabyPhaseStateDescription GetLoadBabyPhaseStateDescription(int id) => Find<ILoadBabyPhaseStateDescription>(id);
 
-    public ILoadLevelStateDescription GetLoadLevelStateDescription(int id) => Find(loadLevelStateDescriptions, id, "LoadLevelState");
+    public ILoadLevelStateDescription GetLoadLevelStateDescription(int id) => Find<ILoadLevelStateDescription>(id);
 
-    public ILoadPhaseTwoLevelStateDescription GetLoadPhaseTwoLevelStateDescription(int id) => Find(loadPhaseTwoLevelStateDescriptions, id, "LoadPhaseTwoLevelState");
+    public ILoadPhaseTwoLevelStateDescription GetLoadPhaseTwoLevelStateDescription(int id) => Find<ILoadPhaseTwoLevelStateDescription>(id);
 
-    public IMainMenuStateDescription GetMainMenuStateDescription(int id) => Find(mainMenuStateDescriptions, id, "MainMenuState");
+    public IMainMenuStateDescription GetMainMenuStateDescription(int id) => Find<IMainMenuStateDescription>(id);
 
-    public IMoveLockServiceDescription GetMoveLockServiceDescription(int id) => Find(moveLockServiceDescriptions, id, "MoveLockService");
+    public IMoveLockServiceDescription GetMoveLockServiceDescription(int id) => Find<IMoveLockServiceDescription>(id);
 
-    public IMusicLockServiceDescription GetMusicLockServiceDescription(int id) => Find(musicLockServiceDescriptions, id, "MusicLockService");
+    public IMusicLockServiceDescription GetMusicLockServiceDescription(int id) => Find<IMusicLockServiceDescription>(id);
 
-    public IPauseServiceDescription GetPauseServiceDescription(int id) => Find(pauseServiceDescriptions, id, "PauseService");
+    public IPauseServiceDescription GetPauseServiceDescription(int id) => Find<IPauseServiceDescription>(id);
 
-    public IPhaseOneInProgressStateDescription GetPhaseOneInProgressStateDescription(int id) => Find(phaseOneInProgressStateDescriptions, id, "PhaseOneInProgressState");
+    public IPhaseOneInProgressStateDescription GetPhaseOneInProgressStateDescription(int id) => Find<IPhaseOneInProgressStateDescription>(id);
 
-    public IPhaseOneVictoryStateDescription GetPhaseOneVictoryStateDescription(int id) => Find(phaseOneVictoryStateDescriptions, id, "PhaseOneVictoryState");
+    public IPhaseOneVictoryStateDescription GetPhaseOneVictoryStateDescription(int id) => Find<IPhaseOneVictoryStateDescription>(id);
 
-    public IPhaseTwoInProgressStateDescription GetPhaseTwoInProgressStateDescription(int id) => Find(phaseTwoInProgressStateDescriptions, id, "PhaseTwoInProgressState");
+    public IPhaseTwoInProgressStateDescription GetPhaseTwoInProgressStateDescription(int id) => Find<IPhaseTwoInProgressStateDescription>(id);
 
-    public IPhaseTwoVictoryStateDescription GetPhaseTwoVictoryStateDescription(int id) => Find(phaseTwoVictoryStateDescriptions, id, "PhaseTwoVictoryState");
+    public IPhaseTwoVictoryStateDescription GetPhaseTwoVictoryStateDescription(int id) => Find<IPhaseTwoVictoryStateDescription>(id);
 
-    public IPlayerRateMeServiceDescription GetPlayerRateMeServiceDescription(int id) => Find(playerRateMeServiceDescriptions, id, "PlayerRateMeService");
+    public IPlayerRateMeServiceDescription GetPlayerRateMeServiceDescription(int id) => Find<IPlayerRateMeServiceDescription>(id);
 
-    public IRedGreenInProgressStateDescription GetRedGreenInProgressStateDescription(int id) => Find(redGreenInProgressStateDescriptions, id, "RedGreenInProgressState");
+    public IRedGreenInProgressStateDescription GetRedGreenInProgressStateDescription(int id) => Find<IRedGreenInProgressStateDescription>(id);
 
-    public IRedGreenVictoryStateDescription GetRedGreenVictoryStateDescription(int id) => Find(redGreenVictoryStateDescriptions, id, "RedGreenVictoryState");
+    public IRedGreenVictoryStateDescription GetRedGreenVictoryStateDescription(int id) => Find<IRedGreenVictoryStateDescription>(id);
 
-    public IResetStateDescription GetResetStateDescription(int id) => Find(resetStateDescriptions, id, "ResetState");
+    public IResetStateDescription GetResetStateDescription(int id) => Find<IResetStateDescription>(id);
 
-    public IReturnToMainMenuStateDescription GetReturnToMainMenuStateDescription(int id) => Find(returnToMainMenuStateDescriptions, id, "ReturnToMainMenuState");
+    public IReturnToMainMenuStateDescription GetReturnToMainMenuStateDescription(int id) => Find<IReturnToMainMenuStateDescription>(id);
 
-    public ITimerServiceDescription GetTimerServiceDescription(int id) => Find(timerServiceDescriptions, id, "TimerService");
+    public ITimerServiceDescription GetTimerServiceDescription(int id) => Find<ITimerServiceDescription>(id);
 
-    public IUISoundServiceDescription GetUISoundServiceDescription(int id) => Find(uISoundServiceDescriptions, id, "UISoundService");
+    public IUISoundServiceDescription GetUISoundServiceDescription(int id) => Find<IUISoundServiceDescription>(id);
 
-    public IWebInputServiceDescription GetWebInputServiceDescription(int id) => Find(webInputServiceDescriptions, id, "WebInputService");
+    public IWebInputServiceDescription GetWebInputServiceDescription(int id) => Find<IWebInputServiceDescription>(id);
 
-    public ILoadPrisonStateDescription GetLoadPrisonStateDescription(int id) => Find(loadPrisonStateDescriptions, id, "LoadPrisonState");
+    public ILoadPrisonStateDescription GetLoadPrisonStateDescription(int id) => Find<ILoadPrisonStateDescription>(id);
 
-    public ILoadMountainBallsStateDescription GetLoadMountainBallsStateDescription(int id) => Find(loadMountainBallsStateDescriptions, id, "LoadMountainBallsState");
+    public ILoadMountainBallsStateDescription GetLoadMountainBallsStateDescription(int id) => Find<ILoadMountainBallsStateDescription>(id);
 
-    public ILoadRoomStateDescription GetLoadRoomStateDescription(int id) => Find(loadRoomStateDescriptions, id, "LoadRoomState");
+    public ILoadRoomStateDescription GetLoadRoomStateDescription(int id) => Find<ILoadRoomStateDescription>(id);
 
-    private static T Find<T>(Dictionary<int, T> table, int id, string kind)
+    private T Find<T>(int id) where T : IDescription
     {
-        if (table.TryGetValue(id, out var description))
-            return description;
-        throw new KeyNotFoundException(kind + "Description description with id " + id + " not found");
+        int kind = KindIndex[typeof(T)];
+        if (tables[kind].TryGetValue(id, out var description))
+            return (T)description;
+        throw new KeyNotFoundException(KindName(kind) + "Description description with id " + id + " not found");
+    }
+
+    private static string KindName(int kind)
+    {
+        string name = Kinds[kind].Name;
+        return name.Substring(1, name.Length - 1 - "Description".Length);
+    }
+
+    private static Dictionary<Type, int> IndexKinds()
+    {
+        var index = new Dictionary<Type, int>(Kinds.Length);
+        for (int kind = 0; kind < Kinds.Length; kind++)
+            index.Add(Kinds[kind], kind);
+        return index;
+    }
+
+    private static Dictionary<int, IDescription>[] NewTables()
+    {
+        var made = new Dictionary<int, IDescription>[Kinds.Length];
+        for (int kind = 0; kind < made.Length; kind++)
+            made[kind] = new Dictionary<int, IDescription>();
+        return made;
     }
 }

@@ -1,4 +1,3 @@
-using Engine;
 using Game.Gameplay.Player;
 
 namespace Game.Core;
@@ -9,6 +8,10 @@ namespace Game.Core;
 /// </summary>
 public sealed class LoadBabyPhaseState : MainModeLoadState
 {
+    private static readonly MainModeRound Round = new(
+        SceneId.BabyPhase, SceneId.Phase1, MainModeRound.EnterLine.None,
+        LogCharacterCheck: true, Cataclysms: false, CharacterSelect: false);
+
     private readonly BabyPhaseStaticData staticData;
 
     public LoadBabyPhaseState(BabyPhaseStaticData staticData)
@@ -18,48 +21,16 @@ public sealed class LoadBabyPhaseState : MainModeLoadState
 
     public override int Id => GameStateIdentifierMap.LoadBabyPhaseState;
 
-    protected override async Task Load(int from, int to)
-    {
-        ShowLoadingScreen();
-        await FrameTask.NextFrame();
-        GetDependencies();
-        SetMode(SceneId.BabyPhase);
-        EnsureCharacterAllowed(SceneId.BabyPhase, true);
-        CreateLevel();
-        FinishLoad(SceneId.Phase1);
-        EndState();
-    }
+    protected override Task Load(int from, int to) => LoadRound(from, to, Round);
 
-    private void CreateLevel()
+    protected override void CheckRoundData()
     {
         if (staticData == null)
             throw new InvalidOperationException("no baby-phase static data in the state's description");
-        lightningSettingsService.SetLightningSettings(SceneId.BabyPhase);
-        CreateWorld(progressService.CurrentBodyType);
-        CreateUI();
     }
 
-    private void CreateWorld(BodyType bodyType)
-    {
-        gameFactory.CreatePauseManager();
-        gameFactory.CreateLeaderboardManager();
-        gameFactory.CreateLevel(staticData.LevelPrefab);
-        gameFactory.CreatePlayer(staticData.PlayerPrefab, bodyType, staticData.PlayerSpawnPoint);
-        gameFactory.CreateBodyPartsOnMap(bodyType);
-    }
+    protected override void CreateRoundLevel() => gameFactory.CreateLevel(staticData.LevelPrefab);
 
-    private void CreateUI()
-    {
-        uiFactory.CreateUIRoot();
-        uiFactory.CreateUIEffects();
-        uiFactory.CreateBodyPartsScheme();
-        uiFactory.CreateScorePanel();
-        uiFactory.CreateHomeButton();
-        uiFactory.CreateInventory();
-        uiFactory.CreateInputUI();
-        uiFactory.CreateIconsForMainMode();
-        uiFactory.CreateWhatToDoHint();
-        uiFactory.TryCreateDailyQuestButton();
-        gameFactory.CreateTutorial();
-    }
+    protected override void CreateRoundPlayer(BodyType bodyType)
+        => gameFactory.CreatePlayer(staticData.PlayerPrefab, bodyType, staticData.PlayerSpawnPoint);
 }

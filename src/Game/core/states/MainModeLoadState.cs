@@ -113,6 +113,70 @@ public abstract class MainModeLoadState : BaseGameState
         progressService.CurrentBodyType = allowed[GameRandom.Range(0, allowed.Count)];
     }
 
+    /// <summary>
+    /// The load of an episode or the baby phase, each step in the order those modes share; <paramref name="round"/>
+    /// says what sets the mode apart.
+    /// </summary>
+    protected async Task LoadRound(int from, int to, MainModeRound round)
+    {
+        if (round.EnterLineAt == MainModeRound.EnterLine.BeforeLoadingScreen)
+            LogEnter(from, to);
+        ShowLoadingScreen();
+        await FrameTask.NextFrame();
+        GetDependencies();
+        if (round.EnterLineAt == MainModeRound.EnterLine.AfterDependencies)
+            LogEnter(from, to);
+        SetMode(round.Scene);
+        EnsureCharacterAllowed(round.Scene, round.LogCharacterCheck);
+        CheckRoundData();
+        lightningSettingsService.SetLightningSettings(round.Scene);
+        CreateRoundWorld(round, progressService.CurrentBodyType);
+        CreateRoundUI(round);
+        FinishLoad(round.MusicScene);
+        EndState();
+    }
+
+    /// <summary>Fails the load before anything is built when the state's description lacks what the mode needs.</summary>
+    protected virtual void CheckRoundData()
+    {
+    }
+
+    /// <summary>The mode's level, built by <see cref="LoadRound"/>; only the states that use it override it.</summary>
+    protected virtual void CreateRoundLevel()
+        => throw new InvalidOperationException(GetType().Name + " builds no round level of its own");
+
+    protected virtual void CreateRoundPlayer(BodyType bodyType) => gameFactory.CreatePlayer(bodyType);
+
+    private void CreateRoundWorld(MainModeRound round, BodyType bodyType)
+    {
+        gameFactory.CreatePauseManager();
+        gameFactory.CreateLeaderboardManager();
+        CreateRoundLevel();
+        CreateRoundPlayer(bodyType);
+        gameFactory.CreateBodyPartsOnMap(bodyType);
+        if (round.Cataclysms)
+            gameFactory.CreateCataclysmManager();
+    }
+
+    private void CreateRoundUI(MainModeRound round)
+    {
+        uiFactory.CreateUIRoot();
+        uiFactory.CreateUIEffects();
+        uiFactory.CreateBodyPartsScheme();
+        if (round.CharacterSelect)
+            uiFactory.CreateCharacterSelectButton();
+        uiFactory.CreateScorePanel();
+        uiFactory.CreateHomeButton();
+        uiFactory.CreateInventory();
+        if (round.Cataclysms)
+            uiFactory.CreateCataclysmView();
+        uiFactory.CreateInputUI();
+        uiFactory.CreateIconsForMainMode();
+        uiFactory.CreateWhatToDoHint();
+        uiFactory.TryCreateDailyQuestButton();
+        gameFactory.CreateTutorial();
+    }
+
     /// <summary>Timers, music, the first-game flag and the save that close every load.</summary>
     protected void FinishLoad(SceneId musicScene)
     {

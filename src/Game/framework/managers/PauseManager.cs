@@ -10,7 +10,7 @@ namespace BrantelFramework;
 /// paused first decides whether audio pauses. Time and audio go through <see cref="PauseHolds"/>, so this
 /// manager's resume leaves them stopped while another pause switch of the game still holds them.
 /// </summary>
-public class PauseManager : SceneComponent, IInitializable
+public class PauseManager : SceneComponent, IInitializable, IPauseSwitch
 {
     private const string WebTag = "Web";
 
@@ -22,14 +22,14 @@ public class PauseManager : SceneComponent, IInitializable
 
     internal bool logging;
 
-    private readonly PauseReasons reasons = new();
+    private readonly PauseSwitch pause = new();
 
     public static PauseManager Instance { get; private set; }
 
     public bool IsInitialized { get; private set; }
 
     /// <summary>Whether this manager holds the game paused.</summary>
-    public bool IsPaused => reasons.IsPaused;
+    public bool IsPaused => pause.IsPaused;
 
     public void Init()
     {
@@ -76,30 +76,15 @@ public class PauseManager : SceneComponent, IInitializable
         Release(PauseReason.WebPlatform);
     }
 
-    private void Hold(PauseReason reason, bool pauseAudio)
-    {
-        if (!reasons.Hold(reason))
-            return;
-        InvokeOnPause();
-        MakePause(pauseAudio);
-    }
+    private void Hold(PauseReason reason, bool pauseAudio) => pause.Hold(this, reason, pauseAudio);
 
-    private void Release(PauseReason reason)
-    {
-        if (!reasons.Release(reason))
-            return;
-        MakeResume();
-        InvokeOnResume();
-    }
+    private void Release(PauseReason reason) => pause.Release(this, reason);
 
     public void MakePause(bool pauseAudio)
     {
         if (PlayerLookLocked != null)
             PlayerLookLocked.Value = true;
-        PauseHolds.Current.Pause(this, pauseAudio, IsGamePaused);
-        if (IsGamePaused != null)
-            IsGamePaused.Value = true;
-        reasons.SetPaused(true);
+        pause.Stop(this, pauseAudio, IsGamePaused);
         LogState("Maked pause");
     }
 
@@ -107,11 +92,7 @@ public class PauseManager : SceneComponent, IInitializable
     {
         if (PlayerLookLocked != null)
             PlayerLookLocked.Value = false;
-        // Another switch reporting to the same flag still holds the game paused: the flag stays set.
-        if (IsGamePaused != null && !PauseHolds.Current.IsFlagHeldByOthers(this, IsGamePaused))
-            IsGamePaused.Value = false;
-        PauseHolds.Current.Release(this);
-        reasons.SetPaused(false);
+        pause.Start(this, IsGamePaused);
         LogState("Maked resume");
     }
 
@@ -138,7 +119,7 @@ public class PauseManager : SceneComponent, IInitializable
     // A round's manager is destroyed with the round; a hold it kept would stop time for good.
     protected override void OnDestroy()
     {
-        if (reasons.IsPaused)
+        if (pause.IsPaused)
             PauseHolds.Current.Release(this);
         if (Instance == this)
             Instance = null;
@@ -148,7 +129,7 @@ public class PauseManager : SceneComponent, IInitializable
     {
         if (!logging)
             return;
-        Log.Info("[PAUSE] " + phrase + ". " + WebTag + ": " + reasons.Holds(PauseReason.WebPlatform) + " | Focus: " + reasons.Holds(PauseReason.Focus) + " | Manually: " + reasons.Holds(PauseReason.Manual));
+        Log.Info("[PAUSE] " + phrase + ". " + WebTag + ": " + pause.Holds(PauseReason.WebPlatform) + " | Focus: " + pause.Holds(PauseReason.Focus) + " | Manually: " + pause.Holds(PauseReason.Manual));
     }
 
     /// <summary>Forgets the instance, for hosts that boot the game more than once in one process.</summary>

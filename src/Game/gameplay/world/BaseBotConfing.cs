@@ -4,52 +4,51 @@ namespace Game.Gameplay.World;
 
 /// <summary>
 /// The bots' remote-tuned behaviour settings, copied from the BaseBotsConfig record at start-up and
-/// again once remote configuration has loaded. These class defaults are not the record's code defaults:
-/// until the remote service supplies a record the bots keep these.
+/// again once remote configuration has loaded. Until the remote service supplies a record the bots keep
+/// the record's code defaults but for boosters, which come more often and sooner here.
 /// </summary>
 public static class BaseBotConfing
 {
+    private static readonly RemoteSettings<BaseBotParam> Settings =
+        new(RemoteConfigType.BaseBotsConfig, () => new BaseBotParam { ChanceToUseBooster = 25, BoosterUseDelay = 40 }, Apply);
+
     public static bool IsCanUseAbility;
     public static bool IsCanUseBoosters;
     public static bool IsCanTakeBodyPart;
     public static bool IsHaveReactionCataclysm;
 
     /// <summary>True gives every bot's head a random kind of the mode; false gives heads in spawn order.</summary>
-    public static bool IsUseRandomHead = true;
+    public static bool IsUseRandomHead;
 
     /// <summary>Seconds; bounds of the delay before a bot reacts to a cataclysm.</summary>
-    public static int MinValueTimeReactionCataclysm = 30;
-    public static int MaxValueTimeReactionCataclysm = 50;
+    public static int MinValueTimeReactionCataclysm;
+    public static int MaxValueTimeReactionCataclysm;
 
     /// <summary>Percent chance of a shot attempt.</summary>
-    public static int ChangeUseAbility = 50;
+    public static int ChangeUseAbility;
 
     /// <summary>Percent chance of a booster per attempt.</summary>
-    public static int ChanceToUseBooster = 25;
+    public static int ChanceToUseBooster;
 
     /// <summary>Seconds between booster attempts.</summary>
-    public static int BoosterUseDelay = 40;
+    public static int BoosterUseDelay;
 
     /// <summary>Seconds a booster lasts.</summary>
-    public static int TimeUseBooster = 20;
+    public static int TimeUseBooster;
+
+    static BaseBotConfing() => Settings.Reset();
 
     /// <summary>Applies the current record now and, when loading is still running, again when it completes.</summary>
-    public static void Init()
-    {
-        if (!ZEZConfigManager.RemoteLoadingDone)
-        {
-            ZEZConfigManager.OnRemoteLoadingDone -= OnRemoteLoadingDone;
-            ZEZConfigManager.OnRemoteLoadingDone += OnRemoteLoadingDone;
-        }
-        TrySetConfig();
-    }
+    public static void Init() => Settings.Init();
 
     /// <summary>Copies the BaseBotsConfig record the service supplied; without one nothing changes.</summary>
-    public static void TrySetConfig()
+    public static void TrySetConfig() => Settings.TrySetConfig();
+
+    /// <summary>Back to the defaults, for hosts that boot the game more than once in one process.</summary>
+    internal static void ResetStatics() => Settings.Reset();
+
+    private static void Apply(BaseBotParam record)
     {
-        var record = ZEZConfigManager.Supplied<BaseBotParam>(RemoteConfigType.BaseBotsConfig);
-        if (record == null)
-            return;
         IsCanUseAbility = record.IsCanUseAbility;
         IsCanTakeBodyPart = record.IsCanTakeBodyPart;
         IsCanUseBoosters = record.IsCanUseBoosters;
@@ -61,27 +60,5 @@ public static class BaseBotConfing
         ChanceToUseBooster = record.ChanceToUseBooster;
         BoosterUseDelay = record.BoosterUseDelay;
         TimeUseBooster = record.TimeUseBooster;
-    }
-
-    private static void OnRemoteLoadingDone()
-    {
-        ZEZConfigManager.OnRemoteLoadingDone -= OnRemoteLoadingDone;
-        TrySetConfig();
-    }
-
-    /// <summary>Back to the class defaults, for hosts that boot the game more than once in one process.</summary>
-    internal static void ResetStatics()
-    {
-        IsCanUseAbility = false;
-        IsCanUseBoosters = false;
-        IsCanTakeBodyPart = false;
-        IsHaveReactionCataclysm = false;
-        IsUseRandomHead = true;
-        MinValueTimeReactionCataclysm = 30;
-        MaxValueTimeReactionCataclysm = 50;
-        ChangeUseAbility = 50;
-        ChanceToUseBooster = 25;
-        BoosterUseDelay = 40;
-        TimeUseBooster = 20;
     }
 }

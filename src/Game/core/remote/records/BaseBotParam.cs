@@ -13,10 +13,10 @@ public class BaseBotParam : IRemoteRecordCheck
     public int MinValueTimeReactionCataclysm = 30;
     public int MaxValueTimeReactionCataclysm = 50;
     public int ChangeUseAbility = 50;
-    public int CountSpawnBotsPhaseOne = 37;
-    public int CountSpawnBotsPhaseTwo = 37;
-    public int CountSpawnBotsRedGreen = 12;
-    public int CountSpawnBotsBaby = 38;
+    public int CountSpawnBotsPhaseOne = LevelSpawnerParams.EpisodeBots;
+    public int CountSpawnBotsPhaseTwo = LevelSpawnerParams.EpisodeBots;
+    public int CountSpawnBotsRedGreen = LevelSpawnerParams.RedGreenBots;
+    public int CountSpawnBotsBaby = LevelSpawnerParams.BabyBots;
     public bool IsUseRandomHead = true;
     public int ChanceToUseBooster = 50;
     public int BoosterUseDelay = 50;

@@ -4,10 +4,15 @@ namespace Game.Core;
 [Serializable]
 public class LevelSpawnerParams : IRemoteRecordCheck
 {
-    public int CountSpawnBotsPhaseOne = 37;
-    public int CountSpawnBotsPhaseTwo = 37;
-    public int CountSpawnBotsRedGreen = 12;
-    public int CountSpawnBotsBaby = 38;
+    /// <summary>Bots in an episode's level, until the service says otherwise.</summary>
+    public const int EpisodeBots = 37;
+    public const int RedGreenBots = 12;
+    public const int BabyBots = 38;
+
+    public int CountSpawnBotsPhaseOne = EpisodeBots;
+    public int CountSpawnBotsPhaseTwo = EpisodeBots;
+    public int CountSpawnBotsRedGreen = RedGreenBots;
+    public int CountSpawnBotsBaby = BabyBots;
     public float PercentBotsHaveWeapon = 33f;
 
     public string FindUnusableValue() => RemoteRecordRules.First(

@@ -10,14 +10,14 @@ namespace Game.Core;
 /// resumes only when all three have let go, and then only lets go of its own hold in
 /// <see cref="PauseHolds"/>, so time stays stopped while another pause switch still holds it.
 /// </summary>
-public class PauseService : IPauseService
+public class PauseService : IPauseService, IPauseSwitch
 {
     private readonly BoolVariable isGamePaused;
     private readonly VoidEventChannel onPaused;
     private readonly VoidEventChannel onResumed;
     private readonly FocusProviderMonoComponent focusProvider;
 
-    private readonly PauseReasons reasons = new();
+    private readonly PauseSwitch pause = new();
 
     public PauseService(Template prefab, BoolVariable isGamePaused, VoidEventChannel onPaused, VoidEventChannel onResumed)
     {
@@ -29,7 +29,7 @@ public class PauseService : IPauseService
     }
 
     /// <summary>Whether this service holds the game paused.</summary>
-    public bool IsPaused => reasons.IsPaused;
+    public bool IsPaused => pause.IsPaused;
 
     public void Pause(bool pauseAudio) => Hold(PauseReason.Manual, pauseAudio);
 
@@ -52,38 +52,13 @@ public class PauseService : IPauseService
             Hold(PauseReason.Focus, true);
     }
 
-    private void Hold(PauseReason reason, bool pauseAudio)
-    {
-        if (!reasons.Hold(reason))
-            return;
-        InvokeOnPause();
-        MakePause(pauseAudio);
-    }
+    private void Hold(PauseReason reason, bool pauseAudio) => pause.Hold(this, reason, pauseAudio);
 
-    private void Release(PauseReason reason)
-    {
-        if (!reasons.Release(reason))
-            return;
-        MakeResume();
-        InvokeOnResume();
-    }
+    private void Release(PauseReason reason) => pause.Release(this, reason);
 
-    private void MakePause(bool pauseAudio)
-    {
-        PauseHolds.Current.Pause(this, pauseAudio, isGamePaused);
-        if (isGamePaused != null)
-            isGamePaused.Value = true;
-        reasons.SetPaused(true);
-    }
+    void IPauseSwitch.MakePause(bool pauseAudio) => pause.Stop(this, pauseAudio, isGamePaused);
 
-    private void MakeResume()
-    {
-        // Another switch reporting to the same flag still holds the game paused: the flag stays set.
-        if (isGamePaused != null && !PauseHolds.Current.IsFlagHeldByOthers(this, isGamePaused))
-            isGamePaused.Value = false;
-        PauseHolds.Current.Release(this);
-        reasons.SetPaused(false);
-    }
+    void IPauseSwitch.MakeResume() => pause.Start(this, isGamePaused);
 
     // A failing listener must not leave the pause half made: the flags and the time scale still change.
     private static void Raise(VoidEventChannel channel)

@@ -6,15 +6,12 @@ using Engine.UI;
 namespace Game.QuestsModule.Windows;
 
 /// <summary>Claims the block's quest with its multiplier behind a rewarded advertisement.</summary>
-public class ClaimDailyQuestRewardMultipliedButton : SceneComponent
+public class ClaimDailyQuestRewardMultipliedButton : QuestButton
 {
     public const string ClaimTerm = "Claim";
 
     internal QuestView _view;
     internal Label _takeByRewardText;
-    internal Button _button;
-
-    private Action click;
 
     public DailyQuestsController DailyQuestsController => DailyQuestsController.Instance;
 
@@ -22,15 +19,7 @@ public class ClaimDailyQuestRewardMultipliedButton : SceneComponent
     {
         // Set on every enable, which follows each binding of the block, so a reused block shows its own quest's multiplier.
         UpdateLabel();
-        click ??= Claim;
-        if (_button != null)
-            _button.OnClick.AddListener(click);
-    }
-
-    protected override void OnDisable()
-    {
-        if (_button != null && click != null)
-            _button.OnClick.RemoveListener(click);
+        base.OnEnable();
     }
 
     protected override void Update()
@@ -50,7 +39,7 @@ public class ClaimDailyQuestRewardMultipliedButton : SceneComponent
         _takeByRewardText.Text = TermLocalization.Current.GetTranslation(ClaimTerm) + " +" + quest.MupltiplierReward.ToString(CultureInfo.InvariantCulture);
     }
 
-    private void Claim()
+    protected override void OnClick()
     {
         var controller = DailyQuestsController;
         var quest = _view == null ? null : _view.Quest;

@@ -6,25 +6,9 @@ using Game.Services;
 namespace Game.QuestsModule.Windows;
 
 /// <summary>Claims the block's quest once it is full.</summary>
-public class ClaimQuestButton : SceneComponent
+public class ClaimQuestButton : QuestButton
 {
     internal QuestView _view;
-    internal Button _button;
-
-    private Action click;
-
-    protected override void OnEnable()
-    {
-        click ??= Claim;
-        if (_button != null)
-            _button.OnClick.AddListener(click);
-    }
-
-    protected override void OnDisable()
-    {
-        if (_button != null && click != null)
-            _button.OnClick.RemoveListener(click);
-    }
 
     protected override void Update()
     {
@@ -38,7 +22,7 @@ public class ClaimQuestButton : SceneComponent
         return quest != null && quest.Progress.IsComplete && !quest.IsCompleted;
     }
 
-    private void Claim()
+    protected override void OnClick()
     {
         // A claimed quest stays full: a second press must neither pay nor report it again.
         if (!CanClaim())

@@ -7,27 +7,11 @@ namespace Game.QuestsModule.Windows;
 /// Offers the day's one extra set of quests for a rewarded advertisement. It sits outside the root it
 /// shows and hides, so it keeps looking after the root has been hidden.
 /// </summary>
-public class RefreshDailyQuestsButton : SceneComponent
+public class RefreshDailyQuestsButton : QuestButton
 {
-    internal Button _button;
     internal SceneObject _root;
 
-    private Action click;
-
     public DailyQuestsController DailyQuestsController => DailyQuestsController.Instance;
-
-    protected override void OnEnable()
-    {
-        click ??= Refresh;
-        if (_button != null)
-            _button.OnClick.AddListener(click);
-    }
-
-    protected override void OnDisable()
-    {
-        if (_button != null && click != null)
-            _button.OnClick.RemoveListener(click);
-    }
 
     protected override void Update()
     {
@@ -39,7 +23,7 @@ public class RefreshDailyQuestsButton : SceneComponent
             _root.SetActive(offered);
     }
 
-    private void Refresh()
+    protected override void OnClick()
     {
         var controller = DailyQuestsController;
         if (controller != null && controller.IsActive)

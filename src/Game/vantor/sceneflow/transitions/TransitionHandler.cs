@@ -32,6 +32,8 @@ namespace Vantor
         /// <summary>The running load routine; set once.</summary>
         public Routine loadAction;
         public FadeType fade_type;
+        /// <summary>The engine's load of the target, once started.</summary>
+        public SceneLoadOperation operation;
 
         // Set when the uncovering fade has started (also through Stop), so that a covering fade finished
         // early by that very uncover does not go on to load the scene.
@@ -54,7 +56,48 @@ namespace Vantor
 
         public virtual void CompleteOffer(ISceneOffer offer) { }
 
-        public abstract IEnumerator LoadAction();
+        /// <summary>
+        /// The load phase: the handler's own first step, the loadables, the single-mode load of the target with
+        /// its progress, then the wait until the target is active and completion is allowed.
+        /// </summary>
+        public IEnumerator LoadAction()
+        {
+            BeginLoad();
+            float startTime = Time.RealtimeSinceStartup;
+
+            var loadables = Loadables();
+            if (loadables != null) yield return loadables;
+
+            operation = StartTargetLoad();
+            if (operation == null)
+            {
+                // Nothing was unloaded: giving the screen back leaves the game where it was, and the next
+                // transition can run.
+                Complete();
+                yield break;
+            }
+
+            var rest = WaitAnimationRest(startTime);
+            if (rest != null) yield return rest;
+
+            while (!operation.IsDone)
+            {
+                SceneLoaderBase.ChangeLoadProgress(MathF.Min(LoadProgress(operation.Progress), 1f));
+                yield return null;
+            }
+            SceneLoaderBase.ChangeLoadProgress(1f);
+
+            while (!allow_done_transition || !IsTargetActive()) yield return null;
+            Complete();
+        }
+
+        /// <summary>What the handler does as the load phase starts, before the loadables.</summary>
+        protected abstract void BeginLoad();
+
+        /// <summary>The loading bar's value for the engine's progress of the target load (capped at 1).</summary>
+        protected abstract float LoadProgress(float operationProgress);
+
+        protected abstract bool IsTargetActive();
 
         /// <summary>Uncovers the screen and ends the transition; a new one may be applied while the screen clears.</summary>
         public virtual void Complete()
@@ -72,6 +115,7 @@ namespace Vantor
         {
             allow_done_transition = allow;
             VantorDebug.SceneLoader.Log("Allow scene activation state changed to " + (allow ? "True" : "False"));
+            if (operation != null) operation.AllowSceneActivation = allow;
             return this;
         }
 

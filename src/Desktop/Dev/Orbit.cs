@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Desktop.Content;
+namespace Desktop.Dev;
 
 /// <summary>Moves its object round a circle, facing along the path, and tells its animator how fast.</summary>
 public sealed class Orbit : SceneComponent

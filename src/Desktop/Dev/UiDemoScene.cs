@@ -4,7 +4,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Raylib_cs;
 
-namespace Desktop.Ui;
+namespace Desktop.Dev;
 
 /// <summary>
 /// Scenes that show the UI kit in the window without game content: "UiDemo" (a panel with a title,

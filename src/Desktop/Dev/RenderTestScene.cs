@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Desktop.Content;
+namespace Desktop.Dev;
 
 /// <summary>
 /// Scenes the desktop registers itself so the window shows something without game content:

@@ -6,32 +6,86 @@ namespace Vantor
 {
     public sealed partial class ServiceFade
     {
-        /// <summary>Moves the cover's alpha to its target at a constant speed in real time, then calls back once.</summary>
-        public sealed class FadeJob : IEnumerator
+        /// <summary>
+        /// What both fades share: a speed, the cover, one callback, the routine that runs the job, and the end
+        /// of the job, reached (<see cref="Finish"/>) or cut short (<see cref="Interrupt"/>).
+        /// </summary>
+        public abstract class FadeJobBase : IEnumerator
         {
-            /// <summary>Alpha units per real second.</summary>
+            /// <summary>Units of the faded value per real second.</summary>
             public float multiplier;
-            public readonly float alpha;
             public readonly CanvasGroup target;
             public Action callback;
             public Routine job;
-            bool started;
+            protected bool started;
 
-            public FadeJob(CanvasGroup target, float alpha, float duration, Action callback)
+            protected FadeJobBase(CanvasGroup target, Action callback)
             {
                 this.target = target;
-                this.alpha = Mathf.Clamp01(alpha);
                 this.callback = callback;
-                multiplier = Utils.CalcMultiplier(target.Alpha, this.alpha, duration);
             }
 
             internal bool IsFinished { get; private set; }
 
             public object Current => null;
 
+            public abstract bool MoveNext();
+
+            public void Reset() => throw new NotSupportedException();
+
+            internal void Interrupt()
+            {
+                multiplier = 0f;
+                IsFinished = true;
+                CoroutineHandler.Stop(job);
+                job = null;
+                CallBackOnce();
+            }
+
+            /// <summary>The job reached its target: its slot is freed, a cleared cover put away, then the callback runs.</summary>
+            protected void Finish()
+            {
+                IsFinished = true;
+                ReleaseSlot();
+                job = null;
+                if (Cleared)
+                {
+                    HideCover();
+                    NotifyBecameFullyVisible();
+                }
+                CallBackOnce();
+            }
+
+            /// <summary>Frees the fader's slot for this kind of job, if this job still holds it.</summary>
+            protected abstract void ReleaseSlot();
+
+            /// <summary>True when the job ends on an uncovered screen.</summary>
+            protected abstract bool Cleared { get; }
+
+            protected abstract void HideCover();
+
+            void CallBackOnce()
+            {
+                var pending = callback;
+                callback = null;
+                CallBack(pending);
+            }
+        }
+
+        /// <summary>Moves the cover's alpha to its target at a constant speed in real time, then calls back once.</summary>
+        public sealed class FadeJob : FadeJobBase
+        {
+            public readonly float alpha;
+
+            public FadeJob(CanvasGroup target, float alpha, float duration, Action callback) : base(target, callback)
+            {
+                this.alpha = Mathf.Clamp01(alpha);
+                multiplier = Utils.CalcMultiplier(target.Alpha, this.alpha, duration);
+            }
+
             // The first step runs in the frame the fade was asked for and moves nothing: the fade takes its
             // whole duration from the next frame on.
-            public bool MoveNext()
+            public override bool MoveNext()
             {
                 if (IsFinished) return false;
                 if (multiplier > 0f && target != null && target.Alpha != alpha)
@@ -44,64 +98,38 @@ namespace Vantor
                 return false;
             }
 
-            public void Reset() => throw new NotSupportedException();
-
-            internal void Interrupt()
+            protected override void ReleaseSlot()
             {
-                multiplier = 0f;
-                IsFinished = true;
-                CoroutineHandler.Stop(job);
-                job = null;
-                var pending = callback;
-                callback = null;
-                CallBack(pending);
-            }
-
-            void Finish()
-            {
-                IsFinished = true;
                 if (fadeJob == this) fadeJob = null;
-                job = null;
-                if (alpha < 0.01f && target != null)
-                {
-                    target.SceneObject.SetActive(false);
-                    NotifyBecameFullyVisible();
-                }
-                var pending = callback;
-                callback = null;
-                CallBack(pending);
             }
+
+            protected override bool Cleared => alpha < 0.01f && target != null;
+
+            protected override void HideCover() => target.SceneObject.SetActive(false);
         }
 
         /// <summary>
         /// Sweeps the radial cover to its target (at most 0.02 of a turn per frame), then, when covering,
         /// holds for half the duration before calling back once.
         /// </summary>
-        public sealed class FadeJobFillAmount : IEnumerator
+        public sealed class FadeJobFillAmount : FadeJobBase
         {
             const float MaxStepPerFrame = 0.02f;
 
-            /// <summary>Fill units per real second.</summary>
-            public float multiplier;
             public readonly float fill_amount;
-            public readonly CanvasGroup target;
             public readonly Image image;
-            public Action callback;
-            public Routine job;
             public readonly float duration;
             /// <summary>Hold time accumulated, in real seconds.</summary>
             public float time;
             public readonly bool visible_loading_ui;
-            bool started;
             bool loadingShown;
 
             public FadeJobFillAmount(CanvasGroup target, Image image, float fill_amount, float duration, Action callback, bool visible_loading_ui)
+                : base(target, callback)
             {
-                this.target = target;
                 this.image = image;
                 this.fill_amount = Mathf.Clamp01(fill_amount);
                 this.duration = duration;
-                this.callback = callback;
                 this.visible_loading_ui = visible_loading_ui;
                 if (image != null)
                 {
@@ -110,11 +138,7 @@ namespace Vantor
                 }
             }
 
-            internal bool IsFinished { get; private set; }
-
-            public object Current => null;
-
-            public bool MoveNext()
+            public override bool MoveNext()
             {
                 if (IsFinished) return false;
                 bool first = !started;
@@ -142,32 +166,16 @@ namespace Vantor
                 return false;
             }
 
-            public void Reset() => throw new NotSupportedException();
-
-            internal void Interrupt()
+            protected override void ReleaseSlot()
             {
-                multiplier = 0f;
-                IsFinished = true;
-                CoroutineHandler.Stop(job);
-                job = null;
-                var pending = callback;
-                callback = null;
-                CallBack(pending);
+                if (fadeJobFillAmount == this) fadeJobFillAmount = null;
             }
 
-            void Finish()
+            protected override bool Cleared => fill_amount < 0.01f;
+
+            protected override void HideCover()
             {
-                IsFinished = true;
-                if (fadeJobFillAmount == this) fadeJobFillAmount = null;
-                job = null;
-                if (fill_amount < 0.01f)
-                {
-                    if (agent != null) agent.SceneObject.SetActive(false);
-                    NotifyBecameFullyVisible();
-                }
-                var pending = callback;
-                callback = null;
-                CallBack(pending);
+                if (agent != null) agent.SceneObject.SetActive(false);
             }
         }
     }

@@ -11,7 +11,6 @@ namespace Vantor
     {
         /// <summary>The scene left, remembered when the screen was covered.</summary>
         public string current_scene;
-        public SceneLoadOperation operation;
 
         readonly Action sceneFaded;
 
@@ -24,13 +23,6 @@ namespace Vantor
         {
             VantorDebug.SceneLoader.Log("Prepare transition via empty");
             Cover(sceneFaded);
-        }
-
-        public override TransitionHandler AllowSceneActivation(bool allow)
-        {
-            base.AllowSceneActivation(allow);
-            if (operation != null) operation.AllowSceneActivation = allow;
-            return this;
         }
 
         void SceneFaded()
@@ -61,34 +53,11 @@ namespace Vantor
             ContinueAfterOffers(reply);
         }
 
-        public override IEnumerator LoadAction()
-        {
-            ServiceFade.SetAlpha(1f);
-            float startTime = Time.RealtimeSinceStartup;
+        protected override void BeginLoad() => ServiceFade.SetAlpha(1f);
 
-            var loadables = Loadables();
-            if (loadables != null) yield return loadables;
+        protected override float LoadProgress(float operationProgress) => operationProgress * 0.5f + 0.6f;
 
-            operation = StartTargetLoad();
-            if (operation == null)
-            {
-                Complete();
-                yield break;
-            }
-
-            var rest = WaitAnimationRest(startTime);
-            if (rest != null) yield return rest;
-
-            while (!operation.IsDone)
-            {
-                SceneLoaderBase.ChangeLoadProgress(MathF.Min(operation.Progress * 0.5f + 0.6f, 1f));
-                yield return null;
-            }
-            SceneLoaderBase.ChangeLoadProgress(1f);
-
-            while (!allow_done_transition || !SceneLoaderBase.IsSceneActive(target_scene)) yield return null;
-            Complete();
-        }
+        protected override bool IsTargetActive() => SceneLoaderBase.IsSceneActive(target_scene);
 
         static void BuildNothing(Scene scene) { }
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Desktop.Content;
+namespace Desktop.Dev;
 
 /// <summary>Builds a ten-primitive figure (body, head, arms, hands, legs, feet) with an animator and poser.</summary>
 public static class FigureBuilder

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Desktop.Content;
+namespace Desktop.Dev;
 
 /// <summary>
 /// Poses a primitive figure from its animator: limbs swing with the "Run" state's normalised time and

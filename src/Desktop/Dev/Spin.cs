@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Desktop.Content;
+namespace Desktop.Dev;
 
 /// <summary>Turns its object about an axis at a constant speed (degrees per second).</summary>
 public sealed class Spin : SceneComponent

@@ -23,7 +23,6 @@ public static class BotSpawnTestLevel
     public static void Register()
     {
         SceneManager.Register(SceneName, Build);
-        BotTemplate.Register();
     }
 
     private static void Build(Scene scene)

@@ -1,0 +1,21 @@
+namespace Game.Content;
+
+/// <summary>
+/// The developer scenes, apart from the shipped game: previews of the levels, the HUD, the menu, the
+/// quests window, the framework screens and the system dialogs, and the test levels for the player and the bots. <c>--scene NAME</c> starts in one.
+/// </summary>
+public static class DevScenes
+{
+    public static void Register()
+    {
+        PlayerTestLevel.Register();
+        LevelPreviewScene.Register();
+        HudPreviewScenes.Register();
+        MainMenuPreviewScene.Register();
+        DailyQuestsPreviewScene.Register();
+        BotPathTestLevel.Register();
+        BotSpawnTestLevel.Register();
+        FrameworkPreviewScene.Register();
+        DialogsPreviewScene.Register();
+    }
+}
