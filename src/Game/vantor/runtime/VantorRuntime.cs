@@ -13,7 +13,6 @@ namespace Vantor
             VantorSettings.ResetStatics();
             Array.Clear(VantorDebugExtensions.debugMode);
             ADS.Core.AdsInterop.ResetStatics();
-            AdsManager.ResetStatics();
             PauseManager.ResetStatics();
             ApplicationEventAgent.ResetStatics();
             NextFrameCall.ResetStatics();
@@ -25,6 +24,8 @@ namespace Vantor
             ServiceMessage.ResetStatics();
             CanvasBlocker.ResetStatics();
             CanvasConstructor.defaultFont = null;
+            // Last: its fresh banner lifecycle registers with the fader reset above.
+            AdsManager.ResetStatics();
         }
     }
 }
