@@ -111,6 +111,7 @@ namespace Game.Tests.Vantor.Ads
             // A hidden banner reads as no size at the bottom centre.
             AssertNear(new System.Numerics.Vector3(0f, 0f, 1f), area.Size);
             AssertNear(System.Numerics.Vector3.Zero, area.Center);
+            AssertNear(new System.Numerics.Vector3(0f, -5f, 0f), area.Transform.Position);
 
             Assert.True(preview.Host.RunUntil(() => !MediationSdk.Overlay.IsVisible, 60 * 10));
             Assert.True(preview.Host.RunUntil(() => !SceneLoaderBase.IsLoadingLevel() && !ServiceFade.IsShown, 600), "the reload never finished");
