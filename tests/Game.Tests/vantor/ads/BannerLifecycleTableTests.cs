@@ -13,6 +13,7 @@ namespace Game.Tests.Vantor.Ads
     public class BannerLifecycleTableTests
     {
         const string TestScene = "BannerFadeScene";
+        const string SdkBannerScene = "SdkBannerScene";
 
         [Theory]
         [InlineData("higher view", "BottomCenter off BottomCenter")]
@@ -20,10 +21,13 @@ namespace Game.Tests.Vantor.Ads
         [InlineData("fade", "BottomCenter off BottomCenter")]
         [InlineData("fade kept", "BottomCenter TopCenter BottomCenter")]
         [InlineData("takeover", "BottomCenter BottomCenter off BottomCenter")]
+        // The scene's own banner component of the SDK runs the banner; the lifecycle keeps out of it.
+        [InlineData("sdk banner in the scene", "BottomCenter off TopCenter")]
         public void The_banner_steps_aside_and_comes_back(string what, string expected)
         {
             using var game = new MenuBoot(served: false);
             SceneManager.Register(TestScene, _ => new SceneObject("FadeMarker"));
+            SceneManager.Register(SdkBannerScene, _ => new SceneObject("SdkBanner").AddComponent<BannerAdBehaviour>().position = BannerPosition.TopCenter);
             Assert.True(game.RunUntilMenu());
             Assert.True(BannerInGameTests.RunUntilBanner(game.Host), "no banner in the menu");
             var host = game.Host;
@@ -54,7 +58,8 @@ namespace Game.Tests.Vantor.Ads
                     new FadeKeepingLifecycle();
                     goto case "fade";
                 case "fade":
-                    SceneLoaderBase.SwitchToScene(TestScene);
+                case "sdk banner in the scene":
+                    SceneLoaderBase.SwitchToScene(what == "sdk banner in the scene" ? SdkBannerScene : TestScene);
                     Assert.True(host.RunUntil(() => SceneLoaderBase.IsLoadingLevel() && ServiceFade.CurrentAlpha > 0.5f, 300));
                     Look();
                     Assert.True(host.RunUntil(() => !SceneLoaderBase.IsLoadingLevel() && !ServiceFade.IsShown, 600));
@@ -82,6 +87,7 @@ namespace Game.Tests.Vantor.Ads
             }
 
             Assert.Equal(expected, string.Join(" ", seen));
+            Assert.Equal(what != "sdk banner in the scene", AdsManager.GetBannerVisible());
         }
 
         /// <summary>Keeps the banner up at the top while the fader covers the screen.</summary>

@@ -161,8 +161,11 @@ namespace Vantor.ADS.Core
             }
             var position = GetPosition(scene);
             VantorDebug.ADS.Log("Banner can be visible with position " + position);
+            shouldVisible = true;
+            // A refused lifecycle leaves the view where it is: it may be the scene's own SDK banner.
+            if (!IsAllowedToShow()) return;
             SetPositionNative(position);
-            ShowInternal();
+            OrderedViewsManager.AddView(this, GetVisibleOrder());
         }
 
         public bool IsVisible() => visibleNow;
