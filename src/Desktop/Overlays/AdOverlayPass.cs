@@ -12,6 +12,7 @@ namespace Desktop.Overlays;
 public sealed class AdOverlayPass : IScreenPass
 {
     private const int CloseSize = 44;
+    private const string BannerLabel = "Advertisement";
     private static readonly Engine.Color Dim = new(0.05f, 0.05f, 0.08f, 0.94f);
     private static readonly Engine.Color BannerFill = new(0.15f, 0.15f, 0.2f, 0.95f);
     private static readonly Engine.Color Accent = Engine.Color.FromHex("#F2C94C");
@@ -36,7 +37,9 @@ public sealed class AdOverlayPass : IScreenPass
                 var rect = new Rectangle(view.ScreenX, view.ScreenY, view.WidthInPixels, view.HeightInPixels);
                 Raylib.DrawRectangleRec(rect, RaylibColor.From(BannerFill));
                 Raylib.DrawRectangleLinesEx(rect, 2f, RaylibColor.From(Accent));
-                context.Text.Draw("Advertisement", rect.X + 10, rect.Y + rect.Height / 2 - 9, 18, Engine.Color.White);
+                const float size = 20f;
+                var measured = context.Text.Measure(BannerLabel, size);
+                context.Text.Draw(BannerLabel, rect.X + (rect.Width - measured.X) / 2f, rect.Y + (rect.Height - measured.Y) / 2f, size, Engine.Color.White);
             }
         }
     }

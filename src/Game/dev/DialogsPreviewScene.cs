@@ -9,7 +9,8 @@ namespace Game.Content
     /// <summary>
     /// "DialogsPreview": the runtime's system dialogs at the window. Escape pauses (or, with the toggle on,
     /// asks to quit); the buttons show the please-wait panel, a toast at the lower centre and a dialogue
-    /// that takes part in the ordered views. The controls are built with the runtime's plain builders.
+    /// that takes part in the ordered views, over the small banner at the bottom; the last button reloads the
+    /// scene with an interstitial over the change. The controls are built with the runtime's plain builders.
     /// </summary>
     public static class DialogsPreviewScene
     {
@@ -20,6 +21,8 @@ namespace Game.Content
         public const string LinkedDialogueButton = "LinkedDialogueButton";
         public const string EscapeQuitsToggle = "EscapeQuitsToggle";
         public const string SettingsButton = "SettingsButton";
+        public const string InterstitialButton = "InterstitialButton";
+        public const string BannerAreaName = "BannerArea";
         public const string SettingsPanelName = "SettingsPanel";
         public const string SoundToggleName = "SoundToggle";
         public const string VibroToggleName = "VibroToggle";
@@ -77,7 +80,7 @@ namespace Game.Content
             hint.ResizeTextForBestFit = false;
             hint.FontSize = 24;
 
-            var controls = CanvasConstructor.AddObject("Controls", window.baseTran, out RectTransform column, new Vector4(0.5f, 0.5f, 0.5f, 0.5f), new Rect(0f, -10f, 420f, 418f), 0.5f, 0.5f);
+            var controls = CanvasConstructor.AddObject("Controls", window.baseTran, out RectTransform column, new Vector4(0.5f, 0.5f, 0.5f, 0.5f), new Rect(0f, -10f, 420f, 466f), 0.5f, 0.5f);
 
             BuildLinkBadge(window.baseTran);
 
@@ -99,6 +102,13 @@ namespace Game.Content
             });
             Control(toggle.SceneObject, EscapeQuitsToggle, 3);
             Control(CanvasConstructor.AddButton(column, "Settings", settings.OpenSettingsPannel).SceneObject, SettingsButton, 4);
+            var offer = new SceneObject("InterstitialOffer").AddComponent<PreviewInterstitialOfferHost>();
+            Control(CanvasConstructor.AddButton(column, "Reload with an ad", offer.ReloadWithInterstitial).SceneObject, InterstitialButton, 5);
+
+            // Whatever the scene casts at the screen meets the banner, not what lies under it.
+            var bannerArea = new SceneObject(BannerAreaName);
+            bannerArea.AddComponent<BoxCollider>();
+            bannerArea.AddComponent<Vantor.ADS.Core.BannerPannelCollider>();
         }
 
         // The column's rows, top down.
@@ -110,7 +120,7 @@ namespace Game.Content
             rt.AnchorMax = new Vector2(0.5f, 1f);
             rt.Pivot = new Vector2(0.5f, 1f);
             rt.SizeDelta = new Vector2(420f, 66f);
-            rt.AnchoredPosition = new Vector2(0f, -row * 88f);
+            rt.AnchoredPosition = new Vector2(0f, -row * 80f);
             var label = control.GetComponentInChildren<Label>();
             label.ResizeTextForBestFit = false;
             label.FontSize = 28;
@@ -167,7 +177,8 @@ namespace Game.Content
             obj.SetActive(true);
         }
 
-        // A corner link that steps aside whenever a higher overlay (a dialog, a system panel) is up.
+        // A corner link that steps aside whenever a higher overlay (a dialog, a system panel) is up. It shares the
+        // banner's order, so the two show side by side.
         static void BuildLinkBadge(RectTransform parent)
         {
             var badge = CanvasConstructor.AddObject(LinkBadgeName, parent, out var rt, new Vector4(1f, 1f, 1f, 1f), new Rect(-24f, -24f, 200f, 52f), 1f, 1f);
@@ -175,7 +186,10 @@ namespace Game.Content
             image.Sprite = Sprite.Rounded(14f);
             image.Color = DialogUi.AcceptColor;
             DialogUi.Text("Text", rt.Transform, Vector2.Zero, new Vector2(190f, 44f), 24, "More games");
-            badge.AddComponent<OrderedSceneObject>();
+            // Registered on enable, so the order is set while the badge is off.
+            badge.SetActive(false);
+            badge.AddComponent<OrderedSceneObject>().order_of_view = int.MinValue;
+            badge.SetActive(true);
         }
 
         static DialoguePanel BuildLinkedDialogue(RectTransform parent)

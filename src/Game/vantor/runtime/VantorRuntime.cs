@@ -13,7 +13,6 @@ namespace Vantor
             VantorSettings.ResetStatics();
             Array.Clear(VantorDebugExtensions.debugMode);
             ADS.Core.AdsInterop.ResetStatics();
-            AdsManager.ResetStatics();
             PauseManager.ResetStatics();
             ApplicationEventAgent.ResetStatics();
             NextFrameCall.ResetStatics();
@@ -27,6 +26,8 @@ namespace Vantor
             CanvasConstructor.defaultFont = null;
             Audio.AudioControllerBase.ResetStatics();
             Vibration.ResetStatics();
+            // Last: its fresh banner lifecycle registers with the fader reset above.
+            AdsManager.ResetStatics();
         }
     }
 }

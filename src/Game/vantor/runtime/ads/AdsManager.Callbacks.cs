@@ -16,15 +16,57 @@ namespace Vantor
             rewardedCompletedEvent.Invoke();
         }
 
-        static void CallbackRewardClosed()
+        static void CallbackRewardClosed() => RewardClosed(true);
+
+        /// <param name="endsShownAd">False: a reward granted without an advertisement, which never set the flag.</param>
+        static void RewardClosed(bool endsShownAd)
         {
             VantorDebug.ADS.Log("Callback Rewarded Ad Closed");
             MediationSdk.Settings.RestartInterstitialInterval();
             rewardedFailOnceEvent.InvokeAndClear();
             if (rewardedSuccessfulOnceEvent != null) rewardedSuccessfulOnceEvent.Clear();
             rewardedClosedEvent.Invoke();
+            if (!endsShownAd)
+            {
+                ReannounceNoFullscreenAd();
+                return;
+            }
             rewardedOnScreen = false;
             AdsInterop.isFullscreenAdVisible = false;
+        }
+
+        /// <summary>The fallback of a rewarded request that never showed: its own fail callback, then the close.</summary>
+        static void RewardNotShown(Action fail)
+        {
+            VantorDebug.ADS.Warning("Rewarded Ad Failed to Show: " + RewardNotReady);
+            ReannounceNoFullscreenAd();
+            if (fail != null)
+            {
+                try
+                {
+                    fail();
+                }
+                catch (Exception e)
+                {
+                    Utils.LogException(e, "Rewarded fail callback");
+                }
+            }
+            rewardedClosedEvent.Invoke();
+        }
+
+        /// <summary>The fallback of an interstitial request that never showed.</summary>
+        static void InterstitialNotShown()
+        {
+            VantorDebug.ADS.Log("Callback Interstitial Ad Closed");
+            interstitialClosedEvent.Invoke();
+            ReannounceNoFullscreenAd();
+        }
+
+        // A fallback tells the listeners of the flag that nothing covers the screen, as a close would, but
+        // never clears the flag of an advertisement another request has started since.
+        static void ReannounceNoFullscreenAd()
+        {
+            if (!AdsInterop.isFullscreenAdVisible) AdsInterop.isFullscreenAdVisible = false;
         }
 
         static void CallbackRewardFail(string error)

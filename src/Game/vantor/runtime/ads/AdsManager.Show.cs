@@ -8,33 +8,40 @@ namespace Vantor
     {
         const string RewardNotReady = "Not ready";
 
-        static readonly Action callbackInterstitialClosed = CallbackInterstitialClosed;
+        static readonly Action interstitialNotShown = InterstitialNotShown;
+        static readonly Action raiseInterstitialClosed = () => interstitialClosedEvent.Invoke();
         static readonly Action callbackRewardCompleted = CallbackRewardCompleted;
-        static readonly Action callbackRewardClosed = CallbackRewardClosed;
-        static readonly Action callbackRewardNotReady = () => CallbackRewardFail(RewardNotReady);
+        static readonly Action rewardGrantedWithoutAd = () => RewardClosed(false);
+        static readonly Action rewardNotShown = () => RewardNotShown(null);
         static readonly Action raiseRewardedClosed = () => rewardedClosedEvent.Invoke();
 
         /// <summary>A rewarded advertisement started by this manager is on screen (the fullscreen flag alone
         /// cannot tell it from an interstitial).</summary>
         static bool rewardedOnScreen;
 
-        public static void ShowInterstitial()
-        {
-            if (!ShowInternal(AdUnitType.Interstitial, current)) NextFrameCall.Add(callbackInterstitialClosed);
-        }
+        public static void ShowInterstitial() => RequestInterstitial();
 
         /// <summary>The flag is ignored: pacing is the SDK's interval.</summary>
-        public static bool ShowInterstitial(bool ignore_delay)
+        public static bool ShowInterstitial(bool ignore_delay) => RequestInterstitial();
+
+        // Every request hears a close: one refused under a rewarded advertisement would otherwise wait for an
+        // interstitial that never comes. Only a shown advertisement's own callbacks clear the fullscreen flag.
+        static bool RequestInterstitial()
         {
-            if (ShowInternal(AdUnitType.Interstitial, current)) return true;
-            NextFrameCall.Add(callbackInterstitialClosed);
+            bool underRewarded = rewardedOnScreen && AdsInterop.isFullscreenAdVisible;
+            if (ShowInternal(AdUnitType.Interstitial, current))
+            {
+                if (underRewarded) NextFrameCall.Add(raiseInterstitialClosed);
+                return true;
+            }
+            NextFrameCall.Add(interstitialNotShown);
             return false;
         }
 
         public static bool ShowRewardedVideoAd()
         {
             if (ShowInternal(AdUnitType.Rewarded, current)) return true;
-            NextFrameCall.Add(callbackRewardNotReady);
+            NextFrameCall.Add(rewardNotShown);
             return false;
         }
 
@@ -61,8 +68,9 @@ namespace Vantor
             }
             else if (!ShowInternal(AdUnitType.Rewarded, current))
             {
-                rewardedFailOnceEvent += fail;
-                NextFrameCall.Add(callbackRewardNotReady);
+                // Answered on its own: the shared one-shot groups may by then hold the callbacks of an
+                // advertisement another caller started in the meantime.
+                NextFrameCall.Add(() => RewardNotShown(fail));
                 return false;
             }
             rewardedSuccessfulOnceEvent += successful;
@@ -97,7 +105,7 @@ namespace Vantor
             if (type == AdUnitType.Rewarded && !IsAdsEnabled(AdTypeFlags.Rewarded))
             {
                 NextFrameCall.Add(callbackRewardCompleted);
-                NextFrameCall.Add(callbackRewardClosed);
+                NextFrameCall.Add(rewardGrantedWithoutAd);
                 return true;
             }
             if (manager == null)

@@ -172,6 +172,8 @@ namespace Vantor
             bannerSize = 0;
             rewardedOnScreen = false;
             bannerLifecycle = null;
+            // The fader would keep the lifecycle made on first use and skip its fresh equal.
+            ServiceFade.RemoveReceiver<BaseBannerLifecycle>();
             bannerLifecycle = new SmallBannerAdLifecycle();
         }
     }

@@ -9,9 +9,10 @@ namespace Vantor.ADS.Core
     /// checks. Exactly one lifecycle is active, <see cref="AdsManager.bannerLifecycle"/>; a new one made with
     /// the active one as previous takes over its state.
     /// Lifecycles compare equal by class, so that the screen fader, which skips a receiver equal to one it
-    /// holds, keeps at most one of a class.
+    /// holds, keeps at most one of a class. The banner is an ordered view of the lowest order: any other
+    /// open view, and any fullscreen advertisement, hides it.
     /// </summary>
-    public abstract class BaseBannerLifecycle : IOrderedView
+    public abstract class BaseBannerLifecycle : IFadeCallbackReceiver, IOrderedView
     {
         public const byte stateNotDefined = 0;
         public const byte stateVisible = 1;
@@ -25,18 +26,32 @@ namespace Vantor.ADS.Core
         protected bool shouldVisible;
         protected bool screenIsFaded;
 
+        // The fade kept the banner on outside the ordered views; the fade-in hands it back to them.
+        bool shownByFade;
+
         protected BaseBannerLifecycle(BaseBannerLifecycle previous)
         {
             positionByAPI = BannerPosition.Undefined;
             if (previous != null)
             {
+                ServiceFade.RemoveReceiver(previous);
                 visibleNow = previous.visibleNow;
                 shouldVisible = previous.shouldVisible;
                 visibleByAPI = previous.visibleByAPI;
                 positionByAPI = previous.positionByAPI;
+                screenIsFaded = previous.screenIsFaded;
                 AdsManager.bannerLifecycle = this;
+                // The replaced lifecycle must not keep a place among the views, from which it would still
+                // switch the banner; this one takes that place.
+                OrderedViewsManager.RemoveView(previous);
+                previous.visibleNow = false;
+                previous.shouldVisible = false;
+                if (shouldVisible && IsAllowedToShow()) OrderedViewsManager.AddView(this, GetVisibleOrder());
             }
+            ServiceFade.AddReceiver(this);
         }
+
+        bool IsActiveLifecycle => ReferenceEquals(AdsManager.bannerLifecycle, this);
 
         public override bool Equals(object obj) => obj != null && obj.GetType() == GetType();
 
@@ -57,19 +72,26 @@ namespace Vantor.ADS.Core
             }
             if (!IsAllowedToShow()) return;
             if (AdsManager.bannerView != null) AdsManager.bannerView.Position = position;
+            shownByFade = true;
             AdsManager.SetBannerActiveInternal(true);
         }
 
         public virtual void OnScreenBecameFullyVisible()
         {
             screenIsFaded = false;
+            if (shownByFade)
+            {
+                shownByFade = false;
+                // Shown over the fade while a higher view hid it: the views decide again.
+                if (!visibleNow && IsActiveLifecycle) AdsManager.SetBannerActiveInternal(false);
+            }
             RestoreImpression();
         }
 
         /// <summary>From the ordered views: whether no view of a higher order hides the banner.</summary>
         public virtual void OnVisibilityChanged(bool visible)
         {
-            if (!shouldVisible || visible == visibleNow) return;
+            if (!shouldVisible || visible == visibleNow || !IsActiveLifecycle) return;
             if (AdsManager.bannerView == null)
             {
                 VantorDebug.ADS.Warning("Banner view is not created yet");
@@ -139,8 +161,11 @@ namespace Vantor.ADS.Core
             }
             var position = GetPosition(scene);
             VantorDebug.ADS.Log("Banner can be visible with position " + position);
+            shouldVisible = true;
+            // A refused lifecycle leaves the view where it is: it may be the scene's own SDK banner.
+            if (!IsAllowedToShow()) return;
             SetPositionNative(position);
-            ShowInternal();
+            OrderedViewsManager.AddView(this, GetVisibleOrder());
         }
 
         public bool IsVisible() => visibleNow;
@@ -175,19 +200,19 @@ namespace Vantor.ADS.Core
             }
         }
 
-        /// <summary>Until the ordered views exist the banner is the only view of its stack, so it is visible
-        /// whenever it may show.</summary>
+        /// <summary>The ordered views answer through <see cref="OnVisibilityChanged"/>.</summary>
         public void ShowInternal()
         {
             shouldVisible = true;
-            if (IsAllowedToShow()) OnVisibilityChanged(true);
+            if (IsAllowedToShow()) OrderedViewsManager.AddView(this, GetVisibleOrder());
         }
 
         public void HideInternal()
         {
             visibleNow = false;
             shouldVisible = false;
-            AdsManager.SetBannerActiveInternal(false);
+            OrderedViewsManager.RemoveView(this);
+            if (IsActiveLifecycle) AdsManager.SetBannerActiveInternal(false);
         }
 
         public bool IsAllowedToShow()
@@ -207,6 +232,11 @@ namespace Vantor.ADS.Core
             if (AdsManager.bannerView == null)
             {
                 VantorDebug.ADS.Log("Banner not visible: the SDK's ad view is not created yet");
+                return false;
+            }
+            if (EngineObject.FindObjectOfType<BannerAdBehaviour>() != null)
+            {
+                VantorDebug.ADS.Log("Banner not visible: the SDK's own banner component was found in the scene");
                 return false;
             }
             if (!AdsManager.IsAdsEnabled(AdTypeFlags.Small))

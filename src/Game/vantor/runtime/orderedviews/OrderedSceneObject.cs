@@ -8,12 +8,15 @@ namespace Vantor
         // False only while this component switches its own object, so that switch does not unregister it.
         public bool naturalChange = true;
 
+        /// <summary>0: one above the highest view open when it is enabled.</summary>
+        public int order_of_view;
+
         public event Action OnShown;
         public event Action OnHide;
 
         protected override void OnEnable()
         {
-            if (naturalChange) OrderedViewsManager.AddView(this, 0);
+            if (naturalChange) OrderedViewsManager.AddView(this, order_of_view);
         }
 
         protected override void OnDisable()
