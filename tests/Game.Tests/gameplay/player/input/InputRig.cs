@@ -3,17 +3,18 @@ using Engine;
 using Engine.Hosting;
 using Game.Core;
 using Game.Gameplay.Player;
+using Game.Tests.Core.States;
 
 namespace Game.Tests.Gameplay.Player.InputService;
 
-/// <summary>A headless world with one input service ticked each frame before other updates, on variables of its own.</summary>
+/// <summary>The shared rig, unbooted, with one input service ticked each frame before other updates, on variables of its own.</summary>
 internal sealed class InputRig : IDisposable
 {
+    private readonly MenuBoot boot;
+
     public InputRig(float sensitivity = 1f, float pcMultiplier = 1f)
     {
-        CoreStatics.Reset();
-        Host = new HeadlessHost(seed: 1);
-        Log = new LogCapture();
+        boot = new MenuBoot(new BootOptions { Boot = false, StartupHooks = false, Content = false });
         Data = ConfigAsset.Create<InputData>();
         MoveLocked = ConfigAsset.Create<BoolVariable>("move");
         LookLocked = ConfigAsset.Create<BoolVariable>("look");
@@ -26,9 +27,9 @@ internal sealed class InputRig : IDisposable
         new SceneObject("Ticker").AddComponent<Ticker>().Target = Service;
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => boot.Host;
 
-    public LogCapture Log { get; }
+    public LogCapture Log => boot.Log;
 
     public InputData Data { get; }
 
@@ -48,12 +49,7 @@ internal sealed class InputRig : IDisposable
 
     public System.Numerics.Vector2 Look => Data.GetVector2(WebInputService.LookAction);
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        Log.Dispose();
-        CoreStatics.Reset();
-    }
+    public void Dispose() => boot.Dispose();
 
     private sealed class Ticker : SceneComponent
     {
