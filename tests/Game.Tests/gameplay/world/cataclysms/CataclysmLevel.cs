@@ -82,6 +82,10 @@ internal sealed class CataclysmLevel : IDisposable
         return root;
     });
 
+    /// <summary>A scheduler made from the game's own template, for a test that drives it with a factory of its own.</summary>
+    public static CataclysmManager Scheduler()
+        => EngineObject.Instantiate(Templates.Get(Game.Content.CataclysmTemplates.CataclysmManagerPrefab)).GetComponent<CataclysmManager>();
+
     /// <summary>A static ball-shaped body at one unit above the ground.</summary>
     public static SceneObject Body(string name, Vector3 at, string tag = "Untagged")
     {
