@@ -12,9 +12,10 @@ internal sealed class InputRig : IDisposable
 {
     private readonly MenuBoot boot;
 
-    public InputRig(float sensitivity = 1f, float pcMultiplier = 1f)
+    /// <param name="content">True: the game's templates and assets are registered too (for its on-screen controls).</param>
+    public InputRig(float sensitivity = 1f, float pcMultiplier = 1f, bool content = false)
     {
-        boot = new MenuBoot(new BootOptions { Boot = false, StartupHooks = false, Content = false });
+        boot = new MenuBoot(new BootOptions { Boot = false, StartupHooks = false, Content = content });
         Data = ConfigAsset.Create<InputData>();
         MoveLocked = ConfigAsset.Create<BoolVariable>("move");
         LookLocked = ConfigAsset.Create<BoolVariable>("look");
