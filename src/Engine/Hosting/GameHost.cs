@@ -107,7 +107,11 @@ public class GameHost : IDisposable
         _fileLog = null;
     }
 
-    private static void ResetStatics()
+    /// <summary>
+    /// Resets the engine's and the game's process-wide state, as every new host does before its world is made;
+    /// test rigs call it again when a run ends so the next test starts clean.
+    /// </summary>
+    public static void ResetStatics()
     {
         Application.Reset();
         Screen.Reset();

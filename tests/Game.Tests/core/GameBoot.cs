@@ -1,33 +1,24 @@
 using Engine;
 using Engine.Hosting;
-using Game.Content;
+using Game.Tests.Core.States;
 
 namespace Game.Tests.Core;
 
-/// <summary>The real game in a headless host with its own data folder, logging from before the first scene.</summary>
+/// <summary>
+/// The game's content in the shared rig without its start-up hooks: a scene (the first, or a test level)
+/// built as the content authors it, logging from before it loads.
+/// </summary>
 internal sealed class GameBoot : IDisposable
 {
-    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "game-tests-" + Guid.NewGuid().ToString("N"));
+    private readonly MenuBoot boot;
 
     /// <param name="beforeBoot">Runs in the new engine world before the first scene loads.</param>
-    public GameBoot(string firstScene = "InitScene", Action beforeBoot = null)
-    {
-        Host = new HeadlessHost(dataDir, seed: 1);
-        Log = new LogCapture();
-        GameContent.RegisterAll();
-        beforeBoot?.Invoke();
-        Host.Boot(firstScene);
-    }
+    public GameBoot(string firstScene = GameBootstrap.FirstScene, Action beforeBoot = null)
+        => boot = new MenuBoot(new BootOptions { FirstScene = firstScene, BeforeBoot = beforeBoot, StartupHooks = false });
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => boot.Host;
 
-    public LogCapture Log { get; }
+    public LogCapture Log => boot.Log;
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        Log.Dispose();
-        if (Directory.Exists(dataDir))
-            Directory.Delete(dataDir, recursive: true);
-    }
+    public void Dispose() => boot.Dispose();
 }

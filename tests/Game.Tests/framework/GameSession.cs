@@ -1,38 +1,36 @@
 using Engine;
 using Engine.Hosting;
 using Game.Content;
+using Game.Tests.Core.States;
 
 namespace Game.Tests.Framework;
 
 /// <summary>
-/// One run of the game on a data folder: a headless host with the game's content, booted into "InitScene"
-/// when asked. Disposing it ends the run; the folder stays for the next run.
+/// One run of the game on a data folder, in the shared rig without the start-up hooks: the game's content,
+/// booted into "InitScene" when asked (with an idle start-up, as the tests build the services they exercise).
+/// Disposing it ends the run as a kill would; the folder stays for the next run.
 /// </summary>
 internal sealed class GameSession : IDisposable
 {
+    private readonly MenuBoot boot;
+
     public GameSession(DataFolder folder, bool boot = false)
     {
-        Game.Core.CoreStatics.Reset();
-        Host = new HeadlessHost(folder.Path, seed: 1);
-        Log = new LogCapture();
-        GameContent.RegisterAll();
-        if (boot)
+        this.boot = new MenuBoot(new BootOptions
         {
-            Host.Boot(InitScene.Name);
-            // The tests build the services they exercise themselves.
-            Game.Tests.Core.States.IdleStartUp.Install();
+            DataDir = folder.Path,
+            StartupHooks = false,
+            Boot = boot,
+            FirstScene = InitScene.Name,
+            AfterBoot = IdleStartUp.Install,
+        });
+        if (boot)
             Host.Step();
-        }
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => boot.Host;
 
-    public LogCapture Log { get; }
+    public LogCapture Log => boot.Log;
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        Log.Dispose();
-        Game.Core.CoreStatics.Reset();
-    }
+    public void Dispose() => boot.Dispose();
 }

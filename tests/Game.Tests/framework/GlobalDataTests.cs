@@ -58,9 +58,11 @@ public sealed class GlobalDataTests : IDisposable
     [Fact]
     public void Without_the_configuration_asset_saves_still_work_and_the_gap_is_logged()
     {
-        using var host = new HeadlessHost(folder.Path);
+        using var game = new Game.Tests.Core.States.MenuBoot(new Game.Tests.Core.States.BootOptions
+        {
+            DataDir = folder.Path, Seed = 0, Boot = false, StartupHooks = false, Content = false,
+        });
         using var log = new LogCapture();
-        Game.Core.CoreStatics.Reset();
 
         var saver = GlobalData.Instance.Saver;
         saver.SetInt("coins", 3);

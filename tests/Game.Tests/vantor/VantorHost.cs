@@ -1,47 +1,52 @@
 using Engine;
 using Engine.Hosting;
+using Game.Tests.Core.States;
 using Vantor;
 
 namespace Game.Tests.Vantor
 {
-    /// <summary>A headless engine booted with the maker's start-up hooks in a scene of its own, on a fresh data folder.</summary>
+    /// <summary>
+    /// The shared rig with the start-up hooks but none of the game's content, booted in a scene of its own
+    /// (no game root), with the maker's settings adjusted, on a fresh data folder or one the caller keeps.
+    /// </summary>
     sealed class VantorHost : IDisposable
     {
         public const string SceneName = "VantorTestScene";
         public const string OtherSceneName = "VantorOtherScene";
 
-        public readonly HeadlessHost Host;
-        public readonly string DataDir;
-        readonly bool ownsDir;
+        readonly MenuBoot boot;
 
         public VantorHost(Action<VantorSettingsData> configure = null, string dataDir = null)
         {
-            VantorRuntime.ResetStatics();
-            ownsDir = dataDir == null;
-            DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "vantor-tests-" + Guid.NewGuid().ToString("N"));
-            Host = new HeadlessHost(DataDir, seed: 7);
-            if (configure != null)
+            boot = new MenuBoot(new BootOptions
             {
-                Resources.Register(VantorSettings.ResourcePath, () =>
+                DataDir = dataDir,
+                Seed = 7,
+                Content = false,
+                FirstScene = SceneName,
+                BeforeBoot = () =>
                 {
-                    var settings = new VantorSettingsData();
-                    configure(settings);
-                    return settings;
-                });
-            }
-            SceneManager.Register(SceneName, _ => { });
-            SceneManager.Register(OtherSceneName, _ => { });
-            Host.AddStartupAssembly(typeof(VantorRuntime).Assembly);
-            Host.Boot(SceneName);
+                    if (configure != null)
+                    {
+                        Resources.Register(VantorSettings.ResourcePath, () =>
+                        {
+                            var settings = new VantorSettingsData();
+                            configure(settings);
+                            return settings;
+                        });
+                    }
+                    SceneManager.Register(SceneName, _ => { });
+                    SceneManager.Register(OtherSceneName, _ => { });
+                },
+            });
         }
+
+        public HeadlessHost Host => boot.Host;
+
+        public string DataDir => boot.DataDir;
 
         public void Step(int frames = 1) => Host.Step(frames);
 
-        public void Dispose()
-        {
-            Host.Dispose();
-            VantorRuntime.ResetStatics();
-            if (ownsDir) Directory.Delete(DataDir, true);
-        }
+        public void Dispose() => boot.Dispose();
     }
 }

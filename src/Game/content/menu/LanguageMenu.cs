@@ -70,7 +70,7 @@ public static class LanguageMenu
         var localized = label.SceneObject.AddComponent<LocalizedLabel>();
         localized.term = term;
         localized.label = label;
-        localized.localizationData = data ?? Resources.Load<LocalizationData>(FrameworkAssets.LocalizationDataPath);
+        localized.localizationData = data != null ? data : Resources.Load<LocalizationData>(FrameworkAssets.LocalizationDataPath);
         // Added while enabled: its first refresh ran before the term was set.
         localized.Enabled = false;
         localized.Enabled = true;

@@ -3,28 +3,31 @@ using Engine.Hosting;
 using Game.Content;
 using Game.Core;
 using Game.Gameplay.Player;
+using Game.Tests.Core.States;
 
 namespace Game.Tests.Core.Factories;
 
-/// <summary>A level preview booted headless: the factory has built the level, the player and the parts on the ground.</summary>
+/// <summary>A level preview booted in the shared rig: the factory has built the level, the player and the parts on the ground.</summary>
 internal sealed class LevelRound : IDisposable
 {
+    private readonly MenuBoot boot;
+
     public LevelRound(string scene = LevelPreviewScene.Phase1, BodySpawnRules rules = null, int settleFrames = 5)
     {
-        CoreStatics.Reset();
-        Host = new HeadlessHost(seed: 1);
-        Log = new LogCapture();
-        GameContent.RegisterAll();
         Factory = new RulesGameFactory { Rules = rules };
-        ServiceLocator.SetService<GameFactory>(Factory);
-        Host.Boot(scene);
+        boot = new MenuBoot(new BootOptions
+        {
+            FirstScene = scene,
+            StartupHooks = false,
+            BeforeBoot = () => ServiceLocator.SetService<GameFactory>(Factory),
+        });
         Setup = EngineObject.FindObjectOfType<LevelPreviewSetup>();
         Host.Step(settleFrames);
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => boot.Host;
 
-    public LogCapture Log { get; }
+    public LogCapture Log => boot.Log;
 
     public RulesGameFactory Factory { get; }
 
@@ -34,10 +37,5 @@ internal sealed class LevelRound : IDisposable
 
     public int AllGroundParts => Factory.PlayerBodyParts.Count + Factory.FillingBodyParts.Count;
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        Log.Dispose();
-        CoreStatics.Reset();
-    }
+    public void Dispose() => boot.Dispose();
 }

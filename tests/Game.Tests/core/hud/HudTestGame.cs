@@ -1,27 +1,29 @@
 using Engine;
 using Engine.Hosting;
 using Game.Content;
+using Game.Tests.Core.States;
 
 namespace Game.Tests.Core.Hud;
 
-/// <summary>A headless world with the game's content and an empty scene, for components placed by hand.</summary>
+/// <summary>The shared rig in an empty scene with the game's content (no start-up), for components placed by hand.</summary>
 internal sealed class HudTestGame : IDisposable
 {
-    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "hud-tests-" + Guid.NewGuid().ToString("N"));
+    public const string SceneName = "HudTest";
+
+    private readonly MenuBoot boot;
 
     public HudTestGame(float frameSeconds = 0.02f)
-    {
-        Game.Core.CoreStatics.Reset();
-        Host = new HeadlessHost(dataDir, seed: 1, frameSeconds: frameSeconds);
-        Log = new LogCapture();
-        GameContent.RegisterAll();
-        SceneManager.Register("HudTest", _ => { });
-        Host.Boot("HudTest");
-    }
+        => boot = new MenuBoot(new BootOptions
+        {
+            FrameSeconds = frameSeconds,
+            FirstScene = SceneName,
+            StartupHooks = false,
+            BeforeBoot = () => SceneManager.Register(SceneName, _ => { }),
+        });
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => boot.Host;
 
-    public LogCapture Log { get; }
+    public LogCapture Log => boot.Log;
 
     /// <summary>Builds one object through a template, so that its fields are set before its components wake.</summary>
     public static SceneObject Build(string name, Action<SceneObject> fill)
@@ -32,12 +34,5 @@ internal sealed class HudTestGame : IDisposable
             return root;
         }), System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity, null);
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        Log.Dispose();
-        Game.Core.CoreStatics.Reset();
-        if (Directory.Exists(dataDir))
-            Directory.Delete(dataDir, recursive: true);
-    }
+    public void Dispose() => boot.Dispose();
 }

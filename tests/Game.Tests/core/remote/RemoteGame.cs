@@ -1,33 +1,25 @@
 using Engine;
 using Engine.Hosting;
 using Game.Core;
+using Game.Tests.Core.States;
 using Platform.RemoteConfig;
 
 namespace Game.Tests.Core.Remote;
 
 /// <summary>
-/// The real game in a headless host on the served remote values, over which its data folder may hold a
+/// The shared rig on the served remote values, over which its data folder may hold a
 /// remote-config.json, with the hosted client set up (to fail or hang) before the first scene starts the fetch.
 /// </summary>
 internal sealed class RemoteGame : IDisposable
 {
-    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "remote-tests-" + Guid.NewGuid().ToString("N"));
+    private readonly MenuBoot boot;
 
-    public RemoteGame(string remoteConfigJson = null, RemoteFetchBehaviour behaviour = RemoteFetchBehaviour.Normal, Action beforeBoot = null)
-    {
-        Directory.CreateDirectory(dataDir);
-        if (remoteConfigJson != null)
-            File.WriteAllText(Path.Combine(dataDir, RemoteConfigClient.FileName), remoteConfigJson);
-        Host = new HeadlessHost(dataDir, seed: 1);
-        Log = new LogCapture();
-        RemoteConfigClient.DefaultInstance.Behaviour = behaviour;
-        beforeBoot?.Invoke();
-        GameBootstrap.Boot(Host);
-    }
+    public RemoteGame(string remoteConfigJson = null, RemoteFetchBehaviour behaviour = RemoteFetchBehaviour.Normal)
+        => boot = new MenuBoot(new BootOptions { RemoteConfigJson = remoteConfigJson, FetchBehaviour = behaviour });
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => boot.Host;
 
-    public LogCapture Log { get; }
+    public LogCapture Log => boot.Log;
 
     public ZEZConfigManager Manager => ServiceLocator.Get<ZEZConfigManager>();
 
@@ -45,11 +37,5 @@ internal sealed class RemoteGame : IDisposable
     public bool RunUntilLoaded(float maxSeconds = 2f)
         => Host.RunUntil(() => ZEZConfigManager.RemoteLoadingDone, (int)(maxSeconds / Host.FrameSeconds) + 1);
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        Log.Dispose();
-        if (Directory.Exists(dataDir))
-            Directory.Delete(dataDir, recursive: true);
-    }
+    public void Dispose() => boot.Dispose();
 }

@@ -3,36 +3,37 @@ using Engine;
 using Engine.Hosting;
 using Game.Content;
 using Game.Core;
+using Game.Tests.Core.States;
 
 namespace Game.Tests.Core.Services;
 
 /// <summary>
-/// The real game booted headless with its start-up hooks (the maker's pause switch among them), on a data
+/// The shared rig booted with the game's start-up hooks (the maker's pause switch among them), on a data
 /// folder of its own, with the game's services built from their authored descriptions on request.
 /// </summary>
 internal sealed class ServicesGame : IDisposable
 {
-    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "services-tests-" + Guid.NewGuid().ToString("N"));
+    private readonly MenuBoot boot;
 
     public ServicesGame(float frameSeconds = 1f / 60f)
     {
-        CoreStatics.Reset();
-        Host = new HeadlessHost(dataDir, seed: 1, frameSeconds: frameSeconds);
-        Log = new LogCapture();
-        GameBootstrap.Configure(Host);
-        // The boot leaves "InitScene" for the main menu under a fade; tests build their rigs (cameras
-        // included) in the scene the game then stays in, so that scene starts empty here.
-        SceneManager.Register(MainMenuScene.Name, _ => { });
-        Host.Boot(InitScene.Name);
-        // The services under test are built on request, not by the real start-up.
-        Game.Tests.Core.States.IdleStartUp.Install();
+        boot = new MenuBoot(new BootOptions
+        {
+            FrameSeconds = frameSeconds,
+            FirstScene = InitScene.Name,
+            // The boot leaves "InitScene" for the main menu under a fade; tests build their rigs (cameras
+            // included) in the scene the game then stays in, so that scene starts empty here.
+            BeforeBoot = () => SceneManager.Register(MainMenuScene.Name, _ => { }),
+            // The services under test are built on request, not by the real start-up.
+            AfterBoot = IdleStartUp.Install,
+        });
         Host.Step();
         Host.RunUntil(() => !global::Vantor.SceneLoaderBase.IsLoadingLevel() && SceneManager.ActiveScene.Name == MainMenuScene.Name, 600);
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => boot.Host;
 
-    public LogCapture Log { get; }
+    public LogCapture Log => boot.Log;
 
     public DescriptionsLibrary Library => Resources.Load<DescriptionsLibraryContainer>(CoreDescriptions.LibraryPath).DescriptionsLibrary;
 
@@ -54,12 +55,5 @@ internal sealed class ServicesGame : IDisposable
 
     public static T Channel<T>(string name) where T : ConfigAsset => FrameworkAssets.LoadChannel<T>(name);
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        Log.Dispose();
-        CoreStatics.Reset();
-        if (Directory.Exists(dataDir))
-            Directory.Delete(dataDir, recursive: true);
-    }
+    public void Dispose() => boot.Dispose();
 }

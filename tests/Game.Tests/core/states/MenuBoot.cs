@@ -8,45 +8,53 @@ using Platform.RemoteConfig;
 namespace Game.Tests.Core.States;
 
 /// <summary>
-/// The real game booted headless from "InitScene" on a data folder of its own, which may hold a
-/// remote-config.json over the values the remote service serves every player (or, opted out, in their
-/// place), with a hook to set up stand-ins before the first scene is built.
+/// The one way tests boot the real game: headless, on a data folder, by default from "InitScene" through the
+/// menu on the values the remote service serves every player. <see cref="BootOptions"/> changes the folder,
+/// the remote values, the seed, the first scene, the clocks and whether the start-up hooks run; domain
+/// helpers (quests, services, scene flow...) are thin layers over it.
+/// Process-wide state is reset in one place: every new host resets it before its world is made
+/// (<see cref="GameHost.ResetStatics"/>, which the game's bootstrap extends), and the rig resets it again
+/// when a run ends.
 /// </summary>
 internal sealed class MenuBoot : IDisposable
 {
     public const string LobbyOn = """{"CustomeLobby":{"version":"","value":true,"customJsonParam":""}}""";
     public const string LobbyOff = """{"CustomeLobby":{"version":"","value":false,"customJsonParam":""}}""";
 
-    private readonly string dataDir;
-    private readonly bool keepFolder;
+    private readonly bool ownsFolder;
 
     /// <param name="beforeBoot">Runs with the game's content registered, before "InitScene" is built.</param>
     /// <param name="served">False: the service serves nothing but <paramref name="remoteConfigJson"/>.</param>
     /// <param name="prepareFolder">Runs on the empty data folder before the host starts on it.</param>
     /// <param name="keptDataDir">A data folder of the caller's, left in place at the end (a later boot on it is a reboot).</param>
     public MenuBoot(string remoteConfigJson = null, Action beforeBoot = null, bool served = true, Action<string> prepareFolder = null, string keptDataDir = null)
+        : this(new BootOptions { RemoteConfigJson = remoteConfigJson, BeforeBoot = beforeBoot, Served = served, PrepareFolder = prepareFolder, DataDir = keptDataDir })
     {
-        keepFolder = keptDataDir != null;
-        dataDir = keptDataDir ?? Path.Combine(Path.GetTempPath(), "startup-tests-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataDir);
-        prepareFolder?.Invoke(dataDir);
-        if (remoteConfigJson != null)
-            File.WriteAllText(Path.Combine(dataDir, RemoteConfigClient.FileName), remoteConfigJson);
-        Host = new HeadlessHost(dataDir, seed: 1);
-        if (!served)
-            RemoteConfigClient.DefaultInstance.ServedValuesPath = null;
-        Log = new LogCapture();
-        GameBootstrap.Configure(Host);
-        beforeBoot?.Invoke();
-        Host.Boot(GameBootstrap.FirstScene);
-        Ui = new UiDriver(Host);
     }
 
-    public HeadlessHost Host { get; }
+    public MenuBoot(BootOptions options)
+    {
+        Options = options;
+        ownsFolder = options.DataDir == null;
+        DataDir = options.DataDir ?? Path.Combine(Path.GetTempPath(), "game-tests-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataDir);
+        options.PrepareFolder?.Invoke(DataDir);
+        if (options.RemoteConfigJson != null)
+            File.WriteAllText(Path.Combine(DataDir, RemoteConfigClient.FileName), options.RemoteConfigJson);
+        StartRun();
+    }
 
-    public LogCapture Log { get; }
+    public BootOptions Options { get; }
 
-    public UiDriver Ui { get; }
+    public string DataDir { get; }
+
+    public HeadlessHost Host { get; private set; }
+
+    public LogCapture Log { get; private set; }
+
+    public UiDriver Ui { get; private set; }
+
+    public TimeProvider Clock => Options.Clock;
 
     public GameStateMachine Machine => ServiceLocator.Get<GameStateMachine>();
 
@@ -94,11 +102,54 @@ internal sealed class MenuBoot : IDisposable
         return lines;
     }
 
-    public void Dispose()
+    /// <summary>Quits the run as the application does (quit hooks, preferences flushed), then boots a new one on the same folder.</summary>
+    public void Reboot()
     {
+        EndRun(quit: true);
+        StartRun();
+    }
+
+    /// <summary>Ends the run; <paramref name="quit"/> false ends it as a kill would, without the quit hooks.</summary>
+    public void EndRun(bool quit = false)
+    {
+        if (Host == null)
+            return;
+        if (quit)
+            Host.Quit();
         Host.Dispose();
         Log.Dispose();
-        if (!keepFolder && Directory.Exists(dataDir))
-            Directory.Delete(dataDir, recursive: true);
+        Host = null;
+        GameHost.ResetStatics();
+    }
+
+    public void Dispose()
+    {
+        EndRun();
+        if (ownsFolder && Directory.Exists(DataDir))
+            Directory.Delete(DataDir, recursive: true);
+    }
+
+    /// <summary>Starts a new run on the rig's folder after <see cref="EndRun"/>, with the same options.</summary>
+    public void StartRun()
+    {
+        if (Host != null)
+            throw new InvalidOperationException("End the running run first");
+        Host = new HeadlessHost(DataDir, seed: Options.Seed, frameSeconds: Options.FrameSeconds);
+        if (!Options.Served)
+            RemoteConfigClient.DefaultInstance.ServedValuesPath = null;
+        if (Options.FetchBehaviour != RemoteFetchBehaviour.Normal)
+            RemoteConfigClient.DefaultInstance.Behaviour = Options.FetchBehaviour;
+        Log = new LogCapture();
+        if (Options.StartupHooks)
+            Host.AddStartupAssembly(typeof(GameBootstrap).Assembly);
+        if (Options.Content)
+            Game.Content.GameContent.RegisterAll();
+        Options.BeforeBoot?.Invoke();
+        if (Options.Boot)
+        {
+            Host.Boot(Options.FirstScene);
+            Options.AfterBoot?.Invoke();
+        }
+        Ui = new UiDriver(Host);
     }
 }

@@ -4,27 +4,26 @@ using Engine.Hosting;
 using Game.Content;
 using Game.Core;
 using Game.Gameplay.Player;
+using Game.Tests.Core.States;
 
 namespace Game.Tests.Gameplay.Player;
 
-/// <summary>The player's flat test level booted headless: the player, its services, follow camera and on-screen controls.</summary>
+/// <summary>The player's flat test level booted in the shared rig: the player, its services, follow camera and on-screen controls.</summary>
 internal sealed class PlayerLevel : IDisposable
 {
+    private readonly MenuBoot boot;
+
     public PlayerLevel()
     {
-        CoreStatics.Reset();
-        Host = new HeadlessHost(seed: 1);
-        Log = new LogCapture();
-        GameContent.RegisterAll();
-        Host.Boot(PlayerTestLevel.Name);
+        boot = new MenuBoot(new BootOptions { FirstScene = PlayerTestLevel.Name, StartupHooks = false });
         Setup = EngineObject.FindObjectOfType<PlayerTestLevelSetup>();
         // Let the player land on the floor and the camera settle.
         Host.Step(30);
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => boot.Host;
 
-    public LogCapture Log { get; }
+    public LogCapture Log => boot.Log;
 
     public PlayerTestLevelSetup Setup { get; }
 
@@ -61,10 +60,5 @@ internal sealed class PlayerLevel : IDisposable
         Host.Step();
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        Log.Dispose();
-        CoreStatics.Reset();
-    }
+    public void Dispose() => boot.Dispose();
 }

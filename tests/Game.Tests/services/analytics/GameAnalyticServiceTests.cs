@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.Storage;
 using Game.Core;
 using Game.Services;
+using Game.Tests.Core.States;
 using Glimmerfall.Scripts;
 using Platform.Analytics;
 
@@ -11,7 +12,7 @@ namespace Game.Tests.Services.Analytics;
 public sealed class GameAnalyticServiceTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("analytics-facade").FullName;
-    private HeadlessHost _host;
+    private MenuBoot _game;
 
     public GameAnalyticServiceTests()
     {
@@ -20,9 +21,11 @@ public sealed class GameAnalyticServiceTests : IDisposable
 
     private void Start()
     {
-        CoreStatics.Reset();
-        GameplayTimeAnalytics.ResetStatics();
-        _host = new HeadlessHost(_dir);
+        // A bare world on the folder: the facade is what is under test, not the game that makes it.
+        if (_game == null)
+            _game = new MenuBoot(new BootOptions { DataDir = _dir, Seed = 0, Boot = false, StartupHooks = false, Content = false });
+        else
+            _game.StartRun();
         ServiceLocator.SetService(new GameAnalyticService());
         ServiceLocator.SetService(new GameModeInfoService());
     }
@@ -58,7 +61,7 @@ public sealed class GameAnalyticServiceTests : IDisposable
     public void Play_time_is_reported_in_steps_and_a_later_run_skips_what_was_already_reported()
     {
         new SceneObject("PlayTime").AddComponent<GameplayTimeAnalytics>();
-        _host.StepSeconds(130f);
+        _game.Host.StepSeconds(130f);
         var values = HostedAnalytics.Client.Named("Gameplay_Time").Select(r => (double)r["Value"]).ToList();
         Assert.Equal(new double[] { 10, 20, 30, 40, 50, 60, 70, 80, 90, 100, 110, 120 }, values);
         Assert.Equal(120, Prefs.GetInt("gameplay_time"));
@@ -66,7 +69,7 @@ public sealed class GameAnalyticServiceTests : IDisposable
         Prefs.SetInt("gameplay_time", 125);
         Restart();
         new SceneObject("PlayTime").AddComponent<GameplayTimeAnalytics>();
-        _host.StepSeconds(141f);
+        _game.Host.StepSeconds(141f);
         Assert.Equal(140.0, HostedAnalytics.Client.Named("Gameplay_Time").Select(r => (double)r["Value"]).Single());
     }
 
@@ -75,21 +78,20 @@ public sealed class GameAnalyticServiceTests : IDisposable
     {
         Prefs.SetInt("gameplay_time", 600);
         new SceneObject("PlayTime").AddComponent<GameplayTimeAnalytics>();
-        _host.StepSeconds(20f);
+        _game.Host.StepSeconds(20f);
         Assert.Empty(HostedAnalytics.Client.Named("Gameplay_Time"));
         Assert.False(GameplayTimeAnalytics.IsLaunched);
     }
 
     private void Restart()
     {
-        _host.Dispose();
+        _game.EndRun();
         Start();
     }
 
     public void Dispose()
     {
-        _host.Dispose();
-        CoreStatics.Reset();
+        _game.Dispose();
         Directory.Delete(_dir, true);
     }
 }

@@ -7,39 +7,42 @@ using Game.Core;
 using Game.QuestsModule;
 using Game.QuestsModule.Quests;
 using Game.Services;
+using Game.Tests.Core.States;
 using Platform.RemoteConfig;
 
 namespace Game.Tests.UI.Quests;
 
 /// <summary>
-/// The real game booted headless on a data folder that outlives its runs, with the quest controller created
-/// right after the boot as the start-up state does (it activates when remote configuration has loaded), a
+/// The shared rig on a data folder that outlives its runs, served nothing but the remote entries given, with
+/// the quest controller created right after the boot as the start-up state does (it activates when remote configuration has loaded), a
 /// fake date-time clock, fake rewarded advertisements and recording analytics.
 /// </summary>
 internal sealed class QuestsGame : IDisposable
 {
     public const string GateOn = "\"DailyTasks\":{\"version\":\"\",\"value\":true,\"customJsonParam\":\"\"}";
 
-    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "quests-tests-" + Guid.NewGuid().ToString("N"));
+    private readonly MenuBoot boot;
 
     /// <param name="remoteEntries">
     /// The only remote values, as JSON object members (the values served to every player are left out, so a
     /// test states the quest keys it runs on); null means none.
     /// </param>
-    public QuestsGame(FakeClock clock, string remoteEntries = GateOn, bool boot = true)
+    public QuestsGame(FakeClock clock, string remoteEntries = GateOn)
     {
-        Clock = clock;
-        Directory.CreateDirectory(dataDir);
-        SetRemote(remoteEntries);
-        if (boot)
-            Boot();
+        boot = new MenuBoot(new BootOptions
+        {
+            Served = false,
+            Clock = clock,
+            RemoteConfigJson = remoteEntries == null ? null : "{" + remoteEntries + "}",
+        });
+        SetUpRun();
     }
 
-    public FakeClock Clock { get; }
+    public FakeClock Clock => (FakeClock)boot.Clock;
 
-    public HeadlessHost Host { get; private set; }
+    public HeadlessHost Host => boot.Host;
 
-    public LogCapture Log { get; private set; }
+    public LogCapture Log => boot.Log;
 
     public DailyQuestsController Controller { get; private set; }
 
@@ -47,7 +50,7 @@ internal sealed class QuestsGame : IDisposable
 
     public RecordingQuestAnalytics Analytics { get; private set; }
 
-    public string SaveFile => Path.Combine(dataDir, "clzttp.json");
+    public string SaveFile => Path.Combine(boot.DataDir, "clzttp.json");
 
     public IReadOnlyList<Quest> Quests => Controller.QuestsContainer.Quests;
 
@@ -69,29 +72,18 @@ internal sealed class QuestsGame : IDisposable
     /// <summary>Replaces the remote file read by the next boot.</summary>
     public void SetRemote(string remoteEntries)
     {
-        var path = Path.Combine(dataDir, RemoteConfigClient.FileName);
+        var path = Path.Combine(boot.DataDir, RemoteConfigClient.FileName);
         if (remoteEntries == null)
             File.Delete(path);
         else
             File.WriteAllText(path, "{" + remoteEntries + "}");
     }
 
+    /// <summary>Starts a new run on the same folder after <see cref="EndRun"/>.</summary>
     public void Boot()
     {
-        CoreStatics.Reset();
-        Host = new HeadlessHost(dataDir, seed: 1);
-        RemoteConfigClient.DefaultInstance.ServedValuesPath = null;
-        Log = new LogCapture();
-        GameBootstrap.Boot(Host);
-        // The controller is made here, with its fake clock, in place of the real start-up's.
-        Game.Tests.Core.States.IdleStartUp.Install();
-        Analytics = new RecordingQuestAnalytics();
-        ServiceLocator.SetService<GameAnalyticService>(Analytics);
-        Ads = new FakeRewardedAds();
-        Controller = DailyQuestsInitializer.CreateDailyQuestsController(Clock);
-        Controller.RewardedAds = Ads;
-        Host.RunUntil(() => ZEZConfigManager.RemoteLoadingDone, 600);
-        Host.Step();
+        boot.StartRun();
+        SetUpRun();
     }
 
     /// <summary>Quits the run as the application does, then boots a new one on the same folder.</summary>
@@ -101,14 +93,7 @@ internal sealed class QuestsGame : IDisposable
         Boot();
     }
 
-    public void EndRun()
-    {
-        Host.Quit();
-        Host.Dispose();
-        Log.Dispose();
-        Host = null;
-        CoreStatics.Reset();
-    }
+    public void EndRun() => boot.EndRun(quit: true);
 
     /// <summary>Steps frames covering the real seconds, so the once-a-second day check runs.</summary>
     public void Wait(float seconds) => Host.StepSeconds(seconds);
@@ -123,10 +108,21 @@ internal sealed class QuestsGame : IDisposable
 
     public void Dispose()
     {
-        if (Host != null)
-            EndRun();
-        if (Directory.Exists(dataDir))
-            Directory.Delete(dataDir, recursive: true);
+        EndRun();
+        boot.Dispose();
+    }
+
+    // The controller is made here, with the rig's fake clock, in place of the real start-up's.
+    private void SetUpRun()
+    {
+        IdleStartUp.Install();
+        Analytics = new RecordingQuestAnalytics();
+        ServiceLocator.SetService<GameAnalyticService>(Analytics);
+        Ads = new FakeRewardedAds();
+        Controller = DailyQuestsInitializer.CreateDailyQuestsController(boot.Clock);
+        Controller.RewardedAds = Ads;
+        Host.RunUntil(() => ZEZConfigManager.RemoteLoadingDone, 600);
+        Host.Step();
     }
 
     private static int Counter<T>(string name) where T : IntVariable => FrameworkAssets.LoadVariable<T>(name).Value;

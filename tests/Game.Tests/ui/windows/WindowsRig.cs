@@ -4,6 +4,7 @@ using Engine.UI.Testing;
 using Game.Content;
 using Game.Core;
 using Game.Tests.Core;
+using Game.Tests.Core.States;
 
 namespace Game.Tests.UI.Windows;
 
@@ -23,24 +24,30 @@ internal sealed class WindowsRig : IDisposable
         GameStateIdentifierMap.ReturnToMainMenuState,
     };
 
-    private readonly string dataDir;
+    private readonly MenuBoot boot;
     private readonly UpdateLocalService updateService = new();
 
-    /// <param name="host">An already booted host to use; null boots one of our own.</param>
+    /// <param name="host">An already booted host to use (its game services replaced); null boots the shared rig in an empty scene.</param>
     public WindowsRig(HeadlessHost host = null)
     {
-        CoreStatics.Reset();
         if (host == null)
         {
-            dataDir = Path.Combine(Path.GetTempPath(), "windows-tests-" + Guid.NewGuid().ToString("N"));
-            host = new HeadlessHost(dataDir, seed: 1);
-            SceneManager.Register(SceneName, _ => { });
-            host.Boot(SceneName);
+            boot = new MenuBoot(new BootOptions
+            {
+                FirstScene = SceneName,
+                StartupHooks = false,
+                BeforeBoot = () => SceneManager.Register(SceneName, _ => { }),
+            });
+            host = boot.Host;
         }
-        Game.UI.Windows.Window.ResetStatics();
+        else
+        {
+            CoreStatics.Reset();
+            Game.UI.Windows.Window.ResetStatics();
+            GameContent.RegisterAll();
+        }
         Host = host;
         Log = new LogCapture();
-        GameContent.RegisterAll();
         Ui = new UiDriver(host);
 
         ServiceLocator.SetService<IUpdateService>(updateService);
@@ -80,11 +87,7 @@ internal sealed class WindowsRig : IDisposable
     {
         Log.Dispose();
         Game.UI.Windows.Window.ResetStatics();
-        if (dataDir != null)
-        {
-            Host.Dispose();
-            CoreStatics.Reset();
-            Directory.Delete(dataDir, recursive: true);
-        }
+        if (boot != null)
+            boot.Dispose();
     }
 }

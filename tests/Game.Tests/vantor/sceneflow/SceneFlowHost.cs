@@ -1,36 +1,38 @@
 using Engine;
 using Engine.Hosting;
+using Game.Tests.Core.States;
 using Vantor;
 
 namespace Game.Tests.Vantor.SceneFlow
 {
     /// <summary>
-    /// The game's content and start-up hooks in a headless host on a fresh data folder, booted either at the
-    /// game's own first scene or at a test scene of its own (no automatic first transition, no game root).
+    /// The shared rig booted either at the game's own first scene or at a test scene of its own (no automatic
+    /// first transition, no game root), with two marker scenes to move between.
     /// </summary>
     sealed class SceneFlowHost : IDisposable
     {
         public const string SceneA = "FlowSceneA";
         public const string SceneB = "FlowSceneB";
 
-        readonly string dataDir = Path.Combine(Path.GetTempPath(), "sceneflow-tests-" + Guid.NewGuid().ToString("N"));
+        readonly MenuBoot boot;
 
         public SceneFlowHost(string firstScene = SceneA, Action beforeBoot = null)
         {
-            VantorRuntime.ResetStatics();
-            Game.Core.CoreStatics.Reset();
-            Host = new HeadlessHost(dataDir, seed: 1);
-            Log = new LogCapture();
-            GameBootstrap.Configure(Host);
-            SceneManager.Register(SceneA, _ => new SceneObject("MarkerA"));
-            SceneManager.Register(SceneB, _ => new SceneObject("MarkerB"));
-            beforeBoot?.Invoke();
-            Host.Boot(firstScene);
+            boot = new MenuBoot(new BootOptions
+            {
+                FirstScene = firstScene,
+                BeforeBoot = () =>
+                {
+                    SceneManager.Register(SceneA, _ => new SceneObject("MarkerA"));
+                    SceneManager.Register(SceneB, _ => new SceneObject("MarkerB"));
+                    beforeBoot?.Invoke();
+                },
+            });
         }
 
-        public HeadlessHost Host { get; }
+        public HeadlessHost Host => boot.Host;
 
-        public LogCapture Log { get; }
+        public LogCapture Log => boot.Log;
 
         public string ActiveScene => SceneManager.ActiveScene == null ? null : SceneManager.ActiveScene.Name;
 
@@ -43,13 +45,6 @@ namespace Game.Tests.Vantor.SceneFlow
         public bool RunUntilUncovered(int maxFrames = 600) =>
             Host.RunUntil(() => !SceneLoaderBase.IsLoadingLevel() && !ServiceFade.IsShown, maxFrames);
 
-        public void Dispose()
-        {
-            Host.Dispose();
-            Log.Dispose();
-            VantorRuntime.ResetStatics();
-            Game.Core.CoreStatics.Reset();
-            if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
-        }
+        public void Dispose() => boot.Dispose();
     }
 }

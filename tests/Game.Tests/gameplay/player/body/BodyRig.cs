@@ -4,12 +4,13 @@ using Engine.Hosting;
 using Game.Content;
 using Game.Core;
 using Game.Gameplay.Player;
+using Game.Tests.Core.States;
 using Game.Tests.Framework;
 
 namespace Game.Tests.Gameplay.Player.BodyModel;
 
 /// <summary>
-/// A headless world with the game's content and one constructed five-slot body of a given kind: each slot
+/// The shared rig, unbooted (the game's content, no scene), with one constructed five-slot body of a given kind: each slot
 /// one renderer, a root model lowered per height level, an animator, and analytics that record.
 /// </summary>
 internal sealed class BodyRig : IDisposable
@@ -18,27 +19,26 @@ internal sealed class BodyRig : IDisposable
     public static readonly Vector3 ArmOffset = new(0f, -0.7f, 0f);
     public static readonly Vector3 BodyOffset = new(0f, -0.8f, 0f);
 
+    private readonly MenuBoot boot;
+
     /// <param name="missingColor">A kind taken out of the colour table.</param>
     public BodyRig(BodyType kind = BodyType.Green, BodyType? missingColor = null)
     {
-        CoreStatics.Reset();
-        Host = new HeadlessHost(seed: 1);
-        Log = new LogCapture();
-        GameContent.RegisterAll();
+        boot = new MenuBoot(new BootOptions { Boot = false, StartupHooks = false });
         ServiceLocator.SetService<Game.Services.GameAnalyticService>(Analytics);
         Colors = Resources.Load<BodyColorStaticData>(BodyColorAssets.Path);
         if (missingColor.HasValue)
             Colors.BodyColors.Remove(missingColor.Value);
 
         // Built as a template, so that the body wakes with its slots and pose in place, as in the game.
-        var root = new Template("Character", Build).Instantiate(null, null, null);
+        var root = new Template("Character", () => BuildCharacter("Character")).Instantiate(null, null, null);
         Body = root.GetComponent<Body>();
         Body.Construct(Factory, Colors, kind);
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => boot.Host;
 
-    public LogCapture Log { get; }
+    public LogCapture Log => boot.Log;
 
     public RecordingAnalytics Analytics { get; } = new();
 
@@ -57,9 +57,10 @@ internal sealed class BodyRig : IDisposable
         return part;
     }
 
-    private static SceneObject Build()
+    /// <summary>A five-slot character hierarchy with its body (slots, bones, offsets), not yet constructed.</summary>
+    internal static SceneObject BuildCharacter(string name)
     {
-        var root = new SceneObject("Character");
+        var root = new SceneObject(name);
         var model = new SceneObject("Model", root.Transform);
         var rootBone = new SceneObject("Root", model.Transform);
         var hips = new SceneObject("Hips", rootBone.Transform);
@@ -85,10 +86,5 @@ internal sealed class BodyRig : IDisposable
         return root;
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        Log.Dispose();
-        CoreStatics.Reset();
-    }
+    public void Dispose() => boot.Dispose();
 }

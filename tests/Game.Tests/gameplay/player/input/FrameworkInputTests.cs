@@ -41,8 +41,7 @@ public class FrameworkInputTests
     [Fact]
     public void TheAbilityButtonCoolsDownAfterAClickAndResetEndsItAtOnce()
     {
-        using var rig = new InputRig();
-        GameContent.RegisterAll();
+        using var rig = new InputRig(content: true);
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         var buttons = EngineObject.Instantiate(Templates.Get(MobileInputTemplate.Name)).GetComponent<MobileButtons>();
         var cooldown = buttons.AbilityButton;
@@ -70,8 +69,7 @@ public class FrameworkInputTests
     [Fact]
     public void TheCountdownFillPausesAndResumes()
     {
-        using var rig = new InputRig();
-        GameContent.RegisterAll();
+        using var rig = new InputRig(content: true);
         var cooldown = EngineObject.Instantiate(Templates.Get(MobileInputTemplate.Name)).GetComponent<MobileButtons>().AbilityButton;
         cooldown.SetTimer(2f);
         cooldown.StartTimer();

@@ -3,17 +3,19 @@ using Engine;
 using Engine.Hosting;
 using Game.Core;
 using Game.Gameplay.Player;
+using Game.Tests.Core.States;
 
 namespace Game.Tests.Gameplay.Player.InputService;
 
-/// <summary>A headless world with one input service ticked each frame before other updates, on variables of its own.</summary>
+/// <summary>The shared rig, unbooted, with one input service ticked each frame before other updates, on variables of its own.</summary>
 internal sealed class InputRig : IDisposable
 {
-    public InputRig(float sensitivity = 1f, float pcMultiplier = 1f)
+    private readonly MenuBoot boot;
+
+    /// <param name="content">True: the game's templates and assets are registered too (for its on-screen controls).</param>
+    public InputRig(float sensitivity = 1f, float pcMultiplier = 1f, bool content = false)
     {
-        CoreStatics.Reset();
-        Host = new HeadlessHost(seed: 1);
-        Log = new LogCapture();
+        boot = new MenuBoot(new BootOptions { Boot = false, StartupHooks = false, Content = content });
         Data = ConfigAsset.Create<InputData>();
         MoveLocked = ConfigAsset.Create<BoolVariable>("move");
         LookLocked = ConfigAsset.Create<BoolVariable>("look");
@@ -26,9 +28,9 @@ internal sealed class InputRig : IDisposable
         new SceneObject("Ticker").AddComponent<Ticker>().Target = Service;
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => boot.Host;
 
-    public LogCapture Log { get; }
+    public LogCapture Log => boot.Log;
 
     public InputData Data { get; }
 
@@ -48,12 +50,7 @@ internal sealed class InputRig : IDisposable
 
     public System.Numerics.Vector2 Look => Data.GetVector2(WebInputService.LookAction);
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        Log.Dispose();
-        CoreStatics.Reset();
-    }
+    public void Dispose() => boot.Dispose();
 
     private sealed class Ticker : SceneComponent
     {

@@ -24,7 +24,7 @@ public class MobileButtonsTests
     [MemberData(nameof(AbilityButtonCases))]
     public void TheAbilityButtonShowsOnlyInTheEpisodesWhenAllowedAndAskedFor(SceneId mode, bool allowed, bool show, bool visible)
     {
-        using var rig = new InputRig();
+        using var rig = new InputRig(content: true);
         var buttons = Build(rig);
         ServiceLocator.SetService(new GameModeInfoService { SceneId = mode });
         buttons._isCanShowAbilityButton = allowed;
@@ -35,7 +35,7 @@ public class MobileButtonsTests
     [Fact]
     public void ThePickUpButtonStaysWhileAnyUserStillAsksForIt()
     {
-        using var rig = new InputRig();
+        using var rig = new InputRig(content: true);
         var buttons = Build(rig);
         var first = new User();
         var second = new User();
@@ -55,7 +55,7 @@ public class MobileButtonsTests
     [Fact]
     public void ClickingTheOnScreenButtonsPressesJumpAbilityAndInteract()
     {
-        using var rig = new InputRig();
+        using var rig = new InputRig(content: true);
         var buttons = Build(rig);
         ServiceLocator.SetService(new GameModeInfoService());
         buttons._isCanShowAbilityButton = true;
@@ -85,7 +85,6 @@ public class MobileButtonsTests
 
     private static MobileButtons Build(InputRig rig)
     {
-        GameContent.RegisterAll();
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         var buttons = EngineObject.Instantiate(Templates.Get(MobileInputTemplate.Name)).GetComponent<MobileButtons>();
         rig.Service.SetMobileButtons(buttons);

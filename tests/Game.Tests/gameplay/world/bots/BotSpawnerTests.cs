@@ -141,7 +141,7 @@ public sealed class BotSpawnerTests : BotArenaTest
     private (CataclysmManager, ScriptedCataclysmFactory) StartScheduler()
     {
         var factory = new ScriptedCataclysmFactory();
-        var scheduler = new SceneObject("Cataclysms").AddComponent<CataclysmManager>();
+        var scheduler = global::Game.Tests.Gameplay.World.Cataclysms.CataclysmLevel.Scheduler();
         scheduler.Construct(factory, new[] { Cataclysm.Tornado }, 1f);
         Manager.Construct(scheduler);
         Game.Host.RunUntil(() => factory.Built.Count == 1, 200);

@@ -37,7 +37,6 @@ public sealed class EpisodeOneBotsRun : IDisposable
 
     public EpisodeOneBotsRun()
     {
-        Game.Core.CoreStatics.Reset();
         var remote = new JObject { ["BaseBotsConfig"] = BotSettings };
         Boot = new MenuBoot(remote.ToString());
         try
@@ -195,9 +194,5 @@ public sealed class EpisodeOneBotsRun : IDisposable
         return refuges;
     }
 
-    public void Dispose()
-    {
-        Boot.Dispose();
-        Game.Core.CoreStatics.Reset();
-    }
+    public void Dispose() => Boot.Dispose();
 }

@@ -81,7 +81,7 @@ public sealed class CataclysmHudTests
         using var level = new CataclysmLevel();
         level.Start(FarAway);
         TermLocalization.Current.SetTranslation(TermLocalization.Current.CurrentLanguage, term, "!" + term);
-        var manager = new SceneObject("Scheduler").AddComponent<CataclysmManager>();
+        var manager = CataclysmLevel.Scheduler();
         manager.Construct(new ScriptedCataclysmFactory(), new[] { type }, 30f);
         var banner = Hud<CataclysmUIView>(CataclysmHudTemplates.CataclysmUIViewPrefab);
         banner.Construct(manager);
@@ -103,7 +103,7 @@ public sealed class CataclysmHudTests
     {
         using var level = new CataclysmLevel();
         level.Start(FarAway);
-        var manager = new SceneObject("Scheduler").AddComponent<CataclysmManager>();
+        var manager = CataclysmLevel.Scheduler();
         manager.Construct(new ScriptedCataclysmFactory(), new[] { Cataclysm.Ball }, 1f);
         var banner = Hud<CataclysmUIView>(CataclysmHudTemplates.CataclysmUIViewPrefab);
         banner.Construct(manager);

@@ -3,26 +3,26 @@ using Engine;
 using Engine.Hosting;
 using Game.Content;
 using Game.Core;
+using Game.Gameplay.Player;
 using Game.Gameplay.World;
+using Game.Tests.Core.States;
 
 namespace Game.Tests.Gameplay.World.Cataclysms;
 
 /// <summary>
-/// A bare test level in a seeded headless host with the game's content registered: a player stand-in,
-/// optional bots, and a scheduler built the way the game factory will build it. One physics step per frame.
+/// A bare test level in the shared rig (seeded, the game's content, no start-up hooks) in which the game's
+/// own factory builds a probe player, the scheduler and its cataclysms from the level's values, with
+/// optional bots. One physics step per frame.
 /// </summary>
 internal sealed class CataclysmLevel : IDisposable
 {
-    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "cataclysm-tests-" + Guid.NewGuid().ToString("N"));
     private readonly List<Action> builders = new();
+    private readonly MenuBoot boot;
 
     public CataclysmLevel(int seed = 5)
     {
-        CoreStatics.Reset();
-        Host = new HeadlessHost(dataDir, seed);
-        Host.FrameSeconds = 0.02f;
-        Log = new LogCapture();
-        GameContent.RegisterAll();
+        // The level is loaded by Start, once the test has laid it out.
+        boot = new MenuBoot(new BootOptions { Seed = seed, FrameSeconds = 0.02f, StartupHooks = false, Boot = false });
         Data = new CataclysmStaticData
         {
             Name = "TestCataclysms",
@@ -35,12 +35,12 @@ internal sealed class CataclysmLevel : IDisposable
         Bus = new CataclysmBusLog();
     }
 
-    public HeadlessHost Host { get; }
-    public LogCapture Log { get; }
+    public HeadlessHost Host => boot.Host;
+    public LogCapture Log => boot.Log;
     public CataclysmStaticData Data { get; }
     public CataclysmBusLog Bus { get; }
     public ProbePlayerDeath Player { get; private set; }
-    public CataclysmObjectFactory Factory { get; private set; }
+    public GameFactory Factory { get; private set; }
     public CataclysmManager Manager { get; private set; }
 
     /// <summary>Adds something to build in the level before the scheduler starts.</summary>
@@ -56,15 +56,35 @@ internal sealed class CataclysmLevel : IDisposable
         Data.Phase1Cataclysms.AddRange(cycle);
         SceneManager.Register("CataclysmTestLevel", _ =>
         {
-            Player = Body("Player", playerAt, "Player").AddComponent<ProbePlayerDeath>();
+            // The game's factory builds the player and the cataclysms, reading the level's values where the
+            // game keeps them; the player is a probe body that records its deaths.
+            Resources.Register(ConfigService.CataclysmPath, Data);
+            Factory = new GameFactory();
+            ServiceLocator.SetService(Factory);
+            Factory.Init();
+            Factory.CreatePlayer(ProbePlayer, BodyType.Green, playerAt);
+            Player = (ProbePlayerDeath)Factory.PlayerDeath;
             foreach (var build in builders)
                 build();
-            Factory = new CataclysmObjectFactory(Data, Player);
-            Manager = Factory.CreateCataclysmManager(SceneId.Phase1);
+            Manager = Factory.CreateCataclysmManager();
         });
         Host.Boot("CataclysmTestLevel");
         return this;
     }
+
+    // A character body with the probe death in place of the player's, as a static ball on the "Player" tag.
+    private static readonly Template ProbePlayer = new("ProbePlayer", () =>
+    {
+        var root = Game.Tests.Gameplay.Player.BodyModel.BodyRig.BuildCharacter("Player");
+        root.Tag = "Player";
+        root.AddComponent<SphereCollider>().Radius = 0.5f;
+        root.AddComponent<ProbePlayerDeath>();
+        return root;
+    });
+
+    /// <summary>A scheduler made from the game's own template, for a test that drives it with a factory of its own.</summary>
+    public static CataclysmManager Scheduler()
+        => EngineObject.Instantiate(Templates.Get(Game.Content.CataclysmTemplates.CataclysmManagerPrefab)).GetComponent<CataclysmManager>();
 
     /// <summary>A static ball-shaped body at one unit above the ground.</summary>
     public static SceneObject Body(string name, Vector3 at, string tag = "Untagged")
@@ -77,12 +97,5 @@ internal sealed class CataclysmLevel : IDisposable
 
     public void Seconds(float seconds) => Host.StepSeconds(seconds);
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        Log.Dispose();
-        CoreStatics.Reset();
-        if (Directory.Exists(dataDir))
-            Directory.Delete(dataDir, recursive: true);
-    }
+    public void Dispose() => boot.Dispose();
 }

@@ -43,7 +43,7 @@ public sealed class CataclysmManagerTests
         using var level = new CataclysmLevel(seed: 11);
         level.Start(FarAway);
         ServiceLocator.SetService(new GameModeInfoService { SceneId = scene });
-        var manager = new SceneObject("Scheduler").AddComponent<CataclysmManager>();
+        var manager = CataclysmLevel.Scheduler();
         var cycle = new[] { Cataclysm.Tornado, Cataclysm.Tsunami, Cataclysm.Lava, Cataclysm.MrSoot };
         manager.Construct(new ScriptedCataclysmFactory(), cycle, 1f);
         var started = new List<Cataclysm>();
@@ -98,7 +98,7 @@ public sealed class CataclysmManagerTests
         using var level = new CataclysmLevel(seed: 3);
         level.Start(FarAway);
         var factory = new ScriptedCataclysmFactory();
-        var manager = new SceneObject("Scheduler").AddComponent<CataclysmManager>();
+        var manager = CataclysmLevel.Scheduler();
         manager.Construct(factory, new[] { Cataclysm.MrSoot, Cataclysm.Lava }, 1f);
 
         level.Seconds(2.1f);
@@ -123,7 +123,7 @@ public sealed class CataclysmManagerTests
         using var level = new CataclysmLevel();
         level.Start(FarAway);
         var factory = new ScriptedCataclysmFactory();
-        var manager = new SceneObject("Scheduler").AddComponent<CataclysmManager>();
+        var manager = CataclysmLevel.Scheduler();
         manager.Construct(factory, new[] { Cataclysm.Lava }, 1f);
 
         level.Seconds(1.05f);

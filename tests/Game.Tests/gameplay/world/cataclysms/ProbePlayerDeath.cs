@@ -1,18 +1,22 @@
 using Engine;
 using Game.Core;
+using Game.Gameplay.Player;
 using Game.Gameplay.World;
 
 namespace Game.Tests.Gameplay.World.Cataclysms;
 
-/// <summary>Stands in for the player's death component: records kills and reports them on the bus as the real one does.</summary>
-internal sealed class ProbePlayerDeath : SceneComponent, ICataclysmVictim
+/// <summary>
+/// The player's death component as the factory finds it on the player, answering the cataclysms itself:
+/// it records kills and reports them on the bus as the real one does, without moving the body.
+/// </summary>
+internal sealed class ProbePlayerDeath : PlayerDeath, ICataclysmVictim
 {
     public bool Shield;
     public readonly List<(Cataclysm Type, bool SafeRespawn)> Kills = new();
 
-    public bool IsShieldBoosterOn => Shield;
+    public new bool IsShieldBoosterOn => Shield;
 
-    public void KillPlayer(Cataclysm killedBy, bool safeRespawn, bool dropAllParts)
+    public new void KillPlayer(Cataclysm killedBy, bool safeRespawn, bool dropAllParts)
     {
         Kills.Add((killedBy, safeRespawn));
         EventBus.Execute(new PlayerKilledByCataclysmEvent(killedBy));
