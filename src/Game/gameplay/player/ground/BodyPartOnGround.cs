@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Storage;
+using Engine.Tweening;
 using Game.Core;
 using Game.Gameplay.World.Bots;
 using Game.Services;
@@ -36,14 +37,28 @@ public class BodyPartOnGround : SceneComponent, IActionOwner, IBotPickUpPart
     /// <summary>Raised when a bot takes the part (and by the tutorial's part when the player takes it).</summary>
     public event Action OnTakeBodyPart;
 
-    public BodyPartOnGround() => _pickUpAction = new ButtonAction(PickUp);
+    /// <summary>How long a part too many takes to shrink away.</summary>
+    public const float FadeSeconds = 0.5f;
+
+    private readonly Action _faded;
+    private Tween _fade;
+    private bool _isFading;
+
+    public BodyPartOnGround()
+    {
+        _pickUpAction = new ButtonAction(PickUp);
+        _faded = Leave;
+    }
+
+    /// <summary>Shrinking away as a drop too many; nobody can take it any more.</summary>
+    public bool IsFading => _isFading;
 
     public PartOnGroundUiView PopUpView => popUpView;
 
     /// <summary>The part this object holds; set by <see cref="Construct"/>, or directly by a level that lays bare parts out.</summary>
     public BodyPart BodyPart { get => _bodyPart; internal set => _bodyPart = value; }
 
-    public bool IsCanTouhBot => isCanTouhBot;
+    public bool IsCanTouhBot => isCanTouhBot && !_isFading;
 
     /// <summary>Every renderer of the part: the tinted ones, then those keeping their own material.</summary>
     // The list behind Meshes, handed from part to part by a kept shell.
@@ -88,7 +103,7 @@ public class BodyPartOnGround : SceneComponent, IActionOwner, IBotPickUpPart
     /// <summary>The player's pick-up, run by the interact button while the player is in reach.</summary>
     public virtual void PickUp()
     {
-        if (_playerBody == null || _bodyPart == null)
+        if (_playerBody == null || _bodyPart == null || _isFading)
             return;
         Report();
         var position = Transform.Position;
@@ -110,7 +125,7 @@ public class BodyPartOnGround : SceneComponent, IActionOwner, IBotPickUpPart
 
     public void BotPickUp(Body botBody)
     {
-        if (botBody == null || _bodyPart == null)
+        if (botBody == null || _bodyPart == null || _isFading)
             return;
         ReleaseInteract();
         botBody.DropPlayerBodyPart(_bodyPart.PartType, false);
@@ -121,9 +136,21 @@ public class BodyPartOnGround : SceneComponent, IActionOwner, IBotPickUpPart
 
     protected void RaiseTaken() => EventDispatch.Raise(OnTakeBodyPart, nameof(OnTakeBodyPart));
 
+    /// <summary>Shrinks the part away and takes it off the ground, as nobody took it.</summary>
+    public void FadeAway()
+    {
+        if (_isFading)
+            return;
+        _isFading = true;
+        ReleaseInteract();
+        if (_webInputService != null)
+            _webInputService.InteractButton.UnbindAllByOwner(this);
+        _fade = Transform.DoScale(System.Numerics.Vector3.Zero, FadeSeconds).OnComplete(_faded);
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!IsPlayer(other) || _webInputService == null)
+        if (!IsPlayer(other) || _webInputService == null || _isFading)
             return;
         _isPopUpViewShow = true;
         if (popUpView != null)
@@ -140,6 +167,9 @@ public class BodyPartOnGround : SceneComponent, IActionOwner, IBotPickUpPart
 
     protected override void OnDestroy()
     {
+        // The shell outlives the part: its next part must not shrink on.
+        if (_fade != null && _fade.IsActive())
+            _fade.Kill();
         ReleaseInteract();
         if (_webInputService != null)
             _webInputService.InteractButton.UnbindAllByOwner(this);
