@@ -380,9 +380,6 @@ public class GameFactory : IInitializable, ICataclysmFactory
         return part;
     }
 
-    /// <summary>The parts dropped in play still lying on the ground, kept within their cap.</summary>
-    public DroppedPartsLimit DroppedParts => _droppedParts;
-
     /// <summary>Where a dropped part lands: on a circle of <paramref name="range"/> round the centre, at rest height.</summary>
     public static Vector3 DropPosition(Vector3 posCenter, float range)
     {

@@ -43,11 +43,13 @@ public sealed class RoundHudTests
     public void The_score_panel_shows_the_saved_score_and_counts_up_when_a_new_part_is_picked_up(string mode, int round)
     {
         BrantelFramework.PlayerScoreVariable score = null;
+        // Without the served values: served bots take parts, and one standing beside the spawn point would
+        // take the part laid at the player's feet before the player does.
         using var game = MenuBoot.StartRound(mode, round, () =>
         {
             score = FrameworkAssets.LoadVariable<BrantelFramework.PlayerScoreVariable>(FrameworkAssets.PlayerScore);
             score.Value = 40;
-        });
+        }, served: false);
         game.Host.StepSeconds(ScoreText.CountDuration);
         var text = game.Ui.Find<Label>(ScorePanelTemplate.Name + "/ScoreText");
         Assert.True(text.Transform.IsChildOf(ServiceLocator.Get<UIFactory>().UIRoot.Transform));

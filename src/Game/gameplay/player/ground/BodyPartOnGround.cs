@@ -43,15 +43,19 @@ public class BodyPartOnGround : SceneComponent, IActionOwner, IBotPickUpPart
     private readonly Action _faded;
     private Tween _fade;
     private bool _isFading;
+    private bool _hasLeft;
 
     public BodyPartOnGround()
     {
         _pickUpAction = new ButtonAction(PickUp);
-        _faded = Leave;
+        _faded = Faded;
     }
 
     /// <summary>Shrinking away as a drop too many; nobody can take it any more.</summary>
     public bool IsFading => _isFading;
+
+    /// <summary>Taken or faded: off the ground, though destroyed only at the end of the frame.</summary>
+    public bool HasLeft => _hasLeft;
 
     public PartOnGroundUiView PopUpView => popUpView;
 
@@ -139,13 +143,20 @@ public class BodyPartOnGround : SceneComponent, IActionOwner, IBotPickUpPart
     /// <summary>Shrinks the part away and takes it off the ground, as nobody took it.</summary>
     public void FadeAway()
     {
-        if (_isFading)
+        if (_isFading || _hasLeft)
             return;
         _isFading = true;
         ReleaseInteract();
         if (_webInputService != null)
             _webInputService.InteractButton.UnbindAllByOwner(this);
         _fade = Transform.DoScale(System.Numerics.Vector3.Zero, FadeSeconds).OnComplete(_faded);
+    }
+
+    // A finished tween's handle carries the next tween started anywhere: forget it before leaving.
+    private void Faded()
+    {
+        _fade = null;
+        Leave();
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -181,6 +192,9 @@ public class BodyPartOnGround : SceneComponent, IActionOwner, IBotPickUpPart
     // A part in a kept shell leaves it for the next part; any other goes with its whole object.
     private void Leave()
     {
+        if (_hasLeft)
+            return;
+        _hasLeft = true;
         var shell = GetComponent<GroundPartShell>();
         if (shell == null || !shell.Release(this))
             Destroy(SceneObject);

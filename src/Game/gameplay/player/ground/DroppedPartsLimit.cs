@@ -11,17 +11,9 @@ public sealed class DroppedPartsLimit
     /// <summary>How many dropped parts of other kinds may lie on the ground at once.</summary>
     public const int Cap = 40;
 
-    private readonly List<BodyPartOnGround> _dropped = new(Cap * 2);
-
-    /// <summary>Dropped parts of other kinds still lying on the ground (fading ones included).</summary>
-    public int Count
-    {
-        get
-        {
-            Sweep();
-            return _dropped.Count;
-        }
-    }
+    // Fading parts stay listed until they are gone: a cataclysm that catches the whole crowd drops a few
+    // hundred within a fade, and the list holds them without growing.
+    private readonly List<BodyPartOnGround> _dropped = new(Cap + 320);
 
     /// <summary>A part has just been dropped; an older one fades if that takes the ground past the cap.</summary>
     public void Dropped(BodyPartOnGround part, bool isPlayerPart)
@@ -41,14 +33,15 @@ public sealed class DroppedPartsLimit
 
     public void Clear() => _dropped.Clear();
 
-    // Taken or faded parts read as missing: they leave the list in place, oldest first kept.
+    // Taken or faded parts leave the list (a part taken this frame is destroyed only at its end); the
+    // rest keep their order, oldest first.
     private void Sweep()
     {
         int kept = 0;
         for (int i = 0; i < _dropped.Count; i++)
         {
             var part = _dropped[i];
-            if (part == null)
+            if (part == null || part.HasLeft)
                 continue;
             _dropped[kept++] = part;
         }
