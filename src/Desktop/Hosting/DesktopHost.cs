@@ -64,7 +64,7 @@ public sealed class DesktopHost : IDisposable
     private int Loop(HostOptions o)
     {
         int frames = 0;
-        var fps = _options.FpsLog ? new FpsLog() : null;
+        var fps = _options.FpsLog ? new FpsLog(_renderer) : null;
         while (true)
         {
             bool closing = Raylib.WindowShouldClose() || Application.QuitRequested;

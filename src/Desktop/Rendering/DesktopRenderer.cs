@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine;
 using Raylib_cs;
 
@@ -38,6 +39,15 @@ public sealed class DesktopRenderer : IDisposable
 
     public int LastInstances => _scene.Instances;
 
+    /// <summary>Milliseconds the last frame spent handing the 3D views to GL.</summary>
+    public double Last3DMs { get; private set; }
+
+    /// <summary>Milliseconds the last frame spent on the screen passes (UI canvases, head tags, overlays).</summary>
+    public double LastPassesMs { get; private set; }
+
+    /// <summary>Milliseconds the last frame spent in the buffer swap: GL finishing the frame, then the wait for the frame rate.</summary>
+    public double LastSwapMs { get; private set; }
+
     /// <summary>The render-stage callback.</summary>
     public void RenderFrame()
     {
@@ -46,9 +56,11 @@ public sealed class DesktopRenderer : IDisposable
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         if (rw != null) DrawTargets(rw);
 
+        long t0 = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RaylibColor.From(rw != null ? SkyColor(rw) : Engine.Color.Black));
         if (rw == null || !DrawScreenCameras(rw, w, h)) DrawNoCamera(w, h);
+        long t1 = Stopwatch.GetTimestamp();
         _context.Width = w;
         _context.Height = h;
         ScreenPasses.Draw(_context);
@@ -57,7 +69,12 @@ public sealed class DesktopRenderer : IDisposable
             TakeScreenshot(ScreenshotPath);
             ScreenshotPath = null;
         }
+        long t2 = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        long t3 = Stopwatch.GetTimestamp();
+        Last3DMs = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
+        LastPassesMs = Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds;
+        LastSwapMs = Stopwatch.GetElapsedTime(t2, t3).TotalMilliseconds;
         if (++_frame % 600 == 0) Textures.Prune();
     }
 

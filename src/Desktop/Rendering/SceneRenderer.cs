@@ -21,6 +21,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private Raylib_cs.Material _material;
     private Frustum _frustum;
 
+    // A round shape whose bounding radius is under this share of its distance covers a few pixels across
+    // (about a dozen at the usual field of view): its coarse mesh looks the same there.
+    private const float CoarseBelow = 0.025f;
+
     public SceneRenderer(TextureCache textures)
     {
         _textures = textures;
@@ -110,15 +114,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var mat = r.SharedMaterial;
             var color = r.EffectiveColor;
             bool transparent = mat ? mat.Transparent : color.A < 0.999f;
+            float depth = Vector3.DistanceSquared(m.Translation, eye);
+            bool coarse = _meshes.HasCoarse(mesh.Primitive) && radius * radius < CoarseBelow * CoarseBelow * depth;
             var key = new BatchKey(mesh.Primitive, mat ? mat.MainTexture : null, !mat || mat.Lit, transparent || color.A < 0.999f,
-                r.EffectiveSaturation, mat ? mat.RenderQueue : 2000);
+                r.EffectiveSaturation, mat ? mat.RenderQueue : 2000, coarse);
             if (!_batches.TryGetValue(key, out var batch))
             {
                 batch = new InstanceBatch { Key = key };
                 _batches[key] = batch;
             }
             if (batch.Count == 0) _used.Add(batch);
-            batch.Add(m, color, Vector3.DistanceSquared(m.Translation, eye));
+            batch.Add(m, color, depth);
         }
         for (int i = 0; i < _used.Count; i++)
             if (_used[i].Key.Transparent) _used[i].SortBackToFront();
@@ -143,7 +149,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             _shader.Set(_shader.Saturation, b.Key.Saturation);
             _shader.Set(_shader.Lit, b.Key.Lit ? 1f : 0f);
             fixed (Matrix4x4* p = b.Transforms)
-                Raylib.DrawMeshInstanced(_meshes.Get(b.Key.Mesh), _material, p, b.Count);
+                Raylib.DrawMeshInstanced(_meshes.Get(b.Key.Mesh, b.Key.Coarse), _material, p, b.Count);
             DrawCalls++;
             Instances += b.Count;
         }

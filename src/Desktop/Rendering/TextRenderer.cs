@@ -44,6 +44,36 @@ public sealed unsafe class TextRenderer : IDisposable
         {
             Raylib.SetTextureFilter(Font.Texture, TextureFilter.Bilinear);
             FontPath = path;
+            ShareAtlasWithShapes();
+        }
+    }
+
+    /// <summary>True when rectangles and text draw from one texture (the font's atlas).</summary>
+    public bool ShapesShareAtlas { get; private set; }
+
+    // Raylib draws rectangles from a texture of its own; switching between it and the font's atlas ends a
+    // batch. A head tag is a rounded card under a name, so a crowd of them cost two draw calls each. A
+    // white patch in an unused corner of the atlas lets cards and text go out in one batch.
+    private void ShareAtlasWithShapes()
+    {
+        const int patch = 4;
+        var image = Raylib.LoadImageFromTexture(Font.Texture);
+        try
+        {
+            int x = image.Width - patch, y = image.Height - patch;
+            if (x < 0 || y < 0) return;
+            for (int j = 0; j < patch; j++)
+            for (int i = 0; i < patch; i++)
+                if (Raylib.GetImageColor(image, x + i, y + j).A != 0) return;
+            Raylib.ImageDrawRectangle(ref image, x, y, patch, patch, Raylib_cs.Color.White);
+            Raylib.UpdateTexture(Font.Texture, image.Data);
+            // The middle of the patch: bilinear sampling at its edges still reads white.
+            Raylib.SetShapesTexture(Font.Texture, new Rectangle(x + 1, y + 1, patch - 2, patch - 2));
+            ShapesShareAtlas = true;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
         }
     }
 
@@ -110,6 +140,7 @@ public sealed unsafe class TextRenderer : IDisposable
 
     public void Dispose()
     {
+        if (ShapesShareAtlas) Raylib.SetShapesTexture(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, new Rectangle(0, 0, 1, 1));
         if (_ownsFont) Raylib.UnloadFont(Font);
     }
 }

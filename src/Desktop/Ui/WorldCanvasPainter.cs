@@ -10,13 +10,16 @@ namespace Desktop.Ui;
 /// Draws world-space canvases where they stand in the 3D view: each graphic is laid out in its own canvas
 /// units and carried into the world by its rectangle's corners, under its camera's projection, tested
 /// against the depth the 3D view left behind (so a wall hides the label behind it) without writing depth.
-/// Canvases go farthest first, so a nearer label covers a farther one.
+/// Canvases go farthest first, so a nearer label covers a farther one; a canvas wholly outside its camera's
+/// view (the tags of the bots behind the camera) is not drawn at all.
 /// </summary>
 internal sealed class WorldCanvasPainter
 {
     private readonly Vector3[] _corners = new Vector3[4];
     private Entry[] _order = new Entry[32];
     private int _count;
+    private Engine.Camera _culledFor;
+    private Frustum _frustum;
 
     private struct Entry
     {
@@ -28,7 +31,7 @@ internal sealed class WorldCanvasPainter
     /// <summary>Draws every world-space canvas of <paramref name="canvases"/>; returns the graphics drawn.</summary>
     public int Draw(UiSystem ui, IReadOnlyList<Canvas> canvases, UiScissor scissor, ScreenDrawContext context)
     {
-        Gather(canvases);
+        Gather(canvases, context);
         if (_count == 0) return 0;
         int drawn = 0;
         Engine.Camera current = null;
@@ -65,15 +68,17 @@ internal sealed class WorldCanvasPainter
         return drawn;
     }
 
-    private void Gather(IReadOnlyList<Canvas> canvases)
+    private void Gather(IReadOnlyList<Canvas> canvases, ScreenDrawContext context)
     {
         _count = 0;
+        _culledFor = null;
         for (int ci = 0; ci < canvases.Count; ci++)
         {
             var canvas = canvases[ci];
             if (!canvas || canvas.IsScreenSpace) continue;
             var cam = UiProjection.CameraFor(canvas);
             if (cam == null || cam.TargetTexture) continue;
+            if (!InView(canvas, cam, context)) continue;
             float distance = Vector3.DistanceSquared(cam.Transform.Position, canvas.Transform.Position);
             if (_count == _order.Length) Array.Resize(ref _order, _order.Length * 2);
             // Insertion keeps the farthest first; a handful of labels, so this is cheap and allocates nothing.
@@ -85,6 +90,27 @@ internal sealed class WorldCanvasPainter
             }
             _order[at] = new Entry { Canvas = canvas, Camera = cam, Distance = distance };
         }
+    }
+
+    private bool InView(Canvas canvas, Engine.Camera cam, ScreenDrawContext context)
+    {
+        if (!ReferenceEquals(cam, _culledFor))
+        {
+            _culledFor = cam;
+            var r = cam.Rect;
+            float aspect = Math.Max(1f, r.Width * context.Width) / Math.Max(1f, r.Height * context.Height);
+            var proj = cam.Orthographic
+                ? CameraMath.Orthographic(cam.OrthographicSize, aspect, cam.NearClipPlane, cam.FarClipPlane)
+                : CameraMath.Perspective(cam.FieldOfView, aspect, cam.NearClipPlane, cam.FarClipPlane);
+            _frustum.Set(cam.WorldToCameraMatrix * proj);
+        }
+        var t = canvas.Transform;
+        var size = canvas.RectTransform.Rect;
+        var s = t.LossyScale;
+        float scale = MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
+        // The whole diagonal: the pivot may sit anywhere on the rectangle, and children may stick out a little.
+        float radius = MathF.Sqrt(size.Width * size.Width + size.Height * size.Height) * scale + 0.5f;
+        return _frustum.Sphere(t.Position, radius);
     }
 
     private bool DrawItem(in UiDrawItem item, UiScissor scissor, ScreenDrawContext context)

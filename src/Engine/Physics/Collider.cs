@@ -23,6 +23,7 @@ public abstract class Collider : SceneComponent
     internal int CellMinX, CellMinY, CellMinZ, CellMaxX, CellMaxY, CellMaxZ;
     internal bool InBroadphase;
     internal bool InLargeList;
+    internal bool MovedInBroadphase;
     internal bool InSyncQueue;
     internal Rigidbody Body;
 

@@ -5,7 +5,8 @@ namespace Engine;
 /// <summary>
 /// A simple emitter: bursts and a rate over time for <see cref="Duration"/> seconds (looping or once),
 /// lifetime, speed, size and colour at start, gravity, and colour and size over each particle's life.
-/// Particles are kept in a fixed array of <see cref="MaxParticles"/>, so simulation never allocates.
+/// Particles are kept in an array sized for what the emission keeps alive (never past <see cref="MaxParticles"/>),
+/// so steady simulation allocates nothing and a small puff costs a small array.
 /// After <see cref="Stop"/> (or the end of a one-shot cycle) the system stops once its last particle has
 /// died, raises <see cref="Stopped"/> and carries out its <see cref="StopAction"/>.
 /// </summary>
@@ -14,6 +15,7 @@ public sealed class ParticleSystem : SceneComponent
     private static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
 
     private Particle[] _particles = Array.Empty<Particle>();
+    private int _sizedFor = -1;
     private bool[] _burstFired = Array.Empty<bool>();
     private Random _random;
     private int _alive;
@@ -146,7 +148,7 @@ public sealed class ParticleSystem : SceneComponent
     internal void Simulate(float dt)
     {
         if (_paused || !_playing || dt <= 0f) return;
-        if (_particles.Length != Math.Max(1, MaxParticles) || _burstFired.Length != Bursts.Count) EnsureCapacity();
+        if (_sizedFor != MaxParticles || _burstFired.Length != Bursts.Count) EnsureCapacity();
         AgeParticles(dt);
         if (_emitting) EmitOverTime(dt);
         if (!_emitting && _alive == 0) Finish();
@@ -222,7 +224,7 @@ public sealed class ParticleSystem : SceneComponent
 
     private void Spawn()
     {
-        if (_alive >= _particles.Length) return;
+        if (_alive >= _particles.Length && !Grow()) return;
         _random ??= new Random(RandomSeed != 0 ? RandomSeed : InstanceId);
         ref var p = ref _particles[_alive++];
         ShapePoint(out var localPos, out var localDir);
@@ -275,18 +277,44 @@ public sealed class ParticleSystem : SceneComponent
 
     private float Between(float min, float max) => max > min ? min + (max - min) * _random.NextSingle() : min;
 
+    // Sized for what the emission can keep alive at once, not for the cap: a puff of a dozen particles
+    // made for one hit holds a dozen, and a system that outruns its estimate grows towards the cap.
     private void EnsureCapacity()
     {
         int max = Math.Max(1, MaxParticles);
-        if (_particles.Length != max)
-        {
-            var next = new Particle[max];
-            int keep = Math.Min(_alive, max);
-            Array.Copy(_particles, next, keep);
-            _particles = next;
-            _alive = keep;
-        }
+        int size = Math.Min(max, ExpectedAlive());
+        if (_particles.Length < size || _particles.Length > max) Resize(Math.Max(size, Math.Min(_particles.Length, max)));
+        _sizedFor = MaxParticles;
         if (_burstFired.Length != Bursts.Count) _burstFired = new bool[Bursts.Count];
+    }
+
+    private int ExpectedAlive()
+    {
+        float life = MathF.Max(StartLifetime, StartLifetimeMax);
+        float cycle = MathF.Max(Duration, 0.0001f);
+        // Bursts of earlier cycles are still alive while their particles outlive a cycle.
+        int cycles = Looping ? 1 + (int)MathF.Ceiling(life / cycle) : 1;
+        int bursts = 0;
+        for (int i = 0; i < Bursts.Count; i++) bursts += Math.Max(0, Bursts[i].Count);
+        double steady = Math.Ceiling(Math.Max(0f, RateOverTime) * (double)life) + (double)bursts * cycles + 4;
+        return (int)Math.Min(steady, int.MaxValue / 2);
+    }
+
+    private bool Grow()
+    {
+        int max = Math.Max(1, MaxParticles);
+        if (_particles.Length >= max) return false;
+        Resize(Math.Min(max, Math.Max(8, _particles.Length * 2)));
+        return true;
+    }
+
+    private void Resize(int size)
+    {
+        var next = new Particle[size];
+        int keep = Math.Min(_alive, size);
+        Array.Copy(_particles, next, keep);
+        _particles = next;
+        _alive = keep;
     }
 
     private void Finish()

@@ -204,12 +204,22 @@ internal sealed class CharacterMotor
         for (int pass = 0; pass < 4; pass++)
         {
             bool pushed = false;
+            // The capsule's segment and box change only when a contact pushes it: most neighbours in a
+            // crowd are tested against the same ones.
+            var p0 = center - up * _cap.HalfSegment;
+            var p1 = center + up * _cap.HalfSegment;
+            var bounds = Aabb.FromSegment(p0, p1, target + TouchTolerance);
+            bool stale = false;
             for (int i = 0; i < _candidates.Count; i++)
             {
                 var c = _candidates[i];
-                var p0 = center - up * _cap.HalfSegment;
-                var p1 = center + up * _cap.HalfSegment;
-                var bounds = Aabb.FromSegment(p0, p1, target + TouchTolerance);
+                if (stale)
+                {
+                    p0 = center - up * _cap.HalfSegment;
+                    p1 = center + up * _cap.HalfSegment;
+                    bounds = Aabb.FromSegment(p0, p1, target + TouchTolerance);
+                    stale = false;
+                }
                 if (!bounds.Overlaps(c.Shape.Bounds)) continue;
                 if (!Separation(c.Shape, p0, p1, out var n, out float dist, out var onShape)) continue;
                 if (dist >= target + TouchTolerance) continue;
@@ -262,6 +272,7 @@ internal sealed class CharacterMotor
                 if (depth <= 0f) continue;
                 center += push * MathF.Min(amount, depth * 4f + 0.01f);
                 pushed = true;
+                stale = true;
                 // Ground only stops the descent (the next steps climb by being pushed up); anything else
                 // takes away the motion into it.
                 var plane = walkable ? up : push;

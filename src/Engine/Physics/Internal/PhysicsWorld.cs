@@ -36,7 +36,7 @@ internal sealed class PhysicsWorld
 
     public CharacterMotor Motor { get; }
 
-    public SpatialHash Hash { get; } = new(4f);
+    public SpatialHash Hash { get; } = new(2f);
 
     public Vector3 Gravity = new(0f, -9.81f, 0f);
 

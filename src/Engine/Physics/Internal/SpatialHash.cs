@@ -4,13 +4,16 @@ using System.Runtime.InteropServices;
 namespace Engine;
 
 /// <summary>
-/// Broad phase: a uniform grid hashed by cell. Each collider is listed in every cell its bounds touch;
-/// colliders spanning very many cells (floors, walls of a whole level) sit in one list that every query
-/// checks. A query whose box covers more cells than there are colliders walks the colliders instead.
+/// Broad phase: a uniform grid hashed by cell, cells about a character's stride wide so a query in a
+/// crowd meets its neighbours and few others. Each collider is listed in every cell its bounds touch;
+/// a moving collider spanning very many cells, or level geometry beyond a whole level's extent, sits in
+/// one list that every query checks. A query whose box covers more cells than there are colliders walks
+/// the colliders instead.
 /// </summary>
 internal sealed class SpatialHash
 {
     private const int MaxCellsPerCollider = 64;
+    private const int MaxCellsPerFixedCollider = 4096;
 
     private readonly float _cellSize;
     private readonly float _invCell;
@@ -58,10 +61,11 @@ internal sealed class SpatialHash
         if (!c.InBroadphase) return;
         var b = c.Shape.Bounds;
         CellRange(b, out int x0, out int y0, out int z0, out int x1, out int y1, out int z1);
-        bool large = IsLarge(x0, y0, z0, x1, y1, z1);
+        bool large = IsLarge(c, x0, y0, z0, x1, y1, z1);
         if (large && c.InLargeList) return;
         if (!large && !c.InLargeList && x0 == c.CellMinX && y0 == c.CellMinY && z0 == c.CellMinZ
             && x1 == c.CellMaxX && y1 == c.CellMaxY && z1 == c.CellMaxZ) return;
+        c.MovedInBroadphase = true;
         Erase(c);
         Insert(c, b);
     }
@@ -126,7 +130,7 @@ internal sealed class SpatialHash
         CellRange(b, out int x0, out int y0, out int z0, out int x1, out int y1, out int z1);
         c.CellMinX = x0; c.CellMinY = y0; c.CellMinZ = z0;
         c.CellMaxX = x1; c.CellMaxY = y1; c.CellMaxZ = z1;
-        if (IsLarge(x0, y0, z0, x1, y1, z1))
+        if (IsLarge(c, x0, y0, z0, x1, y1, z1))
         {
             c.InLargeList = true;
             _large.Add(c);
@@ -170,8 +174,13 @@ internal sealed class SpatialHash
         }
     }
 
-    private static bool IsLarge(int x0, int y0, int z0, int x1, int y1, int z1)
-        => (long)(x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1) > MaxCellsPerCollider;
+    // Level geometry stays where it is, so filing it in many cells costs once; a query then meets only
+    // the pieces near it instead of every floor and wall of the level. Anything seen moving is re-filed
+    // often, so it keeps the tighter limit.
+    private static bool IsLarge(Collider c, int x0, int y0, int z0, int x1, int y1, int z1)
+        => (long)(x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1) > (IsFixed(c) ? MaxCellsPerFixedCollider : MaxCellsPerCollider);
+
+    private static bool IsFixed(Collider c) => !c.MovedInBroadphase && ReferenceEquals(c.Body, null) && c is not CharacterController;
 
     private void CellRange(in Aabb b, out int x0, out int y0, out int z0, out int x1, out int y1, out int z1)
     {

@@ -22,14 +22,17 @@ public class GameFactory : IInitializable, ICataclysmFactory
     /// <summary>Dropped parts rest this high above the point they were dropped at, as the level's own parts do.</summary>
     public const float DropRestHeight = 0.5f;
 
-    private readonly List<Material> bodyPartMaterials = new();
+    // Room for a material per stocked shell and the round's drops past them, with a sweep's slack.
+    private readonly List<Material> bodyPartMaterials = new(MaterialsRoom);
     // The object each material was made for, at the same index: a material leaves with its owner.
-    private readonly List<EngineObject> _materialOwners = new();
+    private readonly List<EngineObject> _materialOwners = new(MaterialsRoom);
+    private const int MaterialsRoom = 512;
     private int _livePartsAtLastSweep;
     private int _liveMaterialsAtLastSweep;
     // Room for a crowded round's parts (every bot caught by a cataclysm gives back what it took).
     private readonly List<BodyPartOnGround> _fillingBodyParts = new(256);
     private readonly List<BodyPartOnGround> _playerBodyParts = new(256);
+    private readonly DroppedPartsLimit _droppedParts = new();
     private readonly GroundPartPool _groundParts = new();
     private Func<Material> _newShellMaterial;
     private GameFactoryStaticData _factoryStaticData;
@@ -372,7 +375,9 @@ public class GameFactory : IInitializable, ICataclysmFactory
     {
         if (_factoryStaticData == null || bodyPart == null)
             return null;
-        return CreateBodyPart(bodyPart, DropPosition(posCenter, _factoryStaticData.DropSpawnRange), isPlayerPart, SceneId);
+        var part = CreateBodyPart(bodyPart, DropPosition(posCenter, _factoryStaticData.DropSpawnRange), isPlayerPart, SceneId);
+        _droppedParts.Dropped(part, isPlayerPart);
+        return part;
     }
 
     /// <summary>Where a dropped part lands: on a circle of <paramref name="range"/> round the centre, at rest height.</summary>
@@ -676,6 +681,7 @@ public class GameFactory : IInitializable, ICataclysmFactory
         DestroyParts(_fillingBodyParts);
         DestroyParts(_playerBodyParts);
         _groundParts.Clear();
+        _droppedParts.Clear();
         UnsubscribeBody();
         _fillingBodyParts.Clear();
         _playerBodyParts.Clear();

@@ -54,6 +54,12 @@ internal sealed class GroundPartPool
         if (template == null)
             return;
         _made.TryGetValue(template, out int made);
+        // Room for every shell of the kind a round may reach, so a new peak of parts on the ground files
+        // its shell without growing the stack.
+        if (!_free.TryGetValue(template, out var stack))
+            _free[template] = stack = new Stack<GroundPartShell>(2 * count);
+        else
+            stack.EnsureCapacity(2 * count);
         for (int i = made; i < count; i++)
         {
             var instance = EngineObject.Instantiate(template, Vector3.Zero, Quaternion.Identity, null);

@@ -16,6 +16,8 @@ namespace Game.Tests.UI.Hud;
 /// <summary>The HUD of a real first-episode round, booted from the menu: the body-parts panel follows what the player picks up.</summary>
 public sealed class RoundHudTests
 {
+    private const string BotsLeavePartsAlone = """{"BaseBotsConfig":{"version":"1","IsCanUseAbility":true,"IsCanUseBoosters":true,"IsCanTakeBodyPart":false,"IsHaveReactionCataclysm":true,"MinUseAbilityCD":3,"MinValueTimeReactionCataclysm":2,"MaxValueTimeReactionCataclysm":5,"ChangeUseAbility":50,"CountSpawnBotsPhaseOne":37,"CountSpawnBotsPhaseTwo":37,"CountSpawnBotsRedGreen":12,"CountSpawnBotsBaby":38,"IsUseRandomHead":true,"ChanceToUseBooster":25,"BoosterUseDelay":40,"TimeUseBooster":20,"MaxUseAbilityCD":5}}""";
+
     private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
     private static readonly Color Green = new(0f, 1f, 0f, 1f);
     private static readonly Color Red = new(1f, 0f, 0f, 1f);
@@ -43,11 +45,13 @@ public sealed class RoundHudTests
     public void The_score_panel_shows_the_saved_score_and_counts_up_when_a_new_part_is_picked_up(string mode, int round)
     {
         BrantelFramework.PlayerScoreVariable score = null;
+        // The served bots, but keeping their hands off parts: one standing beside the spawn point would take
+        // the part laid at the player's feet before the player does.
         using var game = MenuBoot.StartRound(mode, round, () =>
         {
             score = FrameworkAssets.LoadVariable<BrantelFramework.PlayerScoreVariable>(FrameworkAssets.PlayerScore);
             score.Value = 40;
-        });
+        }, remoteConfigJson: BotsLeavePartsAlone);
         game.Host.StepSeconds(ScoreText.CountDuration);
         var text = game.Ui.Find<Label>(ScorePanelTemplate.Name + "/ScoreText");
         Assert.True(text.Transform.IsChildOf(ServiceLocator.Get<UIFactory>().UIRoot.Transform));

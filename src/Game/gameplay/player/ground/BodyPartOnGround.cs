@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Storage;
+using Engine.Tweening;
 using Game.Core;
 using Game.Gameplay.World.Bots;
 using Game.Services;
@@ -36,14 +37,32 @@ public class BodyPartOnGround : SceneComponent, IActionOwner, IBotPickUpPart
     /// <summary>Raised when a bot takes the part (and by the tutorial's part when the player takes it).</summary>
     public event Action OnTakeBodyPart;
 
-    public BodyPartOnGround() => _pickUpAction = new ButtonAction(PickUp);
+    /// <summary>How long a part too many takes to shrink away.</summary>
+    public const float FadeSeconds = 0.5f;
+
+    private readonly Action _faded;
+    private Tween _fade;
+    private bool _isFading;
+    private bool _hasLeft;
+
+    public BodyPartOnGround()
+    {
+        _pickUpAction = new ButtonAction(PickUp);
+        _faded = Faded;
+    }
+
+    /// <summary>Shrinking away as a drop too many; nobody can take it any more.</summary>
+    public bool IsFading => _isFading;
+
+    /// <summary>Taken or faded: off the ground, though destroyed only at the end of the frame.</summary>
+    public bool HasLeft => _hasLeft;
 
     public PartOnGroundUiView PopUpView => popUpView;
 
     /// <summary>The part this object holds; set by <see cref="Construct"/>, or directly by a level that lays bare parts out.</summary>
     public BodyPart BodyPart { get => _bodyPart; internal set => _bodyPart = value; }
 
-    public bool IsCanTouhBot => isCanTouhBot;
+    public bool IsCanTouhBot => isCanTouhBot && !_isFading;
 
     /// <summary>Every renderer of the part: the tinted ones, then those keeping their own material.</summary>
     // The list behind Meshes, handed from part to part by a kept shell.
@@ -88,7 +107,7 @@ public class BodyPartOnGround : SceneComponent, IActionOwner, IBotPickUpPart
     /// <summary>The player's pick-up, run by the interact button while the player is in reach.</summary>
     public virtual void PickUp()
     {
-        if (_playerBody == null || _bodyPart == null)
+        if (_playerBody == null || _bodyPart == null || _isFading)
             return;
         Report();
         var position = Transform.Position;
@@ -110,7 +129,7 @@ public class BodyPartOnGround : SceneComponent, IActionOwner, IBotPickUpPart
 
     public void BotPickUp(Body botBody)
     {
-        if (botBody == null || _bodyPart == null)
+        if (botBody == null || _bodyPart == null || _isFading)
             return;
         ReleaseInteract();
         botBody.DropPlayerBodyPart(_bodyPart.PartType, false);
@@ -121,9 +140,28 @@ public class BodyPartOnGround : SceneComponent, IActionOwner, IBotPickUpPart
 
     protected void RaiseTaken() => EventDispatch.Raise(OnTakeBodyPart, nameof(OnTakeBodyPart));
 
+    /// <summary>Shrinks the part away and takes it off the ground, as nobody took it.</summary>
+    public void FadeAway()
+    {
+        if (_isFading || _hasLeft)
+            return;
+        _isFading = true;
+        ReleaseInteract();
+        if (_webInputService != null)
+            _webInputService.InteractButton.UnbindAllByOwner(this);
+        _fade = Transform.DoScale(System.Numerics.Vector3.Zero, FadeSeconds).OnComplete(_faded);
+    }
+
+    // A finished tween's handle carries the next tween started anywhere: forget it before leaving.
+    private void Faded()
+    {
+        _fade = null;
+        Leave();
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!IsPlayer(other) || _webInputService == null)
+        if (!IsPlayer(other) || _webInputService == null || _isFading)
             return;
         _isPopUpViewShow = true;
         if (popUpView != null)
@@ -140,6 +178,9 @@ public class BodyPartOnGround : SceneComponent, IActionOwner, IBotPickUpPart
 
     protected override void OnDestroy()
     {
+        // The shell outlives the part: its next part must not shrink on.
+        if (_fade != null && _fade.IsActive())
+            _fade.Kill();
         ReleaseInteract();
         if (_webInputService != null)
             _webInputService.InteractButton.UnbindAllByOwner(this);
@@ -151,6 +192,9 @@ public class BodyPartOnGround : SceneComponent, IActionOwner, IBotPickUpPart
     // A part in a kept shell leaves it for the next part; any other goes with its whole object.
     private void Leave()
     {
+        if (_hasLeft)
+            return;
+        _hasLeft = true;
         var shell = GetComponent<GroundPartShell>();
         if (shell == null || !shell.Release(this))
             Destroy(SceneObject);

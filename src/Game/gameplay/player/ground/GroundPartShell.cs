@@ -18,6 +18,7 @@ public sealed class GroundPartShell : SceneComponent
     private bool _isCanTouhBot;
     private Action<GroundPartShell> _emptied;
     private BodyPartOnGround _leaving;
+    private Vector3 _scale = Vector3.One;
 
     /// <summary>The tinted material the shell's parts share in turn; made once, with the shell.</summary>
     public Material Material { get; private set; }
@@ -38,6 +39,7 @@ public sealed class GroundPartShell : SceneComponent
         _isCanTouhBot = first.isCanTouhBot;
         Kind = kind;
         Material = material;
+        _scale = Transform.LocalScale;
         _emptied = emptied;
     }
 
@@ -46,6 +48,7 @@ public sealed class GroundPartShell : SceneComponent
     {
         Transform.Position = at;
         Transform.Rotation = Quaternion.Identity;
+        Transform.LocalScale = _scale;
         fresh.meshes = _meshes;
         fresh.colorIndependentMeshes = _colorIndependentMeshes;
         fresh.popUpView = _popUpView;

@@ -27,6 +27,9 @@ public sealed class AIFollowPathBehaviour : CharacterAIBehaviour
 
     private const float AvoidStuckHeadStart = 0.5f;
 
+    /// <summary>How long a bot may stand on another character before it is put back on its route.</summary>
+    public const float StepOffTimeout = 2f;
+
     private readonly List<Action> _targetChanged = new();
     private readonly StuckWatchdog _stuckWatchdog = new();
     private readonly FollowPathTrace _trace = new();
@@ -76,6 +79,7 @@ public sealed class AIFollowPathBehaviour : CharacterAIBehaviour
     private bool _isRecoveringFromFall;
     private float _fallRecoverTimer;
     private bool _pendingRepath;
+    private float _onCharacterTimer;
 
     /// <summary>Raised whenever a target is set (also to none).</summary>
     public event Action OnTargetPointChanged
@@ -266,6 +270,7 @@ public sealed class AIFollowPathBehaviour : CharacterAIBehaviour
             return;
         }
 
+        if (StepOffCharacter(actor, dt)) return;
         NavMeshSafetyCheck(actor);
 
         if (_justFinishedOffMesh)
@@ -535,6 +540,45 @@ public sealed class AIFollowPathBehaviour : CharacterAIBehaviour
 
     // ---- recovery ----
 
+    // A bot grounded on another character stands above the mesh, not off it. Sending it back to its node
+    // would drop it on the others sent there, so it walks off the one below instead; only a bot that
+    // cannot get down in time is put back.
+    private bool StepOffCharacter(CharacterActor actor, float dt)
+    {
+        var below = actor.IsGrounded && !_offMeshInProgress ? actor.GroundCollider : null;
+        if (below == null || below.SceneObject.GetComponentInParent<CharacterActor>() == null || _onCharacterTimer > StepOffTimeout)
+        {
+            if (_onCharacterTimer > 0f && below == null) Reattach(actor);
+            _onCharacterTimer = 0f;
+            return false;
+        }
+        _onCharacterTimer += dt;
+        var away = actor.Position - below.Transform.Position;
+        away.Y = 0f;
+        if (away.LengthSquared() < 0.01f)
+        {
+            // Right on top: any way off will do; the way to the target is as good as any and differs per bot.
+            away = hasTarget ? targetPoint.Position - actor.Position : actor.Forward;
+            away.Y = 0f;
+            if (away.LengthSquared() < 0.01f) away = actor.Forward;
+        }
+        ResetAllActions();
+        SetMovementAction(Vector3.Normalize(away));
+        _stuckWatchdog.Reset();
+        if (debug) _trace.Line("stepping off a character");
+        return true;
+    }
+
+    // The agent lost the mesh while its bot stood high on someone; back on the floor it picks up from here.
+    private void Reattach(CharacterActor actor)
+    {
+        var agent = _agent;
+        if (agent.IsOnNavMesh && !agent.IsOnOffMeshLink) return;
+        if (!NavMesh.SamplePosition(actor.Position, out var hit, MeshReach)) return;
+        agent.Warp(hit.Position);
+        _pendingRepath = true;
+    }
+
     private void NavMeshSafetyCheck(CharacterActor actor)
     {
         if (_offMeshInProgress || _justFinishedOffMesh || _isRecoveringFromFall || !actor.IsGrounded) return;
@@ -567,7 +611,7 @@ public sealed class AIFollowPathBehaviour : CharacterAIBehaviour
         if (!NavMesh.SamplePosition(point, out var hit, MeshReach)) return;
         Halt();
         ResetAllActions();
-        var to = hasTarget ? targetPoint.Position : hit.Position;
+        var to = CrowdSpot.Near(hasTarget ? targetPoint.Position : hit.Position, actor);
         if (debug) _trace.Line($"safety teleport to {to}");
         actor.Teleport(to);
         var agent = _agent;

@@ -78,6 +78,13 @@ public sealed class ChillBotsManager : SceneComponent, IBotRespawnRegistry
         var at = allNodes[GameRandom.Range(0, allNodes.Count)];
         var first = allNodes[GameRandom.Range(0, allNodes.Count)];
         var root = Instantiate(botPrefab, at.Position, at.Transform.Rotation, null);
+        // Bots share the nodes: each starts beside the ones already there, not inside them.
+        var actor = root.GetComponent<Engine.Characters.CharacterActor>();
+        if (actor != null)
+        {
+            var spot = CrowdSpot.Near(at.Position, actor);
+            if (spot != at.Position) actor.Teleport(spot);
+        }
         var controller = root.GetComponent<BotController>();
         if (controller != null)
         {
