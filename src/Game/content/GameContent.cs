@@ -53,6 +53,8 @@ public static class GameContent
         WarningPanelTemplate.Register();
         ServiceMessageTemplate.Register();
         DialogsPreviewScene.Register();
+        InternetCheckContent.Register();
+        DevToolsPreviewScene.Register();
         ProjectSettingsContent.Register();
         CorralConfigsContent.Register();
         CorralGameScene.Register();
