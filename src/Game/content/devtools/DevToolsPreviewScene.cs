@@ -21,7 +21,25 @@ public static class DevToolsPreviewScene
 
     private static readonly Engine.Color Sky = new(0.2f, 0.26f, 0.3f);
 
-    public static void Register() => SceneManager.Register(Name, Build);
+    public const string LikeButtonName = "LikeButton";
+    public const string LikedModeName = "Parkour";
+    public const string OneTimeTriggerId = "devtools_gate_once";
+    public const string RepeatTriggerId = "devtools_gate_repeat";
+    public const string PlayerStandIn = "PlayerStandIn";
+    public const string BotStandIn = "BotStandIn";
+
+    /// <summary>Trigger volumes stand on the x axis at these points; the stand-ins wait at the origin's left.</summary>
+    public static readonly Vector3 OneTimeGate = new(4f, 0.5f, 0f);
+    public static readonly Vector3 RepeatGate = new(-4f, 0.5f, 0f);
+    public static readonly Vector3 Outside = new(0f, 0.5f, 6f);
+
+    private const string LikeVariablePath = VariablesFolder + "/IsShowParkourLikeVariable";
+
+    public static void Register()
+    {
+        Resources.Register(LikeVariablePath, () => new BoolVariable { Name = "IsShowParkourLikeVariable", _defaultValue = true, saving = true });
+        SceneManager.Register(Name, Build);
+    }
 
     private static void Build(Scene scene)
     {
@@ -41,6 +59,44 @@ public static class DevToolsPreviewScene
 
         var setup = new SceneObject("DevToolsPreviewSetup").AddComponent<DevToolsPreviewSetup>();
         BuildConnectivity(rt, setup);
+        BuildAnalytics(rt);
+    }
+
+    private static void BuildAnalytics(RectTransform canvas)
+    {
+        new SceneObject("HostedServicesInitializer").AddComponent<HostedServicesInitializer>();
+
+        var like = UiBuild.Button(LikeButtonName, canvas, "Like " + LikedModeName, UiBuild.Primary, new Vector2(380f, 200f), new Vector2(300f, 70f), 26);
+        var likeButton = new SceneObject("LikeButtonHandler").AddComponent<LikeButton>();
+        likeButton.modeName = LikedModeName;
+        likeButton.isShowLikeBtn = Resources.Load<BoolVariable>(LikeVariablePath);
+        likeButton.button = like;
+
+        Gate(OneTimeTriggerId, OneTimeGate, oneTime: true, new Engine.Color(0.9f, 0.7f, 0.2f, 0.5f));
+        Gate(RepeatTriggerId, RepeatGate, oneTime: false, new Engine.Color(0.3f, 0.7f, 0.9f, 0.5f));
+        StandIn(PlayerStandIn, "Player", new Engine.Color(0.3f, 0.8f, 0.3f));
+        StandIn(BotStandIn, "Untagged", new Engine.Color(0.8f, 0.3f, 0.3f));
+    }
+
+    private static void Gate(string id, Vector3 at, bool oneTime, Engine.Color color)
+    {
+        var gate = PrimitiveObject.Create(PrimitiveType.Cube, id, color: color);
+        gate.Transform.Position = at;
+        gate.Transform.LocalScale = new Vector3(1f, 2f, 3f);
+        gate.AddComponent<BoxCollider>().IsTrigger = true;
+        var trigger = gate.AddComponent<AnalyticTrigger>();
+        trigger.id = id;
+        trigger.oneTime = oneTime;
+    }
+
+    // Pushed through the gates by hand (a test, a script): a body the triggers can see.
+    private static void StandIn(string name, string tag, Engine.Color color)
+    {
+        var so = PrimitiveObject.Create(PrimitiveType.Capsule, name, color: color);
+        so.Tag = tag;
+        so.Transform.Position = Outside;
+        so.AddComponent<CapsuleCollider>();
+        so.AddComponent<Rigidbody>().IsKinematic = true;
     }
 
     private static void BuildConnectivity(RectTransform canvas, DevToolsPreviewSetup setup)
