@@ -57,6 +57,8 @@ public sealed class DesktopRenderer : IDisposable
             TakeScreenshot(ScreenshotPath);
             ScreenshotPath = null;
         }
+        if (ScreenCapture.TakePending(out var requested))
+            TakeScreenshot(requested);
         Raylib.EndDrawing();
         if (++_frame % 600 == 0) Textures.Prune();
     }

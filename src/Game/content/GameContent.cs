@@ -55,6 +55,7 @@ public static class GameContent
         DialogsPreviewScene.Register();
         InternetCheckContent.Register();
         DevToolsPreviewScene.Register();
+        DeveloperToolsContent.Register();
         ProjectSettingsContent.Register();
         CorralConfigsContent.Register();
         CorralGameScene.Register();
