@@ -47,12 +47,12 @@ public static class DeveloperToolsContent
         root.SetActive(false);
         var rt = root.AddComponent<RectTransform>();
         UiBuild.ScreenCanvas(root, SortingOrder);
-        var label = UiBuild.Label(FpsLabelName, rt, "FPS: 0", 24, new Vector2(-560f, 338f), new Vector2(160f, 36f));
+        var label = UiBuild.Label(FpsLabelName, rt, "FPS: 0", 24, new Vector2(555f, -342f), new Vector2(160f, 32f));
         label.Alignment = TextAnchor.MiddleLeft;
         var fps = root.AddComponent<FPSCheaker>();
         fps._text = label;
 
-        var winButton = UiBuild.Button(WinButtonName, rt, "WIN", UiBuild.Danger, new Vector2(-570f, 290f), new Vector2(120f, 50f), 26);
+        var winButton = UiBuild.Button(WinButtonName, rt, "WIN", UiBuild.Danger, new Vector2(0f, 225f), new Vector2(120f, 50f), 26);
         winButton.SceneObject.AddComponent<DebugWin>().button = winButton;
 
         var panel = UiBuild.Panel(DebugPanelName, rt, new Vector2(-480f, 150f), new Vector2(300f, 200f));
