@@ -57,6 +57,7 @@ public static class DeveloperToolsContent
 
         var panel = UiBuild.Panel(DebugPanelName, rt, new Vector2(-480f, 150f), new Vector2(300f, 200f));
         UiBuild.Label("Title", panel, "Debug", 28, new Vector2(0f, 70f), new Vector2(260f, 40f));
+        panel.SceneObject.AddComponent<DebugScore>();
         var switcher = panel.SceneObject.AddComponent<DebugFPSSwitcher>();
         FpsButton(panel, switcher, 30, new Vector2(-70f, 0f));
         FpsButton(panel, switcher, 60, new Vector2(70f, 0f));
