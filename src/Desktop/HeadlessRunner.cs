@@ -9,6 +9,7 @@ public static class HeadlessRunner
     public static int Run(HostOptions options)
     {
         using var host = new GameHost(new StopwatchClock(), options.DataDir, options.Seed);
+        Application.DeveloperTools = options.DevTools;
         if (options.Script != null) InputScriptRunner.Install(host.World, options.Script, null);
         Game.GameBootstrap.Configure(host);
         if (!SceneManager.IsRegistered(options.FirstScene)) throw new UnknownSceneException(options.FirstScene);

@@ -45,6 +45,7 @@ public sealed class DesktopHost : IDisposable
 
         _host = new GameHost(new StopwatchClock(), o.DataDir, o.Seed);
         Application.Platform = RuntimePlatform.Android;
+        Application.DeveloperTools = o.DevTools;
         _renderer = new DesktopRenderer();
         _host.World.AddStage(LoopStage.Render, _renderer.RenderFrame);
         _renderer.ScreenPasses.Add(ScreenPassOrder.Overlays, new Overlays.AdOverlayPass());

@@ -69,6 +69,8 @@ public sealed class DesktopRenderer : IDisposable
             TakeScreenshot(ScreenshotPath);
             ScreenshotPath = null;
         }
+        if (ScreenCapture.TakePending(out var requested))
+            TakeScreenshot(requested);
         long t2 = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         long t3 = Stopwatch.GetTimestamp();

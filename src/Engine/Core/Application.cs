@@ -10,6 +10,9 @@ public static class Application
 
     public static bool IsEditor => false;
 
+    /// <summary>The host was asked for the developer tools (--dev-tools, or a test rig before boot).</summary>
+    public static bool DeveloperTools { get; set; }
+
     public static string Version { get; set; } = "1.0.0";
 
     public static string ProductName { get; set; } = "Kindred Parts";
@@ -88,6 +91,7 @@ public static class Application
         IsPaused = false;
         IsQuitting = false;
         QuitRequested = false;
+        DeveloperTools = false;
         Platform = RuntimePlatform.Android;
         TargetFrameRate = 60;
         LastOpenedUrl = null;

@@ -10,11 +10,14 @@ public sealed class HostOptions
     public int Seed { get; set; }
     public string FirstScene { get; set; } = "InitScene";
 
+    /// <summary>--dev-tools: the game adds its developer tools (screenshot key, frame-rate label, debug chord, win button).</summary>
+    public bool DevTools { get; set; }
+
     /// <summary>The developer input script to play into the game, already parsed; null for none.</summary>
     public InputScript Script { get; set; }
 
     /// <summary>Parses --data-dir DIR, --headless, --frames N, --screenshot FILE, --seed N, --scene NAME,
-    /// --script FILE (read and checked here, so a bad script stops the start-up).</summary>
+    /// --dev-tools, --script FILE (read and checked here, so a bad script stops the start-up).</summary>
     public static HostOptions Parse(string[] args)
     {
         var o = new HostOptions();
@@ -25,6 +28,7 @@ public sealed class HostOptions
             {
                 case "--data-dir": o.DataDir = NonEmpty(args[i], Next()); break;
                 case "--headless": o.Headless = true; break;
+                case "--dev-tools": o.DevTools = true; break;
                 case "--frames":
                     o.Frames = int.TryParse(Next(), out var f) && f >= 0 ? f : throw new ArgumentException("--frames takes a whole number");
                     break;

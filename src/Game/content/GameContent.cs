@@ -50,6 +50,8 @@ public static class GameContent
         FadeScreenTemplate.Register();
         WarningPanelTemplate.Register();
         ServiceMessageTemplate.Register();
+        InternetCheckContent.Register();
+        DeveloperToolsContent.Register();
         ProjectSettingsContent.Register();
         CorralConfigsContent.Register();
         CorralGameScene.Register();

@@ -11,6 +11,7 @@ internal static class CoreStatics
     {
         ServiceLocator.Reset();
         EventBus.Reset();
+        BrantelFramework.HostedServicesInitializer.ResetStatics();
         ZEZConfigManager.ResetStatics();
         Gameplay.World.BaseBotConfing.ResetStatics();
         Gameplay.World.LevelSpawnerConfig.ResetStatics();

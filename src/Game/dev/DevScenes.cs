@@ -2,7 +2,7 @@ namespace Game.Content;
 
 /// <summary>
 /// The developer scenes, apart from the shipped game: previews of the levels, the HUD, the menu, the
-/// quests window, the framework screens and the system dialogs, and the test levels for the player and the bots. <c>--scene NAME</c> starts in one.
+/// quests window, the framework screens, the system dialogs and the developer tools, and the test levels for the player and the bots. <c>--scene NAME</c> starts in one.
 /// </summary>
 public static class DevScenes
 {
@@ -17,5 +17,6 @@ public static class DevScenes
         BotSpawnTestLevel.Register();
         FrameworkPreviewScene.Register();
         DialogsPreviewScene.Register();
+        DevToolsPreviewScene.Register();
     }
 }

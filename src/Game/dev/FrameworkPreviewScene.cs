@@ -179,7 +179,7 @@ public static class FrameworkPreviewScene
         button.OnClick.AddListener(invoker.Invoke);
     }
 
-    private static InfoPopup BuildPopup(RectTransform canvas)
+    internal static InfoPopup BuildPopup(RectTransform canvas)
     {
         var so = new SceneObject("InfoPopup", canvas.Transform);
         var rt = so.AddComponent<RectTransform>();

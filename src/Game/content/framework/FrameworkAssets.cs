@@ -92,6 +92,7 @@ public static class FrameworkAssets
     {
         Name = GlobalData.CONFIG_PATH,
         saver = Resources.Load<Saver>(SaverPath),
+        analyticProvider = new HostedAnalyticProvider { Name = "HostedAnalyticProvider" },
         leaderboards = Resources.Load<Leaderboards>(LeaderboardsPath),
         _variables = new GlobalVariables
         {

@@ -30,6 +30,9 @@ public class GameAnalyticService
         Send(eventName, AnalyticsParameter.Of("Value", (double)eventValue));
     }
 
+    /// <summary>A level's analytics trigger counted the player passing through it.</summary>
+    public virtual void TriggerEvent(string triggerId) => Send("analytic_trigger", AnalyticsParameter.Of("trigger_id", triggerId));
+
     public virtual void CollectItemEvent(int pickupItemCount, string gameMode)
         => Send("collect_item", AnalyticsParameter.Of("pickup_item_count", pickupItemCount), AnalyticsParameter.Of("game_mode", gameMode));
 
