@@ -25,6 +25,8 @@ public sealed class BotRefugeTests
         /// <summary>Bots still alive and on the ground where the cataclysm had already swept.</summary>
         public readonly List<string> SparedOnTheGround = new();
         public readonly HashSet<BotController> Swept = new();
+        /// <summary>Where each bot stood at the last look, and whether the wave was still behind it then.</summary>
+        public readonly Dictionary<BotController, (Vector3 At, bool Ahead)> Last = new();
         public bool Ended;
     }
 
@@ -120,8 +122,19 @@ public sealed class BotRefugeTests
         {
             float back = wave.Transform.Position.X - 2f;
             foreach (var bot in wet.AtAlert)
-                if (bot != null && back > bot.Transform.Position.X + 0.5f && wet.Swept.Add(bot))
+            {
+                if (bot == null)
+                    continue;
+                var at = bot.Transform.Position;
+                bool ahead = back <= at.X + 0.5f;
+                bool seen = wet.Last.TryGetValue(bot, out var last);
+                wet.Last[bot] = (at, ahead);
+                // Only a wave that went over the bot counts: a bot put back on its target node (the recovery of a
+                // bot that lost the mesh) may land where the wave has already been.
+                bool passedOver = seen && last.Ahead && Vector3.Distance(last.At, at) < 3f;
+                if (!ahead && wet.Swept.Add(bot) && passedOver)
                     CheckAbove(wet, bot, CataclysmTemplates.TsunamiHeight);
+            }
         }
         var lava = EngineObject.FindObjectOfType<Lava>();
         if (lava != null && outcomes.TryGetValue(Cataclysm.Lava, out var hot) && !hot.Ended)
