@@ -65,9 +65,12 @@ public static class DailyQuestsWindowTemplate
         return so;
     }
 
-    private static SceneObject BuildBlock()
+    private static SceneObject BuildBlock() => BuildBlock<QuestView>(BlockName, out _);
+
+    /// <summary>A quest row with the view <typeparamref name="TView"/>; the stars track's rows are the same rows.</summary>
+    internal static SceneObject BuildBlock<TView>(string name, out BlockParts parts) where TView : QuestView, new()
     {
-        var so = new SceneObject(BlockName);
+        var so = new SceneObject(name);
         var rt = so.AddComponent<RectTransform>();
         rt.SizeDelta = new Vector2(RowWidth, RowHeight);
         var element = so.AddComponent<LayoutElement>();
@@ -76,7 +79,7 @@ public static class DailyQuestsWindowTemplate
         var background = so.AddComponent<Image>();
         background.Sprite = Sprite.Rounded(18f);
         background.Color = RowColor;
-        var view = so.AddComponent<QuestView>();
+        var view = so.AddComponent<TView>();
 
         view._normalState = Stripe("Normal", rt, UiBuild.Muted);
         view._fullProgressState = Stripe("Full", rt, Gold);
@@ -121,6 +124,7 @@ public static class DailyQuestsWindowTemplate
         multiplied._view = view;
         multiplied._button = UiBuild.Button("ClaimX3Button", rt, "Claim +3", Multiplied, new Vector2(455f, 0f), new Vector2(190f, 66f), 28);
         multiplied._takeByRewardText = multiplied._button.SceneObject.GetComponentInChildren<Label>();
+        parts = new BlockParts(fill, stars.SceneObject.GetComponent<RectTransform>(), claim._button);
 
         // Last, so the claimed veil is drawn over the row.
         var completed = UiBuild.Element("Completed", rt, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
@@ -132,6 +136,8 @@ public static class DailyQuestsWindowTemplate
         view._completedState = completed.SceneObject;
         return so;
     }
+
+    internal readonly record struct BlockParts(Image ProgressFill, RectTransform StarsReward, Button ClaimButton);
 
     private static SceneObject Stripe(string name, RectTransform row, Engine.Color color)
     {
