@@ -79,6 +79,9 @@ public static class DailyQuestsWindowTemplate
         var background = so.AddComponent<Image>();
         background.Sprite = Sprite.Rounded(18f);
         background.Color = RowColor;
+        // Before the view: the claim must be paid before a row that reacts to the same press (the stars
+        // track's) may have the list rebuilt and this block rebound to another quest.
+        var claim = so.AddComponent<ClaimQuestButton>();
         var view = so.AddComponent<TView>();
 
         view._normalState = Stripe("Normal", rt, UiBuild.Muted);
@@ -116,7 +119,6 @@ public static class DailyQuestsWindowTemplate
         rewardViews._questView = view;
         rewardViews._availableViews = new List<QuestRewardView> { cups, stars };
 
-        var claim = so.AddComponent<ClaimQuestButton>();
         claim._view = view;
         claim._button = UiBuild.Button("ClaimButton", rt, "CLAIM", UiBuild.Primary, new Vector2(265f, 0f), new Vector2(170f, 66f), 28);
 

@@ -131,6 +131,88 @@ public sealed class StarsTrackTests
         Assert.Contains(reward.IsTakeRewardVariable.Name, File.ReadAllText(save));
     }
 
+    [Fact]
+    public void Stars_for_an_advertisement_fly_one_by_one_and_collecting_takes_the_price_and_reopens_while_the_stars_pay_the_next()
+    {
+        using var game = StartMountain(Day(Entries((9, 3), (0, 5)), adStars: 5));
+        var window = OpenTrack(game);
+        var data = PlayerRewardsProvider.GetStaticData();
+        int ends = 0;
+        window.OnNeedUpdateQuestPanel += () => ends++;
+        Assert.True(game.Host.RunUntil(() => Ui(game, "Track/RewardStarsButton").ActiveSelf, 300), "the stars button never showed");
+        Assert.Equal("Collect +5", Ui(game, "Track/RewardStarsButton").GetComponentInChildren<Engine.UI.Label>().Text);
+        int stars = Stars();
+
+        game.Ui.Click(WindowPath + "Track/RewardStarsButton");
+        Assert.True(game.Host.RunUntil(() => Stars() == stars + 5, 1800), "the advertisement never paid");
+        double paid = Time.RealtimeSinceStartup;
+        Assert.Single(Flying());
+        Assert.True(game.Host.RunUntil(() => ends == 1, 300));
+        // Five stars 0.3 s apart: the flight is over when the last has left, 1.5 s after the payment.
+        Assert.InRange(Time.RealtimeSinceStartup - paid, 1.5 - 0.05, 1.5 + 0.05);
+        Assert.True(game.Host.RunUntil(() => Flying().Count == 0, 300));
+
+        var collect = Ui(game, "CollectPanel");
+        Assert.True(collect.ActiveSelf);
+        int step = data.CurrentDaliyTaskReward.Value;
+        game.Ui.Click(WindowPath + "CollectPanel/CollectBox/CollectRewardButton");
+        Assert.Equal(stars + 2, Stars());
+        Assert.Equal(step + 1, data.CurrentDaliyTaskReward.Value);
+        // The first reward is on offer again, and what is left still pays it.
+        Assert.Equal(9, window.CurrentReward.Id);
+        Assert.Equal(stars + 2 >= 3, collect.ActiveSelf);
+        while (Stars() >= 3)
+            game.Ui.Click(WindowPath + "CollectPanel/CollectBox/CollectRewardButton");
+        Assert.False(collect.ActiveSelf);
+        Assert.Equal(Stars() + "/3", Bar(window).Text);
+    }
+
+    [Fact]
+    public void A_claimed_quest_without_stars_rebuilds_the_list_at_once()
+    {
+        using var game = StartMountain(Day(Entries((9, 3))).Replace("\"targetProgress\":5,\"type\":4", "\"targetProgress\":1,\"type\":12"));
+        var quest = DailyQuestsController.Instance.QuestsContainer.Quests.Single(q => q.Config.id == 2);
+        Assert.True(game.Host.RunUntil(() => quest.Progress.IsComplete, (int)(70f / game.Host.FrameSeconds)), "a minute of play did not fill the quest");
+        var window = OpenTrack(game);
+        int ends = 0;
+        window.OnNeedUpdateQuestPanel += () => ends++;
+
+        game.Ui.Click(WindowPath + "Quests/Quest_2/ClaimButton");
+
+        Assert.Equal(1, ends);
+        Assert.Empty(Flying());
+        Assert.True(quest.IsCompleted);
+    }
+
+    [Fact]
+    public void The_tutorial_row_gives_one_star_saves_at_once_and_never_returns()
+    {
+        using var game = StartMountain(Day(Entries((9, 3)), tutorial: true));
+        var window = OpenTrack(game);
+        var row = Ui(game, "Quests/TutorialQuest");
+        Assert.True(row.ActiveSelf, "no tutorial row");
+        game.Host.StepSeconds(0.6f);
+        Assert.True(Ui(game, "TutorialFingerLayer/Finger").ActiveSelf, "no finger on the tutorial row");
+        int stars = Stars();
+        string save = Path.Combine(DataPaths.PersistentDataPath, "clzttp.json");
+        File.Delete(save);
+
+        game.Ui.Click(WindowPath + "Quests/TutorialQuest/TutorialClaimButton");
+
+        Assert.Equal(stars + 1, Stars());
+        Assert.True(File.Exists(save), "the save file was not written");
+        Assert.Single(Flying());
+        game.Host.Step();
+        Assert.Null(game.Ui.Find(WindowPath + "Quests/TutorialQuest"));
+        Assert.Null(game.Ui.Find(WindowPath + "TutorialFingerLayer/Finger"));
+
+        game.Ui.Click(WindowPath + "CloseButton");
+        game.Host.Step();
+        OpenTrack(game);
+        Assert.False(Ui(game, "Quests/TutorialQuest").ActiveSelf);
+        Assert.Equal(stars + 1, Stars());
+    }
+
     // The course in the mountain pays stars too, so the counts start where it left them.
     private static int Stars() => PlayerRewardsProvider.GetStaticData().playerStars.Value;
 
