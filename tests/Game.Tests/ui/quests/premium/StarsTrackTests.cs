@@ -107,7 +107,7 @@ public sealed class StarsTrackTests
         Assert.Equal(stars + "/3", Bar(window).Text);
         int step = data.CurrentDaliyTaskReward.Value;
 
-        game.Ui.Click(WindowPath + "Quests/Quest_1/ClaimButton");
+        Press(game, WindowPath + "Quests/Quest_1/ClaimButton");
 
         Assert.Equal(stars + 3, data.playerStars.Value);
         Assert.Single(Flying());
@@ -122,7 +122,7 @@ public sealed class StarsTrackTests
 
         string save = Path.Combine(DataPaths.PersistentDataPath, "clzttp.json");
         File.Delete(save);
-        game.Ui.Click(WindowPath + "CollectPanel/CollectBox/CollectRewardButton");
+        Press(game, WindowPath + "CollectPanel/CollectBox/CollectRewardButton");
         Assert.Equal(stars, data.playerStars.Value);
         Assert.Equal(step + 1, data.CurrentDaliyTaskReward.Value);
         Assert.True(reward.IsTakeRewardVariable.Value);
@@ -143,7 +143,7 @@ public sealed class StarsTrackTests
         Assert.Equal("Collect +5", Ui(game, "Track/RewardStarsButton").GetComponentInChildren<Engine.UI.Label>().Text);
         int stars = Stars();
 
-        game.Ui.Click(WindowPath + "Track/RewardStarsButton");
+        Press(game, WindowPath + "Track/RewardStarsButton");
         Assert.True(game.Host.RunUntil(() => Stars() == stars + 5, 1800), "the advertisement never paid");
         double paid = Time.RealtimeSinceStartup;
         Assert.Single(Flying());
@@ -155,14 +155,14 @@ public sealed class StarsTrackTests
         var collect = Ui(game, "CollectPanel");
         Assert.True(collect.ActiveSelf);
         int step = data.CurrentDaliyTaskReward.Value;
-        game.Ui.Click(WindowPath + "CollectPanel/CollectBox/CollectRewardButton");
+        Press(game, WindowPath + "CollectPanel/CollectBox/CollectRewardButton");
         Assert.Equal(stars + 2, Stars());
         Assert.Equal(step + 1, data.CurrentDaliyTaskReward.Value);
         // The first reward is on offer again, and what is left still pays it.
         Assert.Equal(9, window.CurrentReward.Id);
         Assert.Equal(stars + 2 >= 3, collect.ActiveSelf);
         while (Stars() >= 3)
-            game.Ui.Click(WindowPath + "CollectPanel/CollectBox/CollectRewardButton");
+            Press(game, WindowPath + "CollectPanel/CollectBox/CollectRewardButton");
         Assert.False(collect.ActiveSelf);
         Assert.Equal(Stars() + "/3", Bar(window).Text);
     }
@@ -177,7 +177,7 @@ public sealed class StarsTrackTests
         int ends = 0;
         window.OnNeedUpdateQuestPanel += () => ends++;
 
-        game.Ui.Click(WindowPath + "Quests/Quest_2/ClaimButton");
+        Press(game, WindowPath + "Quests/Quest_2/ClaimButton");
 
         Assert.Equal(1, ends);
         Assert.Empty(Flying());
@@ -197,7 +197,7 @@ public sealed class StarsTrackTests
         string save = Path.Combine(DataPaths.PersistentDataPath, "clzttp.json");
         File.Delete(save);
 
-        game.Ui.Click(WindowPath + "Quests/TutorialQuest/TutorialClaimButton");
+        Press(game, WindowPath + "Quests/TutorialQuest/TutorialClaimButton");
 
         Assert.Equal(stars + 1, Stars());
         Assert.True(File.Exists(save), "the save file was not written");
@@ -206,7 +206,7 @@ public sealed class StarsTrackTests
         Assert.Null(game.Ui.Find(WindowPath + "Quests/TutorialQuest"));
         Assert.Null(game.Ui.Find(WindowPath + "TutorialFingerLayer/Finger"));
 
-        game.Ui.Click(WindowPath + "CloseButton");
+        Press(game, WindowPath + "CloseButton");
         game.Host.Step();
         OpenTrack(game);
         Assert.False(Ui(game, "Quests/TutorialQuest").ActiveSelf);
@@ -222,10 +222,16 @@ public sealed class StarsTrackTests
 
     private static SceneObject Ui(MenuBoot game, string path) => game.Ui.Find(WindowPath + path);
 
+    // An ad break may be up; the player presses once it has gone.
+    private static void Press(MenuBoot game, string path)
+    {
+        Assert.True(game.Host.RunUntil(() => game.Ui.IsReachable(path), 1800), path + " stays covered");
+        game.Ui.Click(path);
+    }
+
     private static DailyQuestPremiumPanel OpenTrack(MenuBoot game)
     {
-        Assert.True(game.Host.RunUntil(() => game.Ui.IsReachable(DailyQuestButtonTemplate.Name), 600), "the quests button is not reachable");
-        game.Ui.Click(DailyQuestButtonTemplate.Name);
+        Press(game, DailyQuestButtonTemplate.Name);
         game.Host.Step();
         var window = EngineObject.FindObjectOfType<DailyQuestPremiumPanel>();
         Assert.True(window != null, "the quests button did not open the stars track");
