@@ -199,8 +199,13 @@ public static class DailyQuestPremiumPanelTemplate
     {
         var so = new SceneObject(StarName);
         var rt = so.AddComponent<RectTransform>();
-        rt.SizeDelta = new Vector2(56f, 56f);
-        var star = UiBuild.Centered("Star", rt, Vector2.Zero, new Vector2(56f, 56f));
+        rt.SizeDelta = new Vector2(64f, 64f);
+        // A pale disc behind the star keeps it readable over the gold title and the blue stars badges.
+        var glow = UiBuild.Centered("Glow", rt, Vector2.Zero, new Vector2(78f, 78f)).AddComponent<Image>();
+        glow.Sprite = Sprite.Icon("circle");
+        glow.Color = new Engine.Color(1f, 0.93f, 0.6f, 0.38f);
+        glow.RaycastTarget = false;
+        var star = UiBuild.Centered("Star", rt, Vector2.Zero, new Vector2(64f, 64f));
         var image = star.AddComponent<Image>();
         image.Sprite = Sprite.Icon("star");
         image.Color = new Engine.Color(1f, 0.85f, 0.25f);

@@ -134,6 +134,11 @@ public static class DailyQuestsWindowTemplate
         veil.Sprite = Sprite.Rounded(18f);
         veil.Color = new Engine.Color(0.02f, 0.03f, 0.06f, 0.55f);
         veil.RaycastTarget = false;
+        // Over the claim buttons, which stay in place: without a backing the word runs into their labels.
+        var claimedBack = UiBuild.Centered("ClaimedBack", completed, new Vector2(360f, 0f), new Vector2(390f, 72f)).AddComponent<Image>();
+        claimedBack.Sprite = Sprite.Rounded(16f);
+        claimedBack.Color = new Engine.Color(0.09f, 0.12f, 0.17f);
+        claimedBack.RaycastTarget = false;
         UiBuild.Label("Claimed", completed, "CLAIMED", 34, new Vector2(360f, 0f), new Vector2(360f, 60f)).Color = new Engine.Color(0.45f, 0.9f, 0.5f);
         view._completedState = completed.SceneObject;
         return so;
