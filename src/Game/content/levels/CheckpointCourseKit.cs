@@ -104,7 +104,8 @@ public static class CheckpointCourseKit
     {
         var so = new SceneObject(ProgressCanvas, kit.Parent);
         so.AddComponent<RectTransform>();
-        UiBuild.ScreenCanvas(so, 5);
+        // Below the UI root: an open window must cover the label, not wear it over its title.
+        UiBuild.ScreenCanvas(so, -1);
         var root = so.GetComponent<RectTransform>();
         var panel = UiBuild.Element("Panel", root, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -52f), new Vector2(320f, 74f));
         var back = panel.AddComponent<Image>();

@@ -61,7 +61,12 @@ public static class DailyQuestButtonTemplate
         quests.selfInitialized = true;
         quests._tutorial = tutorial;
         quests._warningImage = badge.SceneObject;
-        quests._premiumDailyTaskIdentifier = new[] { Resources.Load<WindowIdentifier>(WindowTemplates.WindowIdentifiersFolder + "/" + DailyQuestsWindowTemplate.WindowName) };
+        // By remote window type: 0 the plain quests, 1 the stars track.
+        quests._premiumDailyTaskIdentifier = new[]
+        {
+            Resources.Load<WindowIdentifier>(WindowTemplates.WindowIdentifiersFolder + "/" + DailyQuestsWindowTemplate.WindowName),
+            Resources.Load<WindowIdentifier>(WindowTemplates.WindowIdentifiersFolder + "/" + DailyQuestPremiumPanelTemplate.WindowName),
+        };
         return so;
     }
 }

@@ -65,9 +65,12 @@ public static class DailyQuestsWindowTemplate
         return so;
     }
 
-    private static SceneObject BuildBlock()
+    private static SceneObject BuildBlock() => BuildBlock<QuestView>(BlockName, out _);
+
+    /// <summary>A quest row with the view <typeparamref name="TView"/>; the stars track's rows are the same rows.</summary>
+    internal static SceneObject BuildBlock<TView>(string name, out BlockParts parts) where TView : QuestView, new()
     {
-        var so = new SceneObject(BlockName);
+        var so = new SceneObject(name);
         var rt = so.AddComponent<RectTransform>();
         rt.SizeDelta = new Vector2(RowWidth, RowHeight);
         var element = so.AddComponent<LayoutElement>();
@@ -76,7 +79,10 @@ public static class DailyQuestsWindowTemplate
         var background = so.AddComponent<Image>();
         background.Sprite = Sprite.Rounded(18f);
         background.Color = RowColor;
-        var view = so.AddComponent<QuestView>();
+        // Before the view: the claim must be paid before a row that reacts to the same press (the stars
+        // track's) may have the list rebuilt and this block rebound to another quest.
+        var claim = so.AddComponent<ClaimQuestButton>();
+        var view = so.AddComponent<TView>();
 
         view._normalState = Stripe("Normal", rt, UiBuild.Muted);
         view._fullProgressState = Stripe("Full", rt, Gold);
@@ -113,7 +119,6 @@ public static class DailyQuestsWindowTemplate
         rewardViews._questView = view;
         rewardViews._availableViews = new List<QuestRewardView> { cups, stars };
 
-        var claim = so.AddComponent<ClaimQuestButton>();
         claim._view = view;
         claim._button = UiBuild.Button("ClaimButton", rt, "CLAIM", UiBuild.Primary, new Vector2(265f, 0f), new Vector2(170f, 66f), 28);
 
@@ -121,6 +126,7 @@ public static class DailyQuestsWindowTemplate
         multiplied._view = view;
         multiplied._button = UiBuild.Button("ClaimX3Button", rt, "Claim +3", Multiplied, new Vector2(455f, 0f), new Vector2(190f, 66f), 28);
         multiplied._takeByRewardText = multiplied._button.SceneObject.GetComponentInChildren<Label>();
+        parts = new BlockParts(fill, stars.SceneObject.GetComponent<RectTransform>(), claim._button);
 
         // Last, so the claimed veil is drawn over the row.
         var completed = UiBuild.Element("Completed", rt, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
@@ -128,10 +134,17 @@ public static class DailyQuestsWindowTemplate
         veil.Sprite = Sprite.Rounded(18f);
         veil.Color = new Engine.Color(0.02f, 0.03f, 0.06f, 0.55f);
         veil.RaycastTarget = false;
+        // Over the claim buttons, which stay in place: without a backing the word runs into their labels.
+        var claimedBack = UiBuild.Centered("ClaimedBack", completed, new Vector2(360f, 0f), new Vector2(390f, 72f)).AddComponent<Image>();
+        claimedBack.Sprite = Sprite.Rounded(16f);
+        claimedBack.Color = new Engine.Color(0.09f, 0.12f, 0.17f);
+        claimedBack.RaycastTarget = false;
         UiBuild.Label("Claimed", completed, "CLAIMED", 34, new Vector2(360f, 0f), new Vector2(360f, 60f)).Color = new Engine.Color(0.45f, 0.9f, 0.5f);
         view._completedState = completed.SceneObject;
         return so;
     }
+
+    internal readonly record struct BlockParts(Image ProgressFill, RectTransform StarsReward, Button ClaimButton);
 
     private static SceneObject Stripe(string name, RectTransform row, Engine.Color color)
     {

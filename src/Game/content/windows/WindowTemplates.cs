@@ -31,6 +31,7 @@ public static class WindowTemplates
             Entry(nameof(WindowIdentifierMap.ExitConfirm), Templates.Register("ExitConfirmWindow", RoundEndTemplates.BuildExitConfirm)),
             Entry(nameof(WindowIdentifierMap.InDevelopment), Templates.Register("InDevelopmentWindow", RoundEndTemplates.BuildInDevelopment)),
             Entry(DailyQuestsWindowTemplate.WindowName, DailyQuestsWindowTemplate.Register()),
+            Entry(DailyQuestPremiumPanelTemplate.WindowName, DailyQuestPremiumPanelTemplate.Register()),
         };
         Resources.Register(UIFactoryStaticData.ResourcePath, () => new UIFactoryStaticData
         {

@@ -168,6 +168,57 @@ public sealed class CheckpointCourseTests
         Assert.False(manager.Checkpoints[2].StarVisual.ActiveSelf || manager.Checkpoints[2].CupVisual.ActiveSelf);
     }
 
+    // A rewardless quest first, then a one-minute cups quest, then a stars quest.
+    private const string RewardlessFirst = """
+        {"DailyTasks":{"version":"","value":true,"customJsonParam":""},
+         "DailyTasksSettings":{"useUtcTimeForRefresh":false,"refreshQuestsHour":5,"WindowType":0,"CountStarsAddByReward":2,"IsNeedTutorialTask":false,"defaultQuestIds":[1,2,3],"refreshedQuestIds":[2]},
+         "DailyTasksQuestsList":{"_quests":[
+           {"id":1,"targetProgress":5,"type":4,"debugTypeName":"nothing","availableRewards":[{"isRandomReward":false,"rewards":[]}],"MultiplierReward":3,"questData":""},
+           {"id":2,"targetProgress":1,"type":12,"debugTypeName":"cups","availableRewards":[{"isRandomReward":false,"rewards":[
+             {"type":1,"debugTypeName":"cups","rewardData":"{\"amount\":10}"}]}],"MultiplierReward":3,"questData":""},
+           {"id":3,"targetProgress":5,"type":4,"debugTypeName":"stars","availableRewards":[{"isRandomReward":false,"rewards":[
+             {"type":2,"debugTypeName":"stars","rewardData":"{\"amount\":5}"}]}],"MultiplierReward":3,"questData":""}]}}
+        """;
+
+    [Fact]
+    public void The_course_pays_what_the_first_rewarded_open_quest_pays_and_follows_a_claim()
+    {
+        using var game = StartMountain(remote: RewardlessFirst);
+        var manager = CheckpointManager.Instance;
+        Assert.True(game.Host.RunUntil(() => manager.ActiveRewardType != RewardType.None, 600), "the course never took a quest's type");
+        Assert.Equal(RewardType.Cups, manager.ActiveRewardType);
+        Assert.True(manager.Checkpoints[3].CupVisual.ActiveSelf);
+
+        var cups = QuestsModule.DailyQuestsController.Instance.QuestsContainer.Quests.Single(q => q.Config.id == 2);
+        Assert.True(game.Host.RunUntil(() => cups.Progress.IsComplete, (int)(70f / game.Host.FrameSeconds)), "a minute of play did not fill the cups quest");
+        // An ad break may be up; the player presses once it has gone.
+        Assert.True(game.Host.RunUntil(() => game.Ui.IsReachable(DailyQuestButtonTemplate.Name), 1800), "the quests button is covered");
+        game.Ui.Click(DailyQuestButtonTemplate.Name);
+        game.Host.Step();
+        game.Ui.Click(DailyQuestsWindowTemplate.WindowName + "/Panel/Quests/Quest_2/ClaimButton");
+
+        Assert.True(cups.IsCompleted);
+        Assert.Equal(RewardType.Stars, manager.ActiveRewardType);
+        Assert.True(manager.Checkpoints[3].StarVisual.ActiveSelf);
+        Assert.False(manager.Checkpoints[3].CupVisual.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_course_that_pays_nothing_per_checkpoint_still_keeps_its_progress()
+    {
+        using var game = StartMountain(remote: StarsDay);
+        var manager = CheckpointManager.Instance;
+        Assert.True(game.Host.RunUntil(() => manager.ActiveRewardType == RewardType.Stars, 600));
+        manager.RewardPerCheckpoint = 0;
+        int stars = PlayerRewardsProvider.GetStaticData().playerStars.Value;
+
+        Teleport(manager.Checkpoints[1].Transform.Position + new Vector3(0f, 0.3f, 0f));
+
+        Assert.True(game.Host.RunUntil(() => manager.Checkpoints[1].IsActivated, 120), "checkpoint 1 was not reached");
+        Assert.Equal(1, Prefs.GetInt(MountainKey, -1));
+        Assert.Equal(stars, PlayerRewardsProvider.GetStaticData().playerStars.Value);
+    }
+
     private static MenuBoot StartMountain(Action<string> prepareFolder = null, string remote = null)
     {
         var game = new MenuBoot(remote, served: false, prepareFolder: prepareFolder);

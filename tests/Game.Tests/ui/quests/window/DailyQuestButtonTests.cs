@@ -24,10 +24,10 @@ public sealed class DailyQuestButtonTests : CoreTestBase
     [Fact]
     public void A_new_remote_window_type_starts_one_new_day_and_an_unknown_type_opens_the_first_window()
     {
-        var settings = QuestLists.SmallSettings.Replace("\"WindowType\":0", "\"WindowType\":1");
+        var settings = QuestLists.SmallSettings.Replace("\"WindowType\":0", "\"WindowType\":2");
         using var rig = new QuestsWindowRig(QuestsGame.GateOn + "," + settings + ",\"DailyTasksQuestsList\":" + QuestLists.SmallList);
         var saved = FrameworkAssets.LoadVariable<CurrentDailyTaskWindowID>(QuestsContent.DailyTaskWindowID);
-        Assert.Equal((1, 1), (rig.Button.WindowID, saved.Value));
+        Assert.Equal((2, 2), (rig.Button.WindowID, saved.Value));
         QuestsGame.Publish(new PlayerEscapedFromCataclysmEvent(Cataclysm.Lava));
 
         // A second button with the same type keeps the day and its progress.
@@ -37,6 +37,6 @@ public sealed class DailyQuestButtonTests : CoreTestBase
 
         rig.Button.OpenWindow();
         Assert.NotNull(rig.Window);
-        Assert.True(rig.Game.Log.Contains("Window type 1 is not listed"));
+        Assert.True(rig.Game.Log.Contains("Window type 2 is not listed"));
     }
 }
