@@ -41,7 +41,7 @@ public class Rotation : KinematicPlatform
     public float CurrentAngle => currentAngle;
 
     /// <summary>The last swing factor: 0 at the start, up to <see cref="Overshoot"/> at the target.</summary>
-    public float SwingFactor => debug;
+    public float LastSwingFactor => debug;
 
     protected override void OnEnable() => startT = debug;
 
@@ -76,11 +76,7 @@ public class Rotation : KinematicPlatform
     private bool Swing(float dt)
     {
         moveTime += dt;
-        float s = MathF.Sin(moveTime * moveSpeed - MathF.PI * 0.5f);
-        if (MathF.Abs(s) >= FlatEnds)
-            s = MathF.Sign(s);
-        float a = (s + 1f) * 0.5f;
-        float b = a >= 0f ? MathF.Min(a, 1f) * Overshoot : 0f;
+        float b = SwingFactor(moveTime, moveSpeed);
         debug = b;
         bool stopped = false;
         if (inOneWay && b <= Rest && startT >= Rest)
@@ -118,6 +114,19 @@ public class Rotation : KinematicPlatform
             if (t > 1f)
                 t -= 1f;
         }
+    }
+
+    /// <summary>
+    /// How far out a swing is after <paramref name="seconds"/>: 0 at the start, rising to 1.2 at the far end,
+    /// so the platform rests at its target while the factor is 1 or more and briefly at both ends.
+    /// </summary>
+    public static float SwingFactor(float seconds, float phasePerSecond)
+    {
+        float s = MathF.Sin(seconds * phasePerSecond - MathF.PI * 0.5f);
+        if (MathF.Abs(s) >= FlatEnds)
+            s = MathF.Sign(s);
+        float a = (s + 1f) * 0.5f;
+        return a >= 0f ? MathF.Min(a, 1f) * Overshoot : 0f;
     }
 
     // Keeps the current tilt (made positive) and sets the yaw.

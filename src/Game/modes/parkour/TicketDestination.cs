@@ -23,7 +23,7 @@ public class TicketDestination : SceneComponent, ITicketBonusSource
     internal BoolVariable isBoosterActive;
     internal ScriptableAction turnOnBoosterAction;
 
-    private RewardedBooster _booster;
+    internal RewardedBooster _booster;
     private TicketBonusWindow _openedWindow;
     private bool bonusAvailable;
     private bool _missingBoosterLogged;
