@@ -244,4 +244,29 @@ public sealed class ParkourCornerTests : IDisposable
         Assert.True(palm.realObject.ActiveSelf);
         Assert.False(palm.fakeObject.ActiveSelf);
     }
+
+    [Fact]
+    public void Stepping_off_the_corner_onto_the_slide_slides_the_player_down_and_the_foot_hands_control_back()
+    {
+        round.Teleport(new Vector3(Phase1Level.SlideFoot.X, LevelNames.TowerTop + 0.1f, 23.5f));
+        round.Host.Input.Hold(KeyCode.S);
+        bool sliding = Frames(() => Controller.IsFreeFall, 3f);
+        round.Host.Input.Release(KeyCode.S);
+        Assert.True(sliding, "the slide never took the player; at " + round.PlayerAt);
+        Assert.True(Frames(() => !Controller.IsFreeFall, 6f), "the player never got off the slide; at " + round.PlayerAt);
+        Assert.True(round.PlayerAt.Z < Phase1Level.SlideFoot.Z + 0.5f && round.PlayerAt.Y < 0.5f, "the slide ended at " + round.PlayerAt);
+        Assert.False(round.Panel.IsShown);
+    }
+
+    [Fact]
+    public void Landing_on_the_isle_plays_its_own_tune()
+    {
+        var music = (BackgroundMusicService)ServiceLocator.Get<IBackgroundMusicService>();
+        var tune = Resources.Load<AudioClip>(GameAudio.BabyPhaseMusic);
+        Assert.NotSame(tune, music.Source.Clip);
+        round.Teleport(Phase1Level.IsleCenter + new Vector3(0f, Phase1Level.IsleTop + 0.1f, 0f));
+        round.Host.Step(5);
+        Assert.Same(tune, music.Source.Clip);
+        Assert.True(music.Source.IsPlaying);
+    }
 }
