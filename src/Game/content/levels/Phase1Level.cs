@@ -85,7 +85,7 @@ public static class Phase1Level
     // A slide comes down off the north-west corner's west side.
     private static void ParkourCorner(LevelKit kit)
     {
-        var sand = Color.FromHex("#E9D8A6");
+        var sand = Color.FromHex("#E3C47E");
         ParkourElementKit.Cannon(kit, "Cannon", CannonAt, 90f, 40f, 12.5f);
         kit.Decor(PrimitiveType.Cube, "CannonRunway", new Vector3(CannonAt.X + 3f, 0.01f, CannonAt.Z), new Vector3(4f, 0.02f, 1.4f), Color.FromHex("#E0B030"));
 
