@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Gameplay.World;
+using Game.Modes.Parkour;
 
 namespace Game.Content;
 
@@ -24,6 +25,8 @@ public static class LocationLevels
     public const float MountainCourseX = -24f;
     public static readonly float[] MountainCheckpointTops = { 0f, 3.5f, 7.5f, 11f, 14f };
     public static readonly float[] MountainCheckpointZ = { -25f, -11f, 1f, 13f, 24f };
+    public const float MountainDropZ = 10f;
+    public const float MountainDropLength = 34f;
 
     public static void Register()
     {
@@ -125,6 +128,9 @@ public static class LocationLevels
             kit.RampTreads(new Vector3(MountainCourseX, below, z - 9f), 0f, 6f, top - below, 3.2f, 1f, Color.White);
             checkpoints[i] = CheckpointCourseKit.Checkpoint(kit, "Checkpoint " + i, new Vector3(MountainCourseX, top, z), 4.6f);
         }
+        // The ice below the upper pillars: whoever drops onto it is put back on the last flag reached.
+        kit.Decor(PrimitiveType.Cube, "Crevasse", new Vector3(MountainCourseX, 0.01f, MountainDropZ), new Vector3(7f, 0.02f, MountainDropLength), Color.FromHex("#5B7FA3"));
+        ParkourElementKit.Zone<RespawnTrigger>(kit, "RespawnZone", new Vector3(MountainCourseX, 0.6f, MountainDropZ), new Vector3(7f, 1.2f, MountainDropLength));
         kit.Decor(PrimitiveType.Cylinder, "SummitBeacon", new Vector3(MountainCourseX, MountainCheckpointTops[^1] + 1.6f, MountainCheckpointZ[^1] + 2.5f), new Vector3(0.5f, 1.4f, 0.5f), Color.FromHex("#FFD23F"));
         CheckpointCourseKit.Manager(kit, checkpoints, MountainCoursePostfix);
         CheckpointCourseKit.ProgressLabel(kit, checkpoints.Length, MountainCoursePostfix);

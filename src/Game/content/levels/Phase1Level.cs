@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Core;
+using Game.Modes.Parkour;
 
 namespace Game.Content;
 
@@ -49,6 +50,7 @@ public static class Phase1Level
             if (MathF.Abs(x) > 20f && MathF.Abs(z) > 20f) continue; // the corners are the towers'
             if (MathF.Abs(x) < 4.5f && z > 0f) continue; // the finish arch stays visible
             if (!EpisodeLevel.ClearOfRamps(x, z, 1.5f)) continue;
+            if (InParkourCorner(x, z)) continue;
             kit.Tree(x, z, 3f + (i % 2), crowns[i % crowns.Length]);
         }
         var flowers = new[] { Color.FromHex("#FFD93D"), Color.FromHex("#FF6B9A"), Color.FromHex("#FFFFFF") };
@@ -58,6 +60,55 @@ public static class Phase1Level
             float r = 5f + (i * 7 % 17);
             kit.Decor(PrimitiveType.Sphere, "Flower", new Vector3(MathF.Sin(a) * r, 0.12f, MathF.Cos(a) * r), new Vector3(0.25f, 0.25f, 0.25f), flowers[i % flowers.Length]);
         }
+        ParkourCorner(kit);
         return kit.Root;
+    }
+
+    public static readonly Vector3 CannonAt = new(-28.5f, 0f, -4f);
+    public static readonly Vector3 IsleCenter = new(-44f, 0f, -4f);
+    public const float IsleTop = 0.6f;
+    public static readonly Vector3 TicketAt = new(-46.5f, IsleTop, -6.5f);
+    public static readonly Vector3 DestinationAt = new(-26.5f, 0f, 3.5f);
+    public static readonly Vector3 SlideFoot = new(-30f, 0f, 11f);
+    public static readonly Vector3[] FerryLoop =
+    {
+        new(-37.5f, IsleTop, -6.5f), new(-33.5f, IsleTop, -6.5f), new(-33.5f, IsleTop, -12.5f), new(-37.5f, IsleTop, -12.5f),
+    };
+    public static readonly float[] DissolveStepsX = { -37.6f, -35.4f, -33.2f };
+    public const float DissolveStepsZ = -0.5f;
+
+    // The west side beyond the outer ring: the bots' loop, its refuges and the part rings stay east of it.
+    private static bool InParkourCorner(float x, float z) => x < -21f && z > -15f && z < 24f;
+
+    // A cannon on the west shore fires the player over the sea to a palm isle holding a ticket; a ferry
+    // riding a loop and a row of dissolving steps lead back to the shore, where the ticket is delivered.
+    // A slide comes down off the north-west corner's west side.
+    private static void ParkourCorner(LevelKit kit)
+    {
+        var sand = Color.FromHex("#E3C47E");
+        ParkourElementKit.Cannon(kit, "Cannon", CannonAt, 90f, 40f, 12.5f);
+        kit.Decor(PrimitiveType.Cube, "CannonRunway", new Vector3(CannonAt.X + 3f, 0.01f, CannonAt.Z), new Vector3(4f, 0.02f, 1.4f), Color.FromHex("#E0B030"));
+
+        kit.Block("Isle", IsleCenter.X, IsleCenter.Z, new Vector3(10f, 1.6f, 10f), IsleTop, sand);
+        kit.Decor(PrimitiveType.Cube, "IsleShore", new Vector3(IsleCenter.X, -0.45f, IsleCenter.Z), new Vector3(11.4f, 0.3f, 11.4f), Color.FromHex("#F5E9C8"));
+        ParkourElementKit.FreeFallExit(kit, "IsleLanding", IsleCenter + new Vector3(0f, IsleTop + 2.5f, 0f), new Vector3(10f, 5f, 10f));
+        ParkourElementKit.MusicZone(kit, IsleCenter + new Vector3(0f, IsleTop + 1.5f, 0f), new Vector3(10f, 3f, 10f), GameAudio.BabyPhaseMusic);
+        ParkourElementKit.Palm(kit, new Vector3(IsleCenter.X - 3f, IsleTop, IsleCenter.Z + 3f), 5f, 35f);
+        ParkourElementKit.Pinwheel(kit, new Vector3(IsleCenter.X + 3.5f, IsleTop, IsleCenter.Z + 3.5f), 2.2f, Color.FromHex("#E04F5F"));
+        var ticket = ParkourElementKit.Ticket(kit, TicketAt);
+        ParkourElementKit.Destination(kit, DestinationAt, ticket, RewardedId.MoveSpeed);
+
+        ParkourElementKit.Piece(kit, "FerryPiece", LevelElementType.MOVING_PLATFORM, FerryLoop[0], FerryLoop[1]);
+        ParkourElementKit.LoopPlatform(kit, "Ferry", FerryLoop, new Vector3(3f, 0.4f, 3f), 0.05f, Color.FromHex("#3E8FD6"));
+
+        var steps = ParkourElementKit.Piece(kit, "DissolveSteps", LevelElementType.SIMPLE_CUBES,
+            new Vector3(DissolveStepsX[0], IsleTop, DissolveStepsZ), new Vector3(DissolveStepsX[^1], IsleTop, DissolveStepsZ));
+        var stepColors = new[] { Color.FromHex("#B084F5"), Color.FromHex("#F58CB0"), Color.FromHex("#84D0F5") };
+        for (int i = 0; i < DissolveStepsX.Length; i++)
+            ParkourElementKit.DissolveStep(kit, steps.Transform, new Vector3(DissolveStepsX[i], 0f, DissolveStepsZ), IsleTop, new Vector3(1.6f, 0.4f, 1.6f), stepColors[i]);
+
+        float top = LevelNames.TowerTop;
+        kit.Block("SlideTop", SlideFoot.X, 24f, new Vector3(2.4f, top, 4f), top, Color.FromHex("#9AA0A8"));
+        ParkourElementKit.Slide(kit, SlideFoot, 0f, 22f - SlideFoot.Z, top, 2.4f, Color.FromHex("#FF6B9A"));
     }
 }

@@ -3,31 +3,46 @@ using Game.Gameplay.Player;
 
 namespace Game.Modes.Parkour;
 
-/// <summary>A ticket lying on the course: the player who touches it carries it and its destination lights up.</summary>
+/// <summary>A ticket lying on the course, turning slowly: the player who touches it carries it and its destination lights up.</summary>
 public class ItemTrigger : SceneComponent
 {
-    // Set in the level.
-    internal SceneObject ticketObject;
-    internal SceneObject destinationMarker;
+    public const float SpinDegreesPerSecond = 60f;
+
+    // Set in the level; the destination sets itself when it starts.
+    internal SceneObject ticket;
+    internal TicketDestination ticketDestination;
+
+    public SceneObject Ticket => ticket;
+
+    public TicketDestination Destination => ticketDestination;
+
+    public void SetDestionation(TicketDestination destination) => ticketDestination = destination;
+
+    protected override void Update()
+    {
+        if (ticket != null)
+            ticket.Transform.Rotate(System.Numerics.Vector3.UnitY, Time.DeltaTime * SpinDegreesPerSecond);
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {
-        var player = other.SceneObject.GetComponent<ParkourPlayer>();
-        if (player == null || player.Failed)
+        if (other == null || ticket == null || !ticket.ActiveSelf)
             return;
-        if (ticketObject != null)
-            ticketObject.SetActive(false);
-        if (destinationMarker != null)
-            destinationMarker.SetActive(true);
+        var player = other.SceneObject.GetComponentInParent<ParkourPlayer>();
+        if (player == null)
+            return;
         player.PickUpTicket(this);
+        ticket.SetActive(false);
+        if (ticketDestination != null)
+            ticketDestination.EnableDestinationPoint(true);
     }
 
-    /// <summary>Puts the ticket back where it lay.</summary>
+    /// <summary>Puts the ticket back where it lay and puts out its destination.</summary>
     public void RespawnItem()
     {
-        if (ticketObject != null)
-            ticketObject.SetActive(true);
-        if (destinationMarker != null)
-            destinationMarker.SetActive(false);
+        if (ticket != null)
+            ticket.SetActive(true);
+        if (ticketDestination != null)
+            ticketDestination.EnableDestinationPoint(false);
     }
 }
