@@ -215,10 +215,11 @@ public class CountdownAdsManager : SceneComponent
 
     private void HidePanel()
     {
-        if (useTimeScale) PauseHolds.Current.Release(this);
+        // Released whatever the layout is now: a record applied while the panel was up may have changed it.
+        PauseHolds.Current.Release(this);
         TryShowBanner();
         if (_currentPanel == null) return;
-        if (_currentPanel is MoveAdBreakPanel moving) moving.Hide(null);
+        if (_currentPanel is MoveAdBreakPanel moving && moving.SceneObject.ActiveSelf) moving.Hide(null);
         else _currentPanel.SceneObject.SetActive(false);
     }
 
@@ -248,7 +249,7 @@ public class CountdownAdsManager : SceneComponent
     private void EndInter()
     {
         IsShowedAdBreakPanel = false;
-        if (_currentPanel is MoveAdBreakPanel moving)
+        if (_currentPanel is MoveAdBreakPanel moving && moving.SceneObject.ActiveSelf)
         {
             moving.Hide(onMovedPanelHidden);
             return;
