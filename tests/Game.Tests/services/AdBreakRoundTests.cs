@@ -104,6 +104,14 @@ public sealed class AdBreakRoundTests
         Assert.Equal(show && forInter && ready, anyPanel);
         Assert.Equal(ready, MediationSdk.Overlay.IsVisible);
         if (type == 1 && anyPanel) Assert.True(slidIn, "the sliding card never reached its place");
+        if (!ready) return;
+
+        // The interstitial over, the panel is gone (slid out, for the second layout) and the round runs on.
+        Assert.True(game.Host.RunUntil(() => !MediationSdk.Overlay.IsVisible, Frames(game, 30f)));
+        game.Host.StepSeconds(0.7f);
+        Assert.False(Panel(0).SceneObject.ActiveSelf || Panel(1).SceneObject.ActiveSelf);
+        Assert.False(Held);
+        Assert.Equal(1f, Time.TimeScale);
     }
 
     [Fact]
