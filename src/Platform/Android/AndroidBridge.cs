@@ -14,7 +14,13 @@ public sealed class AndroidBridge
     {
         Register(new VibrationPlugin());
         Register(new InstallReferrerClientClass());
+        Register(new EnginePlayerClass(Vibrator));
+        Register(new BuildVersionClass());
+        Register(new VibrationEffectClass());
     }
+
+    /// <summary>The device's vibrator service, reached through the current activity's context.</summary>
+    public AndroidVibrator Vibrator { get; } = new();
 
     public static AndroidBridge Current => EngineWorld.Current.GetSystem(_ => new AndroidBridge());
 

@@ -28,6 +28,10 @@ namespace Game.Content
 
             if (TimerManager.Instance == null)
                 BuildFrameworkManagers();
+
+            // The first copy reports play time for the whole run; a copy made by a later menu stays idle.
+            new SceneObject("GameplayTimeAnalytics").AddComponent<Glimmerfall.Scripts.GameplayTimeAnalytics>();
+            new SceneObject("BannerController").AddComponent<Game.Services.BannerController>();
         }
 
         public const string FrameworkManagersName = "FrameworkManagers";

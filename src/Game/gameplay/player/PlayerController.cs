@@ -164,6 +164,7 @@ public class PlayerController : SceneComponent
         if (_isStun)
             return;
         EventBus.Execute(new PlayerShootEvent());
+        HapticWrapper.PlayPreset(PresetType.MediumImpact);
         if (_abilityController != null)
             _abilityController.UseAbility();
     }
@@ -199,6 +200,7 @@ public class PlayerController : SceneComponent
         var analytics = ServiceLocator.Get<GameAnalyticService>();
         if (analytics != null)
             analytics.NewDesignEvent(HitPlayerEvent);
+        HapticWrapper.PlayPreset(PresetType.MediumImpact);
         if (_immortalEffect != null)
             _immortalEffect.StartImmortalEffect();
         if (body != null)

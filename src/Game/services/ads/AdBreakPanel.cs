@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Engine.UI;
 
 namespace Game.Services;
 
@@ -11,6 +12,10 @@ public class AdBreakPanel : SceneComponent
 {
     // Set by the object template.
     internal int _timeToAds = 3;
+    internal Label _text;
+
+    // The count is short: its numbers are made once rather than each second.
+    private static readonly string[] Numbers = { "0", "1", "2", "3", "4", "5", "6", "7", "8", "9" };
 
     private int _currentTime = 3;
     private Routine countdown;
@@ -24,8 +29,19 @@ public class AdBreakPanel : SceneComponent
     public virtual void Show()
     {
         _currentTime = _timeToAds;
-        if (countdown != null) StopRoutine(countdown);
+        StartCountdown();
+    }
+
+    protected void StartCountdown()
+    {
+        StopCountdown();
         countdown = StartRoutine(Countdown());
+    }
+
+    protected void StopCountdown()
+    {
+        if (countdown != null) StopRoutine(countdown);
+        countdown = null;
     }
 
     private readonly WaitForSecondsRealtime _second = new(1f);
@@ -35,6 +51,8 @@ public class AdBreakPanel : SceneComponent
         while (true)
         {
             DisplayedNumber = _currentTime;
+            if (_text != null)
+                _text.Text = (uint)_currentTime < Numbers.Length ? Numbers[_currentTime] : _currentTime.ToString();
             yield return _second;
             _currentTime--;
             if (_currentTime < 0) break;

@@ -35,6 +35,9 @@ public class CountdownAdsManager : SceneComponent
     private Routine _timeTween;
     private Action pendingRewardFailed;
     private bool listensForRemote;
+    private bool _isCanShowBanner;
+    private bool rewardPanelUp;
+    private Action onMovedPanelHidden;
 
     private Action endReward;
     private Action endInter;
@@ -85,6 +88,7 @@ public class CountdownAdsManager : SceneComponent
             _currentPanel = first;
         }
         ShowPanel();
+        rewardPanelUp = true;
         _timeTween = StartRoutine(RequestRewardAfterPanel(complitedAction, failedAction));
         if (_timeTween == null)
         {
@@ -100,6 +104,7 @@ public class CountdownAdsManager : SceneComponent
         endInter = EndInter;
         trySetRC = TrySetRC;
         onInterPanelCountdownComplete = OnInterPanelCountdownComplete;
+        onMovedPanelHidden = OnMovedPanelHidden;
     }
 
     protected override void OnEnable()
@@ -123,6 +128,9 @@ public class CountdownAdsManager : SceneComponent
         }
         AbandonPendingReward();
     }
+
+    // A manager taken away mid-break must not leave the round frozen.
+    protected override void OnDestroy() => PauseHolds.Current.Release(this);
 
     protected override void Update()
     {
@@ -173,6 +181,8 @@ public class CountdownAdsManager : SceneComponent
     private void TrySetRC()
     {
         Apply(ZEZConfigManager.Supplied<AdBreakPanelsParam>(RemoteConfigType.AdBreakPanels));
+        var banner = ZEZConfigManager.Supplied<RemoteConfigKeySE>(RemoteConfigType.ShowBanner);
+        if (banner != null) _isCanShowBanner = banner.value;
     }
 
     private AdBreakPanel ResolvePanel(int index)
@@ -195,7 +205,7 @@ public class CountdownAdsManager : SceneComponent
 
     private void ShowPanel()
     {
-        if (useTimeScale) Time.TimeScale = 0f;
+        if (useTimeScale) PauseHolds.Current.Pause(this, pauseAudio: false);
         // A panel hidden before its count ran out still holds the handler; one subscription is enough.
         _currentPanel.OnCountdownComplete -= onInterPanelCountdownComplete;
         _currentPanel.OnCountdownComplete += onInterPanelCountdownComplete;
@@ -205,8 +215,12 @@ public class CountdownAdsManager : SceneComponent
 
     private void HidePanel()
     {
-        if (useTimeScale) Time.TimeScale = 1f;
-        if (_currentPanel != null) _currentPanel.SceneObject.SetActive(false);
+        // Released whatever the layout is now: a record applied while the panel was up may have changed it.
+        PauseHolds.Current.Release(this);
+        TryShowBanner();
+        if (_currentPanel == null) return;
+        if (_currentPanel is MoveAdBreakPanel moving && moving.SceneObject.ActiveSelf) moving.Hide(null);
+        else _currentPanel.SceneObject.SetActive(false);
     }
 
     private void OnInterPanelCountdownComplete()
@@ -217,6 +231,9 @@ public class CountdownAdsManager : SceneComponent
         EventBus.Execute(new EventClouseWindow());
         _timeFromLastCall = 0f;
         if (AdsManager.IsAdReady(AdUnitType.Interstitial)) AdsManager.ShowInterstitial();
+        // No interstitial to follow: the break ends as if one had closed, or the round would stay frozen
+        // under the panel. A rewarded request's panel is the rewarded ad's to take down.
+        else if (!rewardPanelUp) EndInter();
     }
 
     private void TryShowInterstitial()
@@ -232,12 +249,32 @@ public class CountdownAdsManager : SceneComponent
     private void EndInter()
     {
         IsShowedAdBreakPanel = false;
+        if (_currentPanel is MoveAdBreakPanel moving && moving.SceneObject.ActiveSelf)
+        {
+            moving.Hide(onMovedPanelHidden);
+            return;
+        }
         if (_currentPanel != null) _currentPanel.SceneObject.SetActive(false);
-        Time.TimeScale = 1f;
+        PauseHolds.Current.Release(this);
+        TryShowBanner();
+    }
+
+    private void OnMovedPanelHidden()
+    {
+        PauseHolds.Current.Release(this);
+        TryShowBanner();
+    }
+
+    private void TryShowBanner()
+    {
+        if (!_isCanShowBanner) return;
+        var controller = BannerController.Instance;
+        if (controller != null) controller.TryShowBanner();
     }
 
     private void EndReward()
     {
+        rewardPanelUp = false;
         HidePanel();
         RewardCompliteAction = null;
         FailedRewardAction = null;

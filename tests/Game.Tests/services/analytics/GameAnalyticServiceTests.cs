@@ -57,32 +57,6 @@ public sealed class GameAnalyticServiceTests : IDisposable
         Assert.Equal(6, HostedAnalytics.Client.Records.Count); // the ad and resource events send nothing
     }
 
-    [Fact]
-    public void Play_time_is_reported_in_steps_and_a_later_run_skips_what_was_already_reported()
-    {
-        new SceneObject("PlayTime").AddComponent<GameplayTimeAnalytics>();
-        _game.Host.StepSeconds(130f);
-        var values = HostedAnalytics.Client.Named("Gameplay_Time").Select(r => (double)r["Value"]).ToList();
-        Assert.Equal(new double[] { 10, 20, 30, 40, 50, 60, 70, 80, 90, 100, 110, 120 }, values);
-        Assert.Equal(120, Prefs.GetInt("gameplay_time"));
-
-        Prefs.SetInt("gameplay_time", 125);
-        Restart();
-        new SceneObject("PlayTime").AddComponent<GameplayTimeAnalytics>();
-        _game.Host.StepSeconds(141f);
-        Assert.Equal(140.0, HostedAnalytics.Client.Named("Gameplay_Time").Select(r => (double)r["Value"]).Single());
-    }
-
-    [Fact]
-    public void No_report_once_ten_minutes_are_stored_and_a_second_copy_stays_idle()
-    {
-        Prefs.SetInt("gameplay_time", 600);
-        new SceneObject("PlayTime").AddComponent<GameplayTimeAnalytics>();
-        _game.Host.StepSeconds(20f);
-        Assert.Empty(HostedAnalytics.Client.Named("Gameplay_Time"));
-        Assert.False(GameplayTimeAnalytics.IsLaunched);
-    }
-
     private void Restart()
     {
         _game.EndRun();

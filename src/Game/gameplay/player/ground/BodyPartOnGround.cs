@@ -115,7 +115,7 @@ public class BodyPartOnGround : SceneComponent, IActionOwner, IBotPickUpPart
         var playerKind = _playerBody.BodyType;
         _playerBody.DropPlayerBodyPart(_bodyPart.PartType, false);
         _playerBody.AttachPlayerBodyPart(_bodyPart, false);
-        // No haptics on the supported platforms: the medium-impact preset has nothing to play on.
+        HapticWrapper.PlayPreset(PresetType.MediumImpact);
         if (popUpView != null)
             popUpView.HidePopup();
         if (_isOriginalPart)
