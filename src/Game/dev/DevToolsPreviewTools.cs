@@ -35,15 +35,18 @@ public static class DevToolsPreviewTools
 
     private static void BuildPromo(RectTransform canvas)
     {
+        // A figure of primitives on the characters' animator: the pose is what the shot is about.
         var character = new SceneObject("PromoCharacter");
         character.Transform.Position = PromoSpot;
-        character.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-        CharacterModel.Build(character);
+        character.AddComponent<Animator>().RuntimeAnimatorController = Resources.Load<AnimatorController>(CharacterAnimatorAssets.Path);
+        Figure(character, PrimitiveType.Capsule, "Body", new Vector3(0f, 0.9f, 0f), new Vector3(0.6f, 0.9f, 0.45f), new Engine.Color(0.25f, 0.6f, 0.95f));
+        Figure(character, PrimitiveType.Sphere, "Head", new Vector3(0f, 2.05f, 0f), new Vector3(0.5f), new Engine.Color(0.98f, 0.8f, 0.6f));
+        Figure(character, PrimitiveType.Cube, "Cap", new Vector3(0f, 2.3f, 0.05f), new Vector3(0.45f, 0.12f, 0.5f), new Engine.Color(0.9f, 0.25f, 0.3f));
 
         // Off: it draws only when asked for a shot.
         var cameraObject = new SceneObject("PromoCamera");
-        cameraObject.Transform.Position = PromoSpot + new Vector3(0f, 1.1f, -3.2f);
-        cameraObject.Transform.LookAt(PromoSpot + new Vector3(0f, 0.9f, 0f));
+        cameraObject.Transform.Position = PromoSpot + new Vector3(0f, 1.4f, -3.6f);
+        cameraObject.Transform.LookAt(PromoSpot + new Vector3(0f, 1.2f, 0f));
         var camera = cameraObject.AddComponent<Camera>();
         camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.Enabled = false;
@@ -62,6 +65,13 @@ public static class DevToolsPreviewTools
         switches.AddComponent<PromoLocalizationDisabler>();
         var label = UiBuild.Label(LocalizedLabelName, canvas, string.Empty, 30, new Vector2(0f, 240f), new Vector2(700f, 50f));
         LanguageMenu.Localize(label, LanguageMenu.TitleTerm);
+    }
+
+    private static void Figure(SceneObject root, PrimitiveType type, string name, Vector3 at, Vector3 size, Engine.Color color)
+    {
+        var part = PrimitiveObject.Create(type, name, root.Transform, color);
+        part.Transform.LocalPosition = at;
+        part.Transform.LocalScale = size;
     }
 
     private static void BuildBench(RectTransform canvas)
