@@ -23,7 +23,8 @@ public static class Program
           --screenshot FILE  write the last frame as PNG
           --seed N           repeatable randomness
           --scene NAME       start in another scene (RenderTest, Phase1Preview, PlayerTestLevel, BotSpawnTestLevel, UiDemo,
-                             LeaderboardPreview, FrameworkPreview, DialogsPreview, DevToolsPreview)
+                             LeaderboardPreview, FrameworkPreview, DialogsPreview, DevToolsPreview,
+                             StartupPreview)
           --script FILE      play timed developer input (clicks, drags, keys, shots, quit)
           --dev-tools        add the developer tools: F1 screenshot, frame-rate label, debug chord 2+4+6, WIN button
           --bench-render     draw the 40-figure bench scene uncapped and print the frame rate

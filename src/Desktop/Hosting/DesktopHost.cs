@@ -47,6 +47,7 @@ public sealed class DesktopHost : IDisposable
         Application.Platform = RuntimePlatform.Android;
         Application.DeveloperTools = o.DevTools;
         _renderer = new DesktopRenderer();
+        CameraReadback.Backend = _renderer;
         _host.World.AddStage(LoopStage.Render, _renderer.RenderFrame);
         _renderer.ScreenPasses.Add(ScreenPassOrder.Overlays, new Overlays.AdOverlayPass());
         _host.World.InputSource = new RaylibInputSource();

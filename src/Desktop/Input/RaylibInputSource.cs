@@ -97,6 +97,7 @@ internal sealed class RaylibInputSource : IInputSource
         for (int i = 0; i < 26; i++) map[(int)KeyCode.A + i] = KeyboardKey.A + i;
         for (int i = 0; i < 10; i++) map[(int)KeyCode.Alpha0 + i] = KeyboardKey.Zero + i;
         for (int i = 0; i < 12; i++) map[(int)KeyCode.F1 + i] = KeyboardKey.F1 + i;
+        for (int i = 0; i < 10; i++) map[(int)KeyCode.Keypad0 + i] = KeyboardKey.Kp0 + i;
         map[(int)KeyCode.Space] = KeyboardKey.Space;
         map[(int)KeyCode.Return] = KeyboardKey.Enter;
         map[(int)KeyCode.Escape] = KeyboardKey.Escape;

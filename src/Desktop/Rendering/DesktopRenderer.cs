@@ -10,7 +10,7 @@ namespace Desktop.Rendering;
 /// (<see cref="ScreenPassOrder"/>: UI canvases, then overlays), then an optional screenshot of the
 /// finished image, then the buffer swap.
 /// </summary>
-public sealed class DesktopRenderer : IDisposable
+public sealed unsafe class DesktopRenderer : IDisposable, ICameraReadback
 {
     private readonly List<Engine.Camera> _cameras = new();
     private readonly SceneRenderer _scene;
@@ -90,10 +90,38 @@ public sealed class DesktopRenderer : IDisposable
             var target = Textures.Target(rt);
             Raylib.BeginTextureMode(target);
             Clear(cam, rw);
-            _scene.Draw(rw, cam, rt.Width, rt.Height);
+            _scene.Draw(rw, cam, rt.Width, rt.Height, debugOverlay: false);
             Raylib.EndTextureMode();
             rt.LastRenderedFrame = frame;
         }
+    }
+
+    /// <summary>Draws one camera into its own target now (outside the frame's drawing) and copies the pixels back, alpha kept.</summary>
+    public void RenderAndRead(Engine.Camera camera, Engine.RenderTexture target, Engine.Texture2D into)
+    {
+        var rw = RenderWorld.Find();
+        var framebuffer = Textures.Target(target);
+        Raylib.BeginTextureMode(framebuffer);
+        if (rw != null)
+        {
+            Clear(camera, rw);
+            _scene.Draw(rw, camera, target.Width, target.Height, debugOverlay: false);
+        }
+        else
+        {
+            Raylib.ClearBackground(RaylibColor.From(camera.BackgroundColor));
+        }
+        Raylib.EndTextureMode();
+
+        var image = Raylib.LoadImageFromTexture(framebuffer.Texture);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var pixels = new Engine.Color[target.Width * target.Height];
+        // A framebuffer's rows run bottom up, as the texture's own rows do.
+        var data = (byte*)image.Data;
+        for (int i = 0; i < pixels.Length; i++)
+            pixels[i] = new Engine.Color(data[i * 4] / 255f, data[i * 4 + 1] / 255f, data[i * 4 + 2] / 255f, data[i * 4 + 3] / 255f);
+        Raylib.UnloadImage(image);
+        into.SetPixels(pixels);
     }
 
     private void DrawNoCamera(int w, int h)

@@ -45,7 +45,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws <paramref name="cam"/> into the bound target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
-    public void Draw(RenderWorld rw, Engine.Camera cam, int width, int height)
+    public void Draw(RenderWorld rw, Engine.Camera cam, int width, int height, bool debugOverlay = true)
     {
         var view = cam.WorldToCameraMatrix;
         float aspect = (float)width / Math.Max(1, height);
@@ -64,6 +64,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(1);
         _effects.Draw(rw, cam);
+        if (debugOverlay) DebugShapesPainter.Draw();
         Raylib.EndMode3D();
     }
 

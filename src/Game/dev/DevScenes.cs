@@ -2,7 +2,7 @@ namespace Game.Content;
 
 /// <summary>
 /// The developer scenes, apart from the shipped game: previews of the levels, the HUD, the menu, the
-/// quests window, the framework screens, the system dialogs and the developer tools, and the test levels for the player and the bots. <c>--scene NAME</c> starts in one.
+/// quests window, the framework screens, the system dialogs, the developer tools and a start-up without the root, and the test levels for the player and the bots. <c>--scene NAME</c> starts in one.
 /// </summary>
 public static class DevScenes
 {
@@ -18,5 +18,6 @@ public static class DevScenes
         FrameworkPreviewScene.Register();
         DialogsPreviewScene.Register();
         DevToolsPreviewScene.Register();
+        StartupPreviewScene.Register();
     }
 }

@@ -11,7 +11,9 @@ namespace Game.Content;
 /// "DevToolsPreview": the developer and marketing tools no shipped screen holds. The connectivity checks
 /// (the scene's probe and the reachability watch with its panel, and a button that starts the plain
 /// service), the framework info pop-up they raise, a like button, analytics trigger volumes with a
-/// player stand-in to push through them, and the promotional capture tools.
+/// player stand-in to push through them, the promotional capture tools (a posed character shot on a
+/// transparent background, keypad switches for the canvases and the localised labels), a bot bench over a
+/// parkour piece, a bake group, and a ladder and the stand-ins' centres of mass on the debug overlay.
 /// </summary>
 public static class DevToolsPreviewScene
 {
@@ -38,6 +40,7 @@ public static class DevToolsPreviewScene
     public static void Register()
     {
         Resources.Register(LikeVariablePath, () => new BoolVariable { Name = "IsShowParkourLikeVariable", _defaultValue = true, saving = true });
+        AIBenchTemplates.Register();
         SceneManager.Register(Name, Build);
     }
 
@@ -60,6 +63,7 @@ public static class DevToolsPreviewScene
         var setup = new SceneObject("DevToolsPreviewSetup").AddComponent<DevToolsPreviewSetup>();
         BuildConnectivity(rt, setup);
         BuildAnalytics(rt);
+        DevToolsPreviewTools.Build(rt);
     }
 
     private static void BuildAnalytics(RectTransform canvas)

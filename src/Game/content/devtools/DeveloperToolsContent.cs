@@ -11,7 +11,8 @@ namespace Game.Content;
 /// <summary>
 /// What --dev-tools adds to a run: the F1 screenshot and the debug chord on the service host, and on a
 /// canvas above the game a frame-rate label, a "WIN" button that wins the round in progress and the
-/// debug panel the chord opens (with frame-rate switches).
+/// debug panel the chord opens (with frame-rate switches). Debug drawing is on, and the remote
+/// configuration's snapshot is logged once its loading is done.
 /// </summary>
 public static class DeveloperToolsContent
 {
@@ -37,6 +38,7 @@ public static class DeveloperToolsContent
             return;
         var open = LoadChannel<UIVoidEventChannel>(OpenDebugChannel);
         var close = LoadChannel<UIVoidEventChannel>(CloseDebugChannel);
+        DebugDraw.Enabled = true;
         ServiceContainer.AddComponent<TakeScreenshot>();
         var chord = ServiceContainer.AddComponent<DebugEnabler>();
         chord.openDebugEvent = open;
@@ -67,6 +69,17 @@ public static class DeveloperToolsContent
         panelSwitch.closeDebugEvent = close;
         panelSwitch.panel = panel.SceneObject;
         root.SetActive(true);
+
+        if (ZEZConfigManager.RemoteLoadingDone)
+            RemoteConfigUtility.LogAllConfigs();
+        else
+            ZEZConfigManager.OnRemoteLoadingDone += LogRemoteSnapshot;
+    }
+
+    private static void LogRemoteSnapshot()
+    {
+        ZEZConfigManager.OnRemoteLoadingDone -= LogRemoteSnapshot;
+        RemoteConfigUtility.LogAllConfigs();
     }
 
     private static void FpsButton(RectTransform panel, DebugFPSSwitcher switcher, int fps, Vector2 at)

@@ -1,0 +1,6 @@
+namespace Game.Core.CodeGeneration;
+
+/// <summary>A place holder with no text.</summary>
+public class EmptySpaceSyntax : SyntaxNode
+{
+}

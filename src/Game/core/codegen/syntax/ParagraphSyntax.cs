@@ -1,0 +1,7 @@
+namespace Game.Core.CodeGeneration;
+
+/// <summary>One line break.</summary>
+public class ParagraphSyntax : SyntaxNode
+{
+    public ParagraphSyntax() => StringValue = CParse.Paragraph;
+}

@@ -1,0 +1,7 @@
+namespace Game.Core.CodeGeneration;
+
+/// <summary>One blank.</summary>
+public class SpaceSyntax : SyntaxNode
+{
+    public SpaceSyntax() => StringValue = CParse.Space;
+}
