@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Engine.Hosting;
 using Engine;
+using Engine.Diagnostics;
 using Game.Gameplay.Player;
 using Game.Gameplay.World.Bots;
 
@@ -53,7 +54,10 @@ public sealed class EpisodeBench : IBench
     // The runtime optimises hot code on a background thread after it has run a while by the wall clock.
     // Stepped flat out, ten seconds of play pass in well under one, and the window would time half-built
     // code that a player never sees past the first seconds; a quarter of the frame time between frames
-    // (still four times faster than play) lets that settle. EPISODE_COLD=1 skips the pause.
+    // (still four times faster than play) lets that settle. On one core that thread only runs in those
+    // pauses and may still be behind, so the warm-up then waits, without stepping (the window opens at the
+    // same moment of play however long it waits), until the runtime has compiled nothing for a quarter of a
+    // second (ten seconds at most). EPISODE_COLD=1 skips the pauses and the wait.
     internal static void WarmUp(HeadlessHost host, int frames)
     {
         bool cold = Environment.GetEnvironmentVariable("EPISODE_COLD") == "1";
@@ -61,6 +65,16 @@ public sealed class EpisodeBench : IBench
         {
             host.Step();
             if (!cold) Thread.Sleep(4);
+        }
+        if (cold) return;
+        long compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+        int quiet = 0;
+        for (int waited = 0; waited < 10_000 && quiet < 5; waited += 50)
+        {
+            Thread.Sleep(50);
+            long now = System.Runtime.JitInfo.GetCompiledMethodCount();
+            quiet = now == compiled ? quiet + 1 : 0;
+            compiled = now;
         }
     }
 
@@ -71,8 +85,12 @@ public sealed class EpisodeBench : IBench
         var times = new double[frames];
         var bytes = new long[frames];
         var gcs = new int[frames];
+        // EPISODE_ALLOC=1 names what allocated in the window: each hook, loop stage and routine pass that did.
+        var probe = Environment.GetEnvironmentVariable("EPISODE_ALLOC") == "1" ? new AllocationTally() : null;
+        if (probe != null) AllocationProbe.Sink = probe.Add;
         for (int i = 0; i < frames; i++)
         {
+            if (probe != null) probe.Frame = i;
             int g0 = GC.CollectionCount(0);
             long b0 = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
@@ -80,6 +98,11 @@ public sealed class EpisodeBench : IBench
             times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - b0;
             gcs[i] = GC.CollectionCount(0) - g0;
+        }
+        if (probe != null)
+        {
+            AllocationProbe.Sink = null;
+            probe.Print(report, label);
         }
         // EPISODE_SLOW=1 lists the frames over 2 ms: a spike with no bytes and no collection is code compiled on first use.
         if (Environment.GetEnvironmentVariable("EPISODE_SLOW") == "1")
@@ -179,5 +202,28 @@ public sealed class EpisodeBench : IBench
         Array.Sort(sortedMs);
         report.Line($"{label} ({n} times): {meanBytes:F1} B mean, median {sortedBytes[n / 2]} B, p99 {sortedBytes[(int)(n * 0.99)]} B, max {sortedBytes[n - 1]} B; " +
                     $"{meanMs * 1000:F2} us mean, median {sortedMs[n / 2] * 1000:F2} us, p99 {sortedMs[(int)(n * 0.99)] * 1000:F2} us");
+    }
+
+    // Allocations by where they happened, summed over a window: how many times, in how many frames, how many bytes.
+    private sealed class AllocationTally
+    {
+        private readonly Dictionary<string, (int Times, HashSet<int> Frames, long Bytes)> _rows = new();
+
+        public int Frame;
+
+        public void Add(string what, object who, long bytes)
+        {
+            string key = who == null ? what : $"{what} {who.GetType().Name}";
+            if (!_rows.TryGetValue(key, out var row)) row = (0, new HashSet<int>(), 0);
+            row.Frames.Add(Frame);
+            _rows[key] = (row.Times + 1, row.Frames, row.Bytes + bytes);
+        }
+
+        public void Print(BenchReport report, string label)
+        {
+            report.Line($"  allocations in '{label}':");
+            foreach (var (key, row) in _rows.OrderByDescending(r => r.Value.Bytes))
+                report.Line($"    {key}: {row.Bytes} B in {row.Times} calls over {row.Frames.Count} frames");
+        }
     }
 }

@@ -159,17 +159,17 @@ public sealed class EngineWorld
 
             RunStarts();
             _update.Run();
-            Routines.ResumeFrame();
+            Probed(static w => w.Routines.ResumeFrame(), "Routines.ResumeFrame");
             RunStage(LoopStage.Tweens);
-            Tasks.ResumeFrame();
+            Probed(static w => w.Tasks.ResumeFrame(), "Tasks.ResumeFrame");
             _lateUpdate.Run();
             RunStage(LoopStage.AfterLateUpdate);
             RunStage(LoopStage.Render);
-            Routines.ResumeEndOfFrame();
-            Tasks.ResumeEndOfFrame();
-            ProcessDestroys();
-            Scenes.ProcessEndOfFrame();
-            ProcessDestroys();
+            Probed(static w => w.Routines.ResumeEndOfFrame(), "Routines.ResumeEndOfFrame");
+            Probed(static w => w.Tasks.ResumeEndOfFrame(), "Tasks.ResumeEndOfFrame");
+            Probed(static w => w.ProcessDestroys(), "Destroys");
+            Probed(static w => w.Scenes.ProcessEndOfFrame(), "Scenes.EndOfFrame");
+            Probed(static w => w.ProcessDestroys(), "Destroys");
         }
         finally
         {
@@ -229,8 +229,8 @@ public sealed class EngineWorld
             {
                 _fixedUpdate.Run();
                 RunStage(LoopStage.PhysicsStep);
-                Routines.ResumeFixed();
-                Tasks.ResumeFixed();
+                Probed(static w => w.Routines.ResumeFixed(), "Routines.ResumeFixed");
+                Probed(static w => w.Tasks.ResumeFixed(), "Tasks.ResumeFixed");
             }
             finally
             {
@@ -239,13 +239,31 @@ public sealed class EngineWorld
         }
     }
 
+    // A loop step measured by the allocation probe when one listens (static lambdas: nothing allocated).
+    private void Probed(Action<EngineWorld> step, string what)
+    {
+        if (!Diagnostics.AllocationProbe.On)
+        {
+            step(this);
+            return;
+        }
+        long before = Diagnostics.AllocationProbe.Now();
+        step(this);
+        Diagnostics.AllocationProbe.Report(what, null, Diagnostics.AllocationProbe.Since(before));
+    }
+
     private void RunStage(LoopStage stage)
     {
         var list = _stages[(int)stage];
+        bool probed = Diagnostics.AllocationProbe.On;
         for (int i = 0; i < list.Count; i++)
         {
+            long before = probed ? Diagnostics.AllocationProbe.Now() : 0;
             try { list[i](); }
             catch (Exception ex) { Log.Exception(ex, $"Engine stage {stage}"); }
+            if (!probed) continue;
+            long spent = Diagnostics.AllocationProbe.Since(before);
+            if (spent > 0) Diagnostics.AllocationProbe.Report(stage.ToString(), list[i].Target, spent);
         }
     }
 

@@ -37,13 +37,28 @@ internal sealed class HookList
     {
         _iterating = true;
         var items = _items;
+        if (Diagnostics.AllocationProbe.On) RunProbed(items);
+        else
+            for (int i = 0; i < items.Count; i++)
+            {
+                var c = items[i];
+                if ((c.ListedMask & _hook) != 0) c.Call(_hook);
+            }
+        _iterating = false;
+        Settle();
+    }
+
+    private void RunProbed(List<SceneComponent> items)
+    {
         for (int i = 0; i < items.Count; i++)
         {
             var c = items[i];
-            if ((c.ListedMask & _hook) != 0) c.Call(_hook);
+            if ((c.ListedMask & _hook) == 0) continue;
+            long before = Diagnostics.AllocationProbe.Now();
+            c.Call(_hook);
+            long spent = Diagnostics.AllocationProbe.Since(before);
+            if (spent > 0) Diagnostics.AllocationProbe.Report(_hook.ToString(), c, spent);
         }
-        _iterating = false;
-        Settle();
     }
 
     public void RunApplication(bool value)

@@ -121,8 +121,10 @@ public sealed class UiSystem
     /// <summary>True when a world-space canvas takes pointer rays: where it lies on screen moves with the camera.</summary>
     internal bool HasWorldSpaceRaycastTarget()
     {
+        // Asked every frame the pointer stays put: the raycaster test comes first, as most world-space
+        // canvases (a label over each character) have none, and the walk up to the root canvas is dearer.
         for (int i = 0; i < _sorted.Count; i++)
-            if (!_sorted[i].IsScreenSpace && _sorted[i].HasRaycaster()) return true;
+            if (_sorted[i].HasRaycaster() && !_sorted[i].IsScreenSpace) return true;
         return false;
     }
 

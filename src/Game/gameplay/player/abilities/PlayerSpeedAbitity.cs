@@ -44,7 +44,8 @@ public sealed class PlayerSpeedAbitity : BaseAbility
         _isActive = true;
         if (_speedAction != null) _speedAction.Invoke();
         Kill();
-        _endTween = Tween.DelayedCall(DashSeconds, _deactivate, ignoreTimeScale: true);
+        // The killed or ended handle carries the next dash's end: a bot dashing all round makes no garbage.
+        _endTween = Tween.DelayedCall(DashSeconds, _deactivate, true, _endTween);
     }
 
     public override void Deactivate()
@@ -68,6 +69,5 @@ public sealed class PlayerSpeedAbitity : BaseAbility
     private void Kill()
     {
         if (_endTween != null && _endTween.IsActive()) _endTween.Kill();
-        _endTween = null;
     }
 }
