@@ -73,7 +73,7 @@ public sealed class HiddenMenuTests
         var info = game.Ui.ReadText("BuildInfo");
         Assert.Contains("Brindle: <b>7.11.0</b>", info);
         Assert.Contains("Inter delay:", info);
-        foreach (var name in new[] { "Debug Vantor", "Unlock progress", "Debug Ads", "Test Helper", "Interstitial", "Open Debugger 0", "ValidateAd" })
+        foreach (var name in new[] { "Debug Vantor", "Unlock progress", "Debug Ads", "TestHelper", "Interstitial", "Open Debugger 0", "ValidateAd" })
             Assert.True(game.Ui.Find(name) != null, name);
         Assert.Contains(EngineObject.FindObjectsOfType<Label>(), l => l.Text == "Enable Music");
         Assert.Equal(0f, MediationSdk.Settings.InterstitialInterval);
@@ -85,7 +85,7 @@ public sealed class HiddenMenuTests
         Assert.True(game.Host.RunUntil(() => MediationSdk.Overlay.IsVisible, 120), "no interstitial");
         Assert.True(game.Host.RunUntil(() => !MediationSdk.Overlay.IsVisible, 1200));
 
-        game.Ui.Click("Test Helper");
+        game.Ui.Click("TestHelper");
         Assert.True(HiddenInformation.TestHelper.Exists);
         game.Host.Step(2);
         Assert.True(GuiSystem.For(game.Host.World).Shows("Hide"));
@@ -104,7 +104,7 @@ public sealed class HiddenMenuTests
     {
         using var game = OpenMenu();
         Prefs.SetString("probe", "x");
-        game.Ui.Click("Clear data");
+        game.Ui.Click("ClearData");
         Assert.False(Prefs.HasKey("probe"));
     }
 
@@ -112,7 +112,7 @@ public sealed class HiddenMenuTests
     public void The_overlay_counts_errors_but_not_warnings()
     {
         using var game = OpenMenu();
-        game.Ui.Click("Test Helper");
+        game.Ui.Click("TestHelper");
         game.Host.Step(2);
         Log.Warning("a warning");
         game.Host.Step(2);

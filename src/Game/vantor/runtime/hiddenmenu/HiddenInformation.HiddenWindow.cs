@@ -222,9 +222,9 @@ namespace Vantor
                 vertical.ChildControlHeight = true;
 
                 var first = Row(controlLines);
-                AddButton(first, "Rate app", OpenRateAppURL).SceneObject.Name = "Rate app";
-                AddToggle(first, "Test Helper", TestHelper.Exists, ToggleTestHelper).SceneObject.Name = "Test Helper";
-                AddButton(first, "Clear data", ClearData).SceneObject.Name = "Clear data";
+                AddButton(first, "Rate app", OpenRateAppURL).SceneObject.Name = "RateApp";
+                AddToggle(first, "Test Helper", TestHelper.Exists, ToggleTestHelper).SceneObject.Name = "TestHelper";
+                AddButton(first, "Clear data", ClearData).SceneObject.Name = "ClearData";
                 AddButton(first, "Close", CloseWindow).SceneObject.Name = "Close";
                 float lines = singleControllLineHeight;
 
