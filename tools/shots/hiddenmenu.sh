@@ -12,9 +12,11 @@ SCRIPT=$(mktemp)
   for d in $(echo "$CODE" | sed 's/./& /g'); do echo "8.$((2 + i * 2))s key Alpha$d 2"; i=$((i + 1)); done
   echo "9.5s click Enter"
   echo "11s click Banner"
+  echo "12s drag 640,360 0 400"
   echo "13s shot shots/hiddenmenu-ads.png"
-  echo "13.5s click TestHelper"
-  echo "14s click Close"
+  echo "13.2s drag 640,360 0 -600"
+  echo "14s click TestHelper"
+  echo "14.5s click Close"
   echo "17s click Phase1Button"
   echo "24s shot shots/hiddenmenu-overlay.png"
   echo "24.5s quit"
