@@ -27,6 +27,7 @@ namespace Vantor
             Audio.AudioControllerBase.ResetStatics();
             HiddenInformation.ResetStatics();
             HiddenMenuAdsExtension.instance = null;
+            WaitAllowInternet.isUseWiFiOnly = false;
             Vibration.ResetStatics();
             // Last: its fresh banner lifecycle registers with the fader reset above.
             AdsManager.ResetStatics();

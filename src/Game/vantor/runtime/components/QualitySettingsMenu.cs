@@ -27,19 +27,22 @@ namespace Vantor
             int stored = Prefs.GetInt(settingLevelPref, current);
             if (stored != current) QualitySettings.SetQualityLevel(stored, false);
             levelCount = QualitySettings.names.Length - 1;
-            if (increaseLevel != null) increaseLevel.click += IncreaseLevel;
-            if (decreaseLevel != null) decreaseLevel.click += DecreseLevel;
         }
 
-        protected override void OnDestroy()
+        protected override void OnEnable()
+        {
+            if (increaseLevel != null) increaseLevel.click += IncreaseLevel;
+            if (decreaseLevel != null) decreaseLevel.click += DecreseLevel;
+            SetLevel(QualitySettings.GetQualityLevel());
+        }
+
+        // The level shown while the menu was open reaches the renderer as it closes.
+        protected override void OnDisable()
         {
             if (increaseLevel != null) increaseLevel.click -= IncreaseLevel;
             if (decreaseLevel != null) decreaseLevel.click -= DecreseLevel;
+            QualitySettings.SetQualityLevel(targetLevel, true);
         }
-
-        protected override void OnEnable() => SetLevel(QualitySettings.GetQualityLevel());
-
-        protected override void OnDisable() => QualitySettings.SetQualityLevel(targetLevel, true);
 
         public void SetLevel(int level)
         {
