@@ -18,9 +18,10 @@ public sealed class HiddenMenuTests
         for (int i = 0; i < times; i++) game.Ui.Click(HiddenMenuContent.SpotName);
     }
 
-    static MenuBoot OpenMenu()
+    /// <summary>Boots to the main menu, taps the hidden spot open, types the build's code and waits for the built menu.</summary>
+    internal static MenuBoot OpenMenu(Action beforeBoot = null)
     {
-        var game = new MenuBoot(served: false);
+        var game = new MenuBoot(served: false, beforeBoot: beforeBoot);
         Assert.True(game.RunUntilMenu());
         // A tester opens the menu once the ads manager is up (it comes a few seconds after start).
         Assert.True(game.Host.RunUntil(() => AdsManager.current != null && AdsManager.current.IsInitialized, 900), "no ads manager");

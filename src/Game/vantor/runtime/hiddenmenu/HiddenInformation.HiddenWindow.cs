@@ -270,7 +270,8 @@ namespace Vantor
                 return row;
             }
 
-            float AttachBlocks(float height)
+            /// <summary>Runs the block extensions in order, each from the height the one before returned.</summary>
+            public float AttachBlocks(float height)
             {
                 foreach (var extension in extensions)
                 {
