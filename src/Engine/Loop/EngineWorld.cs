@@ -6,7 +6,7 @@ namespace Engine;
 /// One running engine: scenes, components, timing, routines, tasks and the plug-in systems. The loop's
 /// order in one frame: time advance → Start of waiting components → fixed steps (each: FixedUpdate, physics step, fixed waits) →
 /// input sample → Start of new components → Update → routines → tweens → task continuations →
-/// LateUpdate → cameras → render → end-of-frame waits → deferred destroys and scene switches.
+/// LateUpdate → cameras → immediate-mode GUI (OnGUI) → render → end-of-frame waits → deferred destroys and scene switches.
 /// While a scene hold applies (<see cref="AddSceneHold"/>) a frame only reads the device, runs what
 /// lives above the scenes and renders.
 /// </summary>

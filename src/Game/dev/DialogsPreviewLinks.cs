@@ -14,13 +14,50 @@ namespace Game.Content
         public const string QualityUpName = "QualityUp";
         public const string QualityDownName = "QualityDown";
         public const string QualityLabelName = "QualityLevel";
+        public const string PauseToggleName = "PauseToggleButton";
+        public const string NoteButtonName = "NoteButton";
+        public const string NoteName = "Note";
+        public const string OfflinePlugName = "OfflinePlug";
 
         public static void AddTo(RectTransform window)
         {
-            CanvasConstructor.AddObject("Links", window, out RectTransform column, new Vector4(0.5f, 0.5f, 0.5f, 0.5f), new Rect(430f, -10f, 340f, 466f), 0.5f, 0.5f);
-            Row(CanvasConstructor.AddButton(column, "Privacy policy", null).SceneObject, PolicyButton, 0).AddComponent<OpenPolicyURL>();
+            var links = CanvasConstructor.AddObject("Links", window, out RectTransform column, new Vector4(0.5f, 0.5f, 0.5f, 0.5f), new Rect(430f, -10f, 340f, 466f), 0.5f, 0.5f);
+            var policy = Row(CanvasConstructor.AddButton(column, "Privacy policy", null).SceneObject, PolicyButton, 0);
+            policy.AddComponent<OpenPolicyURL>();
+            AddOfflinePlug(policy);
             Row(CanvasConstructor.AddButton(column, "Terms of use", null).SceneObject, TermsButton, 1).AddComponent<OpenPolicyURL>().openTermsOfUse = true;
             BuildQualityMenu(column);
+            Row(CanvasConstructor.AddButton(column, "Pause / resume", null).SceneObject, PauseToggleName, 4).AddComponent<PauseToggleButton>();
+            var note = Row(CanvasConstructor.AddButton(column, "Leave a note", null).SceneObject, NoteButtonName, 5);
+            note.GetComponent<Button>().OnClick.AddListener(() => LeaveNote(window));
+
+            // The links take part in the ordered views at the bottom: any dialogue put over them hides them.
+            var link = new SceneObject("LinksView", window.Transform).AddComponent<ExternalLinkComponent>();
+            link.is_static = true;
+            link.OnExternalLinkShow = () => links.SetActive(true);
+            link.OnExternalLinkHide = () => links.SetActive(false);
+        }
+
+        // Covers the policy button while the device is offline: the page could not load.
+        static void AddOfflinePlug(SceneObject button)
+        {
+            var rt = button.GetComponent<RectTransform>();
+            var plug = CanvasConstructor.AddObject(OfflinePlugName, rt, new Vector4(0f, 0f, 1f, 1f), new Rect(0f, 0f, 0f, 0f), 0.5f, 0.5f);
+            plug.AddComponent<Image>().Color = new Engine.Color(0.35f, 0.35f, 0.38f, 0.95f);
+            var text = CanvasConstructor.AddText(plug.GetComponent<RectTransform>(), new Vector4(0f, 0f, 1f, 1f), new Rect(0f, 0f, 0f, 0f), 0.5f, 0.5f);
+            text.Text = "No connection";
+            text.Color = Engine.Color.White;
+            plug.SetActive(false);
+            button.AddComponent<NoInternetPlug>().plug = plug;
+        }
+
+        // A note that goes by itself a few seconds after it is left.
+        static void LeaveNote(RectTransform window)
+        {
+            var note = CanvasConstructor.AddObject(NoteName, window, new Vector4(0.5f, 0f, 0.5f, 0f), new Rect(0f, 90f, 360f, 50f), 0.5f, 0.5f);
+            note.AddComponent<Image>().Color = new Engine.Color(0.98f, 0.85f, 0.4f, 1f);
+            CanvasConstructor.AddText(note.GetComponent<RectTransform>(), new Vector4(0f, 0f, 1f, 1f), new Rect(0f, 0f, 0f, 0f), 0.5f, 0.5f).Text = "A note for three seconds";
+            note.AddComponent<DestroyWithDelay>().OnStart();
         }
 
         static SceneObject Row(SceneObject control, string name, int row)

@@ -101,6 +101,19 @@ public sealed class HiddenMenuTests
     }
 
     [Fact]
+    public void Rate_app_launches_the_review_behind_the_please_wait_panel()
+    {
+        using var game = OpenMenu();
+        game.Ui.Click("RateApp");
+        var flow = global::Platform.Review.InAppReviewFlow.Current;
+        Assert.Equal(1, flow.Requests);
+        Assert.True(WarningPanel.IsShown);
+        Assert.True(game.Host.RunUntil(() => flow.IsShowing, 120));
+        game.Host.Step(40);
+        Assert.False(WarningPanel.IsShown);
+    }
+
+    [Fact]
     public void Clear_data_empties_the_preferences()
     {
         using var game = OpenMenu();

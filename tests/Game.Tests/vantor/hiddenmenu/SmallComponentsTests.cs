@@ -101,3 +101,37 @@ public sealed class SmallComponentsTests
         Assert.False(wait.MoveNext());
     }
 }
+
+public sealed class PreviewLinksTests
+{
+    [Fact]
+    public void The_pause_toggle_the_note_the_offline_plug_and_the_links_view_work_in_the_preview()
+    {
+        using var preview = new DialogsPreview();
+        var ui = preview.Game.Ui;
+        ui.Click(DialogsPreviewLinks.PauseToggleName);
+        Assert.True(PauseManager.IsPaused());
+        // The pause panel comes up over the preview; its own button resumes.
+        ui.Click(Game.Content.DialogsPreviewScene.ResumeButtonName);
+        preview.Host.Step(30);
+        Assert.False(PauseManager.IsPaused());
+
+        ui.Click(DialogsPreviewLinks.NoteButtonName);
+        Assert.NotNull(ui.Find(DialogsPreviewLinks.NoteName));
+        preview.Host.StepSeconds(3.2f);
+        Assert.Null(ui.Find(DialogsPreviewLinks.NoteName));
+
+        Assert.False(ui.Find(DialogsPreviewLinks.OfflinePlugName).ActiveSelf);
+        DeviceInfo.Current.InternetReachability = NetworkReachability.NotReachable;
+        preview.Host.StepSeconds(1.2f);
+        Assert.True(ui.Find(DialogsPreviewLinks.OfflinePlugName).ActiveSelf);
+        DeviceInfo.Current.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+        preview.Host.StepSeconds(1.2f);
+        Assert.False(ui.Find(DialogsPreviewLinks.OfflinePlugName).ActiveSelf);
+
+        Assert.True(ui.Find(DialogsPreviewLinks.PolicyButton).ActiveInHierarchy);
+        ui.Click(Game.Content.DialogsPreviewScene.LinkedDialogueButton);
+        preview.Host.StepSeconds(1f);
+        Assert.False(ui.Find(DialogsPreviewLinks.PolicyButton).ActiveInHierarchy);
+    }
+}
