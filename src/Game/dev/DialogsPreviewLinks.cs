@@ -21,7 +21,7 @@ namespace Game.Content
 
         public static void AddTo(RectTransform window)
         {
-            var links = CanvasConstructor.AddObject("Links", window, out RectTransform column, new Vector4(0.5f, 0.5f, 0.5f, 0.5f), new Rect(430f, -10f, 340f, 466f), 0.5f, 0.5f);
+            CanvasConstructor.AddObject("Links", window, out RectTransform column, new Vector4(0.5f, 0.5f, 0.5f, 0.5f), new Rect(430f, -10f, 340f, 466f), 0.5f, 0.5f);
             var policy = Row(CanvasConstructor.AddButton(column, "Privacy policy", null).SceneObject, PolicyButton, 0);
             policy.AddComponent<OpenPolicyURL>();
             AddOfflinePlug(policy);
@@ -30,12 +30,6 @@ namespace Game.Content
             Row(CanvasConstructor.AddButton(column, "Pause / resume", null).SceneObject, PauseToggleName, 4).AddComponent<PauseToggleButton>();
             var note = Row(CanvasConstructor.AddButton(column, "Leave a note", null).SceneObject, NoteButtonName, 5);
             note.GetComponent<Button>().OnClick.AddListener(() => LeaveNote(window));
-
-            // The links take part in the ordered views at the bottom: any dialogue put over them hides them.
-            var link = new SceneObject("LinksView", window.Transform).AddComponent<ExternalLinkComponent>();
-            link.is_static = true;
-            link.OnExternalLinkShow = () => links.SetActive(true);
-            link.OnExternalLinkHide = () => links.SetActive(false);
         }
 
         // Covers the policy button while the device is offline: the page could not load.

@@ -105,7 +105,7 @@ public sealed class SmallComponentsTests
 public sealed class PreviewLinksTests
 {
     [Fact]
-    public void The_pause_toggle_the_note_the_offline_plug_and_the_links_view_work_in_the_preview()
+    public void The_pause_toggle_the_note_and_the_offline_plug_work_in_the_preview()
     {
         using var preview = new DialogsPreview();
         var ui = preview.Game.Ui;
@@ -128,10 +128,5 @@ public sealed class PreviewLinksTests
         DeviceInfo.Current.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         preview.Host.StepSeconds(1.2f);
         Assert.False(ui.Find(DialogsPreviewLinks.OfflinePlugName).ActiveSelf);
-
-        Assert.True(ui.Find(DialogsPreviewLinks.PolicyButton).ActiveInHierarchy);
-        ui.Click(Game.Content.DialogsPreviewScene.LinkedDialogueButton);
-        preview.Host.StepSeconds(1f);
-        Assert.False(ui.Find(DialogsPreviewLinks.PolicyButton).ActiveInHierarchy);
     }
 }
