@@ -54,6 +54,9 @@ public sealed class DesktopHost : IDisposable
         if (o.Script != null) InputScriptRunner.Install(_host.World, o.Script, path => _renderer.ScreenshotPath = path);
         _audio = new RaylibAudioBackend(_host.World);
         Ui.DesktopUi.Install(_renderer, _host.World);
+        _renderer.ScreenPasses.Add(ScreenPassOrder.UiCanvases, new Ui.ImmediateGuiPass());
+        Clipboard.Reader = Raylib.GetClipboardText_;
+        Clipboard.Writer = Raylib.SetClipboardText;
         DesktopDevScenes.Register();
         RegisterContent?.Invoke(_host);
 

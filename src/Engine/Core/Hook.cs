@@ -22,4 +22,5 @@ public enum Hook
     OnApplicationFocus = 1 << 14,
     OnApplicationPause = 1 << 15,
     OnApplicationQuit = 1 << 16,
+    OnGUI = 1 << 17,
 }

@@ -27,6 +27,7 @@ internal static class HookTable
         (Hook.OnApplicationFocus, "OnApplicationFocus", new[] { typeof(bool) }),
         (Hook.OnApplicationPause, "OnApplicationPause", new[] { typeof(bool) }),
         (Hook.OnApplicationQuit, "OnApplicationQuit", Type.EmptyTypes),
+        (Hook.OnGUI, "OnGUI", Type.EmptyTypes),
     };
 
     public static Hook For(Type type) => Cache.GetOrAdd(type, Compute);

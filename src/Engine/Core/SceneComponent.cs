@@ -121,6 +121,9 @@ public abstract class SceneComponent : EngineObject
     protected virtual void OnApplicationPause(bool paused) { }
     protected virtual void OnApplicationQuit() { }
 
+    /// <summary>Each frame after LateUpdate: draws and handles the immediate-mode GUI (<see cref="Gui"/>).</summary>
+    protected virtual void OnGUI() { }
+
     internal void Attach(SceneObject owner)
     {
         SceneObject = owner;
@@ -150,6 +153,7 @@ public abstract class SceneComponent : EngineObject
                 case Hook.FixedUpdate: FixedUpdate(); break;
                 case Hook.OnDestroy: OnDestroy(); break;
                 case Hook.OnApplicationQuit: OnApplicationQuit(); break;
+                case Hook.OnGUI: OnGUI(); break;
             }
         }
         catch (Exception ex)

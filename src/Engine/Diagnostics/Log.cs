@@ -28,6 +28,15 @@ public static class Log
         public int Count;
     }
 
+    [ThreadStatic] private static bool _raising;
+
+    /// <summary>
+    /// Every line logged (repeats counted away excepted), as message, stack trace and level: a line's
+    /// first row is its message, the rows after it its stack trace. Called on the thread that logs; a
+    /// handler that logs does not hear itself, and a throwing handler is dropped.
+    /// </summary>
+    public static event Action<string, string, LogLevel> MessageReceived;
+
     public static void AddSink(ILogSink sink)
     {
         lock (Gate) Sinks.Add(sink);
@@ -79,7 +88,32 @@ public static class Log
             }
             WriteToSinks(level, message);
         }
+        RaiseReceived(level, message);
     }
+
+    private static void RaiseReceived(LogLevel level, string message)
+    {
+        var handlers = MessageReceived;
+        if (handlers == null || _raising) return;
+        int end = message.IndexOf('\n');
+        string text = end < 0 ? message : message.Substring(0, end);
+        string stack = end < 0 ? string.Empty : message.Substring(end + 1);
+        _raising = true;
+        try
+        {
+            foreach (Action<string, string, LogLevel> handler in handlers.GetInvocationList())
+            {
+                try { handler(text, stack, level); }
+                catch { MessageReceived -= handler; }
+            }
+        }
+        finally
+        {
+            _raising = false;
+        }
+    }
+
+    internal static void ResetCallbacks() => MessageReceived = null;
 
     // Ends the windows that are over: a count line for each error that came again, and it is forgotten.
     private static void FlushRepeats(long now)

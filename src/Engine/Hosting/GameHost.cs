@@ -115,6 +115,9 @@ public class GameHost : IDisposable
     {
         Application.Reset();
         Screen.Reset();
+        Clipboard.Reset();
+        QualitySettings.Reset();
+        Log.ResetCallbacks();
         var handler = StaticsResetting;
         if (handler == null) return;
         foreach (Action h in handler.GetInvocationList())

@@ -6,7 +6,7 @@ namespace Engine;
 /// One running engine: scenes, components, timing, routines, tasks and the plug-in systems. The loop's
 /// order in one frame: time advance → Start of waiting components → fixed steps (each: FixedUpdate, physics step, fixed waits) →
 /// input sample → Start of new components → Update → routines → tweens → task continuations →
-/// LateUpdate → cameras → render → end-of-frame waits → deferred destroys and scene switches.
+/// LateUpdate → cameras → immediate-mode GUI (OnGUI) → render → end-of-frame waits → deferred destroys and scene switches.
 /// While a scene hold applies (<see cref="AddSceneHold"/>) a frame only reads the device, runs what
 /// lives above the scenes and renders.
 /// </summary>
@@ -16,6 +16,7 @@ public sealed class EngineWorld
 
     private readonly HookList _update = new(Hook.Update);
     private readonly HookList _lateUpdate = new(Hook.LateUpdate);
+    private readonly HookList _onGui = new(Hook.OnGUI);
     private readonly HookList _fixedUpdate = new(Hook.FixedUpdate);
     private readonly HookList _focus = new(Hook.OnApplicationFocus);
     private readonly HookList _pause = new(Hook.OnApplicationPause);
@@ -164,6 +165,7 @@ public sealed class EngineWorld
             Probed(static w => w.Tasks.ResumeFrame(), "Tasks.ResumeFrame");
             _lateUpdate.Run();
             RunStage(LoopStage.AfterLateUpdate);
+            RunGui();
             RunStage(LoopStage.Render);
             Probed(static w => w.Routines.ResumeEndOfFrame(), "Routines.ResumeEndOfFrame");
             Probed(static w => w.Tasks.ResumeEndOfFrame(), "Tasks.ResumeEndOfFrame");
@@ -176,6 +178,16 @@ public sealed class EngineWorld
             InFrame = false;
             SynchronizationContext.SetSynchronizationContext(previousContext);
         }
+    }
+
+    // The GUI list of the frame is rebuilt only when someone draws one, so a game without it pays nothing.
+    private void RunGui()
+    {
+        if (_onGui.Count == 0 && FindSystem<GuiSystem>() == null) return;
+        var gui = GuiSystem.For(this);
+        gui.BeginFrame();
+        _onGui.Run();
+        gui.EndFrame();
     }
 
     private void HeldFrame(float realDelta)
@@ -399,6 +411,7 @@ public sealed class EngineWorld
         c.EnabledCalled = false;
         _update.Remove(c);
         _lateUpdate.Remove(c);
+        _onGui.Remove(c);
         _fixedUpdate.Remove(c);
         _focus.Remove(c);
         _pause.Remove(c);
@@ -410,6 +423,7 @@ public sealed class EngineWorld
     {
         if ((c.Hooks & Hook.Update) != 0) _update.Add(c);
         if ((c.Hooks & Hook.LateUpdate) != 0) _lateUpdate.Add(c);
+        if ((c.Hooks & Hook.OnGUI) != 0) _onGui.Add(c);
         if ((c.Hooks & Hook.FixedUpdate) != 0) _fixedUpdate.Add(c);
     }
 

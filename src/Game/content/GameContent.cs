@@ -47,6 +47,7 @@ public static class GameContent
         LeaderboardPreviewScene.Register();
         InitScene.Register();
         MainMenuScene.Register();
+        HiddenMenuContent.Register();
         FadeScreenTemplate.Register();
         WarningPanelTemplate.Register();
         ServiceMessageTemplate.Register();

@@ -8,6 +8,17 @@ namespace Game.Content
     {
         public static void Register() => Engine.Resources.Register(VantorSettings.ResourcePath, Create);
 
+        /// <summary>A value the build stamps on the game's assembly (see Game.csproj); empty when absent.</summary>
+        public static string BuildSetting(string key)
+        {
+            foreach (var meta in typeof(ProjectSettingsContent).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyMetadataAttribute), false))
+            {
+                var m = (System.Reflection.AssemblyMetadataAttribute)meta;
+                if (m.Key == key) return m.Value ?? string.Empty;
+            }
+            return string.Empty;
+        }
+
         public static VantorSettingsData Create() => new VantorSettingsData
         {
             Name = VantorSettings.ResourcePath,
@@ -16,6 +27,7 @@ namespace Game.Content
             android_terms_url = "https://vantor.example/terms/android",
             ios_terms_url = "https://vantor.example/terms/ios",
             click_btn_sound = "Button - Click",
+            hidden_menu_access_code = BuildSetting("HiddenMenuAccessCode"),
             audio_controller_debug = false,
             scene_loader_debug = false,
             transition_duration = 0.5f,

@@ -83,6 +83,7 @@ namespace Game.Content
             var controls = CanvasConstructor.AddObject("Controls", window.baseTran, out RectTransform column, new Vector4(0.5f, 0.5f, 0.5f, 0.5f), new Rect(0f, -10f, 420f, 466f), 0.5f, 0.5f);
 
             BuildLinkBadge(window.baseTran);
+            DialogsPreviewLinks.AddTo(window.baseTran);
 
             // The panels come after the controls, so they draw over them.
             var pause = BuildPausePanel(window.baseTran);

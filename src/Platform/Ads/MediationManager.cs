@@ -133,6 +133,16 @@ public sealed class MediationManager : IAdLoaderOwner, IAdOverlayOwner
 
     public void SetAppReturnAdsEnabled(bool on) => IsAppReturnAdsEnabled = on;
 
+    /// <summary>How many times the manager's debugger was opened.</summary>
+    public int DebuggerOpened { get; private set; }
+
+    /// <summary>The mediation debugger; the stand-in records and logs the opening.</summary>
+    public void TryOpenDebugger()
+    {
+        DebuggerOpened++;
+        Engine.Log.Info("[" + MediationSdk.ShortName + "] Debugger of " + ManagerId + " opened.");
+    }
+
     /// <summary>The banner view of that size, made on first request.</summary>
     public AdView GetAdView(BannerSize size)
     {

@@ -10,6 +10,8 @@ namespace Platform.Ads;
 /// </summary>
 internal sealed class MediationRuntime
 {
+    internal int IntegrationChecks;
+
     private readonly EngineWorld world;
     private readonly List<MediationManager> managers = new();
     private List<Action> queue = new();

@@ -27,4 +27,18 @@ public static class MediationSdk
     public static MediationManagerBuilder BuildManager() => new(Runtime);
 
     public static ConsentFlow ConsentFlow() => new(Runtime);
+
+    public const string ShortName = "LocalMediation";
+
+    public const string Version = "1.0.0";
+
+    /// <summary>How many times the integration check ran.</summary>
+    public static int IntegrationChecks => Runtime.IntegrationChecks;
+
+    /// <summary>Checks the setup of the formats and networks; the stand-in logs that all is in place.</summary>
+    public static void ValidateIntegration()
+    {
+        Runtime.IntegrationChecks++;
+        Engine.Log.Info("[" + ShortName + "] Integration check: every format and network is set up.");
+    }
 }

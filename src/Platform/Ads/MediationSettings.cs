@@ -22,6 +22,9 @@ public sealed class MediationSettings
 
     public bool IsDebugMode { get; set; }
 
+    /// <summary>Seconds between two banner refreshes.</summary>
+    public int BannerRefreshInterval { get; set; } = 75;
+
     public bool IsMutedAdSounds { get; set; }
 
     public Audience TaggedAudience { get; set; } = Audience.NotChildren;

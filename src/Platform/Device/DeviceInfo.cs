@@ -20,6 +20,14 @@ public sealed class DeviceInfo
 
     public string Model { get; set; }
 
+    public int ProcessorCount { get; set; } = Environment.ProcessorCount;
+
+    /// <summary>Processor frequency in MHz; 0 on the desktop, which does not report it.</summary>
+    public int ProcessorFrequencyMhz { get; set; }
+
+    /// <summary>Graphics memory in MB; 0 on the desktop, which does not report it.</summary>
+    public int GraphicsMemoryMb { get; set; }
+
     public string OperatingSystem { get; set; } = System.Runtime.InteropServices.RuntimeInformation.OSDescription;
 
     public string UniqueIdentifier { get; set; }

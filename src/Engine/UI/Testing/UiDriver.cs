@@ -83,6 +83,19 @@ public sealed class UiDriver
         _host.Step();
     }
 
+    /// <summary>Presses and releases on the immediate-mode control last drawn with this text (three frames).</summary>
+    public void ClickGui(string control)
+    {
+        var gui = GuiSystem.For(_host.World);
+        if (!gui.TryFind(control, out var rect)) throw new InvalidOperationException($"No immediate-mode control '{control}' was drawn");
+        var c = rect.Center;
+        MoveTo(new Vector2(c.X, Screen.Height - c.Y));
+        _host.Input.HoldMouse(0);
+        _host.Step();
+        _host.Input.ReleaseMouse(0);
+        _host.Step();
+    }
+
     /// <summary>The shown text of a label, or of the first label below the element.</summary>
     public string ReadText(string nameOrPath)
     {

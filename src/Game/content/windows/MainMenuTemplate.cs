@@ -76,6 +76,7 @@ internal static class MainMenuTemplate
         MenuWidgets.Decorate(rt, buttons);
         LanguageMenu.AddTo(rt);
         SoundMenu.AddTo(rt);
+        HiddenMenuContent.AddSpot(rt);
         var scenes = so.AddComponent<ScenesController>();
         scenes.sceneButtons.Add(new SceneButton { sceneType = SceneType.Prison, sceneButton = buttons[4].SceneObject });
         scenes.sceneButtons.Add(new SceneButton { sceneType = SceneType.MountainBalls, sceneButton = buttons[5].SceneObject });

@@ -25,6 +25,9 @@ namespace Vantor
             CanvasBlocker.ResetStatics();
             CanvasConstructor.defaultFont = null;
             Audio.AudioControllerBase.ResetStatics();
+            HiddenInformation.ResetStatics();
+            HiddenMenuAdsExtension.instance = null;
+            WaitAllowInternet.isUseWiFiOnly = false;
             Vibration.ResetStatics();
             // Last: its fresh banner lifecycle registers with the fader reset above.
             AdsManager.ResetStatics();

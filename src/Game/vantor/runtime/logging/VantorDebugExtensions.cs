@@ -68,6 +68,10 @@ namespace Vantor
             for (int i = 0; i < debugMode.Length; i++) debugMode[i] = value;
         }
 
+        [HiddenMenuExtension(HiddenMenuExtension.Utility, priority = 100)]
+        public static void AddDebugToggleToHiddenMenu(Engine.UI.RectTransform parent) =>
+            CanvasConstructor.AddToggle(parent, "Debug Vantor", debugMode[(int)VantorDebug.Game] == On, (_, on) => SetAllChannels(on)).SceneObject.Name = "Debug Vantor";
+
         static string[] BuildTags()
         {
             var names = Enum.GetNames<VantorDebug>();

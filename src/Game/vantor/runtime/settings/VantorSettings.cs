@@ -44,6 +44,10 @@ namespace Vantor
 
         public static void ToggleUnlockProgressInHiddenMenu(object toggle, bool enabled) => isUnlockedProgress = enabled;
 
+        [HiddenMenuExtension(HiddenMenuExtension.Utility)]
+        public static void AddUnlockProgressToHiddenMenu(Engine.UI.RectTransform parent) =>
+            CanvasConstructor.AddToggle(parent, "Unlock progress", isUnlockedProgress, ToggleUnlockProgressInHiddenMenu).SceneObject.Name = "Unlock progress";
+
         internal static void ResetStatics()
         {
             container = null;

@@ -13,6 +13,8 @@ namespace Vantor
         public string android_terms_url = "https://vantor.example/terms/android";
         public string ios_terms_url = "https://vantor.example/terms/ios";
         public string click_btn_sound = "Button - Click";
+        /// <summary>The developer menu's access code; empty keeps the gate shut.</summary>
+        public string hidden_menu_access_code = string.Empty;
         public bool audio_controller_debug;
         public Languages.Language audio_standard_lang = Languages.Language.Russian;
         public AudioGroupSettings[] audio_groups =

@@ -1,0 +1,7 @@
+namespace Vantor.Linker
+{
+    /// <summary>An empty marker the placeable components carry.</summary>
+    public struct LinkerWarning
+    {
+    }
+}
