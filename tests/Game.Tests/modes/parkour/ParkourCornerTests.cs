@@ -67,6 +67,23 @@ public sealed class ParkourCornerTests : IDisposable
         Assert.False(round.Panel.IsShown);
     }
 
+    [Fact]
+    public void A_player_who_fails_while_carrying_the_ticket_gets_it_back_at_its_place()
+    {
+        var ticket = EngineObject.FindObjectOfType<ItemTrigger>();
+        round.Teleport(Phase1Level.TicketAt + new Vector3(0f, 0.1f, 0f));
+        Assert.True(Frames(() => Parkour.SelectedItemTrigger == ticket, 1f), "the ticket was not picked up");
+        Assert.False(ticket.Ticket.ActiveSelf);
+
+        // A landing from the lethal height on the island fails the player, who is put back at the reset point.
+        round.Teleport(new Vector3(6f, 16f, -6f));
+        Assert.True(Frames(() => round.Game.Log.Messages.Contains("PLAYER SPAWNING ON DEATH"), 5f), "the fall was not lethal; at " + round.PlayerAt);
+        Assert.True(Frames(() => !Parkour.Failed, 2f), "the player was never respawned");
+
+        Assert.Null(Parkour.SelectedItemTrigger);
+        Assert.True(ticket.Ticket.ActiveSelf, "the ticket is not back at its place");
+    }
+
     public enum Delivery { WithoutTicket, ConfirmThenWalkOut, WalkOutOnly }
 
     [Theory]
