@@ -71,6 +71,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private static void Begin3D(in Matrix4x4 view, in Matrix4x4 proj)
     {
         Rlgl.DrawRenderBatchActive();
+        LoadCamera(view, proj);
+        Rlgl.EnableDepthTest();
+    }
+
+    /// <summary>Pushes the projection and loads the view as the model-view matrix; pop the projection after drawing.</summary>
+    internal static void LoadCamera(in Matrix4x4 view, in Matrix4x4 proj)
+    {
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
@@ -78,7 +85,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.MultMatrixf(Matrix4x4.Transpose(view));
-        Rlgl.EnableDepthTest();
     }
 
     private void SetFrameUniforms(RenderWorld rw, Engine.Camera cam)

@@ -155,13 +155,7 @@ internal sealed class WorldCanvasPainter
         var proj = cam.Orthographic
             ? CameraMath.Orthographic(cam.OrthographicSize, aspect, cam.NearClipPlane, cam.FarClipPlane)
             : CameraMath.Perspective(cam.FieldOfView, aspect, cam.NearClipPlane, cam.FarClipPlane);
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Matrix4x4.Transpose(proj));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Matrix4x4.Transpose(cam.WorldToCameraMatrix));
+        SceneRenderer.LoadCamera(cam.WorldToCameraMatrix, proj);
         Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
         // Canvas quads are wound for a y-down screen; seen through the camera they may face either way.

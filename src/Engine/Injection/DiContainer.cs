@@ -152,16 +152,9 @@ public sealed class DiContainer
         foreach (var binding in _order)
         {
             if (!typeof(IContainerInitializable).IsAssignableFrom(binding.Concrete)) continue;
-            var instance = binding.Instance != null ? binding.Instance : ResolveBinding(binding);
+            var instance = binding.Instance != null ? binding.Instance : Resolve(binding.Contract);
             if (started.Add(instance)) ((IContainerInitializable)instance).Initialize();
         }
-    }
-
-    private object ResolveBinding(Binding binding)
-    {
-        foreach (var pair in _bindings)
-            if (ReferenceEquals(pair.Value, binding)) return Resolve(pair.Key);
-        return null;
     }
 
     private void Add(Type contract, Binding binding)
@@ -169,7 +162,9 @@ public sealed class DiContainer
         if (_bindings.ContainsKey(contract))
             throw new InjectionException("Duplicate binding for " + contract.Name);
         _bindings[contract] = binding;
-        if (!_order.Contains(binding)) _order.Add(binding);
+        if (binding.Contract != null) return;
+        binding.Contract = contract;
+        _order.Add(binding);
     }
 
     private object Make(Type concrete)
@@ -217,6 +212,9 @@ public sealed class DiContainer
         public Type Concrete { get; }
 
         public object Instance { get; set; }
+
+        /// <summary>The first contract it was bound under; resolving through it makes the shared instance.</summary>
+        public Type Contract { get; set; }
 
         public bool Making { get; set; }
     }

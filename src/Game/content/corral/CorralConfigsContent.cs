@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Scripts.Configs;
 using Game.Scripts.Infrastructure.AssetManagement;
+using Game.Scripts.Infrastructure.Service;
 using Game.Scripts.Objects;
 
 namespace Game.Content;
@@ -12,7 +13,7 @@ namespace Game.Content;
 /// </summary>
 public static class CorralConfigsContent
 {
-    public const string Coins = "Coins";
+    public const string Coins = PlayerLevelService.Coins;
 
     /// <summary>Base price of each model at the Normal grade, common to legendary.</summary>
     private static readonly (ZubbinModels Model, int Price, float Spawn)[] Models =
