@@ -172,7 +172,7 @@ public static class ObbyHelpersScene
 
         var left = UiBuild.Element("Controls", canvas, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(170f, 0f), new Vector2(300f, 600f));
         var buy = BuyButton(left, new Vector2(0f, 240f));
-        var exchange = UiBuild.Button(ExchangeButtonName, left, ObbyAssets.CoinsPerGem + " coins → 1 gem", UiBuild.Secondary, new Vector2(0f, 160f), new Vector2(280f, 64f), 24);
+        var exchange = UiBuild.Button(ExchangeButtonName, left, ObbyAssets.CoinsPerGem + " coins for 1 gem", UiBuild.Secondary, new Vector2(0f, 160f), new Vector2(280f, 64f), 24);
         var coinsForGem = Resources.Load<ScriptableAction>(ObbyAssets.CoinsForGemPath);
         exchange.OnClick.AddListener(coinsForGem.Invoke);
         var save = UiBuild.Button(SaveButtonName, left, "Save", UiBuild.Secondary, new Vector2(0f, 80f), new Vector2(280f, 64f), 26);
@@ -197,6 +197,8 @@ public static class ObbyHelpersScene
 
         var popup = EngineObject.Instantiate<UI_LevelEndScreen>(Templates.Get(ObbyTemplates.LevelEndPopup), canvas.Transform);
         popup.gemsCounterImage = gemIcon;
+        // The counter the gems fly into stays in sight above the popup's backdrop.
+        gemIcon.Parent.SetAsLastSibling();
 
         var setup = new SceneObject("ObbyHelpersSetup").AddComponent<ObbyHelpersSetup>();
         setup.buyButton = buy;
