@@ -52,7 +52,9 @@ public class UI_LevelEndScreen : UIPopup
     public override void Open()
     {
         // A popup opened again while its gems are still due pays them before the new reward replaces them.
+        StopCollecting();
         PayPendingGems();
+        ClearFlyingImages();
         base.Open();
         playerPosition = playerPositionVar.Value;
         gemsReward = RewardForPlace(baseGemsReward, placeGemsBase, placeGemsPenalty, playerPosition);
@@ -65,11 +67,7 @@ public class UI_LevelEndScreen : UIPopup
 
     public override void Close()
     {
-        if (collecting != null)
-        {
-            StopRoutine(collecting);
-            collecting = null;
-        }
+        StopCollecting();
         PayPendingGems();
         ClearFlyingImages();
         base.Close();
@@ -117,6 +115,14 @@ public class UI_LevelEndScreen : UIPopup
                     flyingImages.Remove(image);
                     Destroy(image);
                 }));
+    }
+
+    private void StopCollecting()
+    {
+        if (collecting == null)
+            return;
+        StopRoutine(collecting);
+        collecting = null;
     }
 
     private void PayPendingGems()

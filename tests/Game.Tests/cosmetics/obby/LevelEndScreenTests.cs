@@ -87,6 +87,15 @@ public sealed class LevelEndScreenTests : IDisposable
         game.RunUntilPopupDone();
         game.Popup.Close();
         Assert.Equal(2 * reward, game.Gems.Value);
+
+        // Opened again mid-flight, the first opening's gems are paid once and the second's at its own end.
+        game.Setup.Finish(1);
+        game.Host.Step(5);
+        game.Setup.Finish(2);
+        Assert.Equal(3 * reward, game.Gems.Value);
+        game.RunUntilPopupDone();
+        game.Host.StepSeconds(2f);
+        Assert.Equal(3 * reward + Base + PlaceBase - Penalty, game.Gems.Value);
     }
 
     [Fact]
