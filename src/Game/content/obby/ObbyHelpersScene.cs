@@ -258,6 +258,7 @@ public static class ObbyHelpersScene
         buy.textMesh = price;
         buy.enoughMoneySprite = Sprite.Rounded(22f, "Affordable");
         buy.notEnoughMoneySprite = Sprite.Rounded(4f, "TooDear");
+        // No price shown yet: the first activation writes one, whatever it is.
         buy.cachedPrice = -1;
         return buy;
     }
