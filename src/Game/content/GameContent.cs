@@ -56,6 +56,8 @@ public static class GameContent
         ProjectSettingsContent.Register();
         CorralConfigsContent.Register();
         CorralGameScene.Register();
+        ObbyAssets.Register();
+        ObbyTemplates.Register();
         DevScenes.Register();
     }
 }

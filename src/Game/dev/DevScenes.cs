@@ -19,5 +19,6 @@ public static class DevScenes
         DialogsPreviewScene.Register();
         DevToolsPreviewScene.Register();
         StartupPreviewScene.Register();
+        ObbyHelpersScene.Register();
     }
 }

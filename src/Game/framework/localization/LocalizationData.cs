@@ -68,6 +68,12 @@ public class LocalizationData : ConfigAsset
         Apply(language);
     }
 
+    /// <summary>Whether the player chose a language earlier that is still offered.</summary>
+    public bool HasChosenLanguage => Prefs.HasKey(ChosenLanguageKey) && Find(Prefs.GetString(ChosenLanguageKey)) != null;
+
+    /// <summary>Makes <paramref name="language"/> current for this run without taking it for the player's choice.</summary>
+    public void UseLanguage(Language language) => Apply(language);
+
     /// <summary>The first listed language with that code, else the default language (with an error line).</summary>
     public Language GetLanguage(string languageCode)
     {
