@@ -28,7 +28,7 @@ namespace Vantor
 
         public string identifier => hashCode;
 
-        public bool isDone => disposed || operation.IsDone;
+        public bool isDone => disposed || operation == null || operation.IsDone;
 
         public float progress => operation == null ? 1f : operation.Progress;
 
@@ -38,7 +38,7 @@ namespace Vantor
 
         public IEnumerator GetEnumerator() => this;
 
-        public bool MoveNext() => !disposed && !operation.IsDone;
+        public bool MoveNext() => !isDone;
 
         public void Reset() => disposed = false;
 
@@ -49,7 +49,7 @@ namespace Vantor
         {
             if (onComplete == null) throw new ArgumentNullException(nameof(onComplete));
             // A finished operation raises nothing any more: a callback attached to it then would never run.
-            if (disposed || operation.IsDone) onComplete(operation);
+            if (isDone) onComplete(operation);
             else operation.Completed += onComplete;
             return this;
         }
