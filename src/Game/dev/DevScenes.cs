@@ -2,7 +2,7 @@ namespace Game.Content;
 
 /// <summary>
 /// The developer scenes, apart from the shipped game: previews of the levels, the HUD, the menu, the
-/// quests window, the framework screens, the system dialogs, the developer tools and a start-up without the root, and the test levels for the player and the bots. <c>--scene NAME</c> starts in one.
+/// quests window, the framework screens, the system dialogs, the developer tools, scene changes and a start-up without the root, and the test levels for the player and the bots. <c>--scene NAME</c> starts in one.
 /// </summary>
 public static class DevScenes
 {
@@ -20,5 +20,6 @@ public static class DevScenes
         DevToolsPreviewScene.Register();
         StartupPreviewScene.Register();
         ObbyHelpersScene.Register();
+        SceneFlowPreviewScene.Register();
     }
 }

@@ -38,6 +38,21 @@ public sealed class DeviceInfo
         set => Application.SystemLanguage = value;
     }
 
+    /// <summary>
+    /// Seconds without touch before the screen sleeps, or <see cref="Screen.NeverSleep"/>. The desktop never
+    /// dims; a change is written to the log so that it can be followed.
+    /// </summary>
+    public int SleepTimeout
+    {
+        get => Screen.SleepTimeout;
+        set
+        {
+            if (Screen.SleepTimeout == value) return;
+            Screen.SleepTimeout = value;
+            Log.Info("[Device] Screen sleep " + (value == Screen.NeverSleep ? "never" : "after " + value + " s"));
+        }
+    }
+
     public int ScreenWidth => Screen.Width;
 
     public int ScreenHeight => Screen.Height;

@@ -1,6 +1,7 @@
 using Engine;
 using Platform.Ads;
 using Vantor;
+using Vantor.ADS.Core;
 
 namespace Game.Services;
 
@@ -11,9 +12,16 @@ namespace Game.Services;
 /// </summary>
 public sealed class MediationAdsService : IAdsService
 {
+    private const string FullscreenVisible = "Fullscreen Ad already visible";
+    private const string NotReady = "Ad not ready";
+
     private readonly Func<CountdownAdsManager> countdownAdsManager;
     private readonly Action raiseRewardedCompleted;
     private readonly Action raiseRewardedClosed;
+    private readonly Action interstitialClosed;
+    private readonly Action raiseInterstitialFailedToShow;
+    private string interstitialFailure;
+    private bool awaitingInterstitialClose;
 
     /// <param name="countdownAdsManager">Gives the run's countdown-ads manager, or none before it has been created.</param>
     public MediationAdsService(Func<CountdownAdsManager> countdownAdsManager)
@@ -21,11 +29,12 @@ public sealed class MediationAdsService : IAdsService
         this.countdownAdsManager = countdownAdsManager;
         raiseRewardedCompleted = () => Raise(RewardedAdCompleted);
         raiseRewardedClosed = () => Raise(RewardedAdClosed);
+        interstitialClosed = OnInterstitialClosed;
+        raiseInterstitialFailedToShow = () => Raise(InterstitialAdFailedToShow, interstitialFailure);
     }
 
-    // The interface declares the whole family for its consumers; the ads manager reports loads, shows,
-    // clicks and interstitial outcomes through its own events, so this service raises only the two
-    // rewarded outcomes.
+    // The interface declares the whole family for its consumers; the ads manager reports loads and clicks
+    // through its own events, so this service raises the outcomes of the requests made through it.
 #pragma warning disable CS0067
     public event Action InterstitialAdLoaded;
     public event Action<string> InterstitialAdFailedToLoad;
@@ -55,9 +64,45 @@ public sealed class MediationAdsService : IAdsService
                 ShowRewarded();
                 break;
             case AdType.Interstitial:
-                AdsManager.ShowInterstitial();
+                ShowInterstitial();
                 break;
         }
+    }
+
+    public void HandleRewardedAdLoaded() => Raise(RewardedAdLoaded);
+
+    /// <param name="error">The ads layer's error record as text.</param>
+    public void HandleRewardedAdFailedToLoad(string error) => Raise(RewardedAdFailedToLoad, error);
+
+    public void HandleRewardedAdShown() => Raise(RewardedAdShown);
+
+    public void HandleRewardedAdFailedToShow(string error) => Raise(RewardedAdFailedToShow, error);
+
+    public void HandleRewardedAdClicked() => Raise(RewardedAdClicked);
+
+    // A listener such as the parkour pacing waits for one outcome of each request: a refusal answers next
+    // frame with its reason, a shown advertisement answers once with the ads layer's next close.
+    private void ShowInterstitial()
+    {
+        string refused = null;
+        if (AdsInterop.isFullscreenAdVisible) refused = FullscreenVisible;
+        else if (!AdsManager.ShowInterstitial(false)) refused = NotReady;
+        if (refused != null)
+        {
+            interstitialFailure = refused;
+            NextFrameCall.Add(raiseInterstitialFailedToShow);
+            return;
+        }
+        if (awaitingInterstitialClose) return;
+        awaitingInterstitialClose = true;
+        AdsManager.OnInterstitialClosed += interstitialClosed;
+    }
+
+    private void OnInterstitialClosed()
+    {
+        AdsManager.OnInterstitialClosed -= interstitialClosed;
+        awaitingInterstitialClose = false;
+        Raise(InterstitialAdClosed);
     }
 
     /// <summary>Loading is the ads layer's own business.</summary>
@@ -74,6 +119,16 @@ public sealed class MediationAdsService : IAdsService
             return;
         }
         manager.ShowReward(raiseRewardedCompleted, raiseRewardedClosed);
+    }
+
+    private static void Raise(Action<string> handlers, string text)
+    {
+        if (handlers == null) return;
+        foreach (Action<string> handler in handlers.GetInvocationList())
+        {
+            try { handler(text); }
+            catch (Exception e) { Log.Exception(e, nameof(MediationAdsService)); }
+        }
     }
 
     private static void Raise(Action handlers)

@@ -18,6 +18,9 @@ public sealed class HiddenMenuTests
         for (int i = 0; i < times; i++) game.Ui.Click(HiddenMenuContent.SpotName);
     }
 
+    // The gate's scene comes through a covered scene change, which may show an interstitial first.
+    static bool GateUp(MenuBoot game) => game.Host.RunUntil(() => game.Ui.Find("Password") != null && game.Ui.IsReachable("Password"), 60 * 15);
+
     /// <summary>Boots to the main menu, taps the hidden spot open, types the build's code and waits for the built menu.</summary>
     internal static MenuBoot OpenMenu(Action beforeBoot = null)
     {
@@ -26,7 +29,7 @@ public sealed class HiddenMenuTests
         // A tester opens the menu once the ads manager is up (it comes a few seconds after start).
         Assert.True(game.Host.RunUntil(() => AdsManager.current != null && AdsManager.current.IsInitialized, 900), "no ads manager");
         Tap(game, 6);
-        Assert.True(game.Host.RunUntil(() => game.Ui.Find("Password") != null, 60), "no gate");
+        Assert.True(GateUp(game), "no gate");
         game.Ui.Type("Password", Code, submit: false);
         game.Ui.Click("Enter");
         Assert.True(game.Host.RunUntil(() => HiddenInformation.HiddenWindow.current != null && HiddenInformation.HiddenWindow.current.IsBuilt, 60), "no menu");
@@ -46,7 +49,7 @@ public sealed class HiddenMenuTests
         game.Host.Step(3);
         Assert.Null(game.Ui.Find("Password"));
         Tap(game, 5);
-        Assert.True(game.Host.RunUntil(() => game.Ui.Find("Password") != null, 60));
+        Assert.True(GateUp(game));
         Assert.Equal(HiddenInformation.SceneName, SceneManager.ActiveScene.Name);
     }
 
@@ -56,7 +59,7 @@ public sealed class HiddenMenuTests
         using var game = new MenuBoot(served: false);
         Assert.True(game.RunUntilMenu());
         Tap(game, 6);
-        Assert.True(game.Host.RunUntil(() => game.Ui.Find("Password") != null, 60));
+        Assert.True(GateUp(game));
         var wrong = Code == "0000" ? "1111" : "0000";
         game.Ui.Type("Password", wrong, submit: false);
         game.Ui.Click("Enter");

@@ -7,12 +7,13 @@ namespace Game.Tests.Vantor.SceneFlow
 {
     /// <summary>
     /// The shared rig booted either at the game's own first scene or at a test scene of its own (no automatic
-    /// first transition, no game root), with two marker scenes to move between.
+    /// first transition, no game root), with three marker scenes to move between.
     /// </summary>
     sealed class SceneFlowHost : IDisposable
     {
         public const string SceneA = "FlowSceneA";
         public const string SceneB = "FlowSceneB";
+        public const string SceneC = "FlowSceneC";
 
         readonly MenuBoot boot;
 
@@ -25,6 +26,7 @@ namespace Game.Tests.Vantor.SceneFlow
                 {
                     SceneManager.Register(SceneA, _ => new SceneObject("MarkerA"));
                     SceneManager.Register(SceneB, _ => new SceneObject("MarkerB"));
+                    SceneManager.Register(SceneC, _ => new SceneObject("MarkerC"));
                     beforeBoot?.Invoke();
                 },
             });

@@ -54,7 +54,7 @@ namespace Vantor
 
         protected override void OnDestroy() => StopReset();
 
-        /// <summary>Leaves the active scene for the menu scene and puts up the access gate there.</summary>
+        /// <summary>Leaves the active scene through a scene transition for the menu scene and puts up the access gate there.</summary>
         public static void ShowAccessWindow()
         {
             string remembered = SceneManager.ActiveScene != null ? SceneManager.ActiveScene.Name : VantorSettings.settings.first_scene_name;
@@ -62,7 +62,8 @@ namespace Vantor
                 pendingBuild = () => ShowWindow(remembered);
             else
                 pendingBuild = () => new AccessWindow(VantorSettings.settings.hidden_menu_access_code, ShowWindow, remembered, true);
-            SceneManager.LoadScene(SceneName, LoadSceneMode.Single);
+            // A scene change like any other: covered, and open to the offers of a change.
+            SceneLoaderBase.SwitchToScene(SceneName);
         }
 
         /// <summary>Builds the developer menu on a canvas of its own; "Close" returns to <paramref name="backToSceneName"/>.</summary>

@@ -10,14 +10,12 @@ namespace Vantor
         /// <summary>The priority of the offer the last fade-type choice expected to show; 0 until the first choice.</summary>
         static int priority;
 
-        static readonly Comparison<ISceneOffer> sortByPriority = SortByPriority;
-
         public static List<ISceneOffer> OffersList
         {
             get
             {
                 var offers = Registry;
-                if (offers.Count > 0) offers.Sort(sortByPriority);
+                if (offers.Count > 0) SortStable(offers);
                 return offers;
             }
         }
@@ -37,7 +35,7 @@ namespace Vantor
             var offers = Registry;
             if (offers.Contains(offer)) return;
             offers.Add(offer);
-            offers.Sort(sortByPriority);
+            SortStable(offers);
             if (VantorDebug.SceneLoader.IsEnabled()) VantorDebug.SceneLoader.Log("Add Scene Offer: " + Describe(offer));
         }
 
@@ -190,6 +188,23 @@ namespace Vantor
 
         public static int SortByPriority(ISceneOffer x, ISceneOffer y) => x.priority.CompareTo(y.priority);
 
+        // Offers of equal priority keep the order they were registered in, so which of them is asked first
+        // does not change from one sort to the next. The list is short and nearly always sorted already.
+        static void SortStable(List<ISceneOffer> offers)
+        {
+            for (int i = 1; i < offers.Count; i++)
+            {
+                var offer = offers[i];
+                int j = i - 1;
+                while (j >= 0 && SortByPriority(offers[j], offer) > 0)
+                {
+                    offers[j + 1] = offers[j];
+                    j--;
+                }
+                offers[j + 1] = offer;
+            }
+        }
+
         static bool ShouldTry(ISceneOffer offer, string current, string target)
         {
             if (!offer.type) return true;
@@ -199,7 +214,6 @@ namespace Vantor
 
         static void BuildRegistry()
         {
-            offers_list = new List<ISceneOffer>(4);
             Type[] types;
             try
             {
@@ -207,9 +221,18 @@ namespace Vantor
             }
             catch (Exception e)
             {
+                offers_list = new List<ISceneOffer>(4);
                 VantorDebug.SceneLoader.Exception("create offer", e);
                 return;
             }
+            BuildRegistry(types);
+        }
+
+        /// <summary>Creates the registry from the marked classes among <paramref name="types"/>; a class that
+        /// fails is logged and the next one follows.</summary>
+        internal static void BuildRegistry(Type[] types)
+        {
+            offers_list = new List<ISceneOffer>(4);
             foreach (var type in types)
             {
                 try
@@ -229,7 +252,7 @@ namespace Vantor
                     VantorDebug.SceneLoader.Exception("create offer", e);
                 }
             }
-            if (offers_list.Count > 0) offers_list.Sort(sortByPriority);
+            if (offers_list.Count > 0) SortStable(offers_list);
             VantorDebug.SceneLoader.Log("Initialize Scene Offers count: " + offers_list.Count);
         }
 
