@@ -40,7 +40,13 @@ public class CharacterShadow : SceneComponent
 
     protected override void LateUpdate()
     {
-        if (target == null || shadowRenderer == null)
+        // A shadow left beside a character that is gone would lie on the ground for ever.
+        if (target == null)
+        {
+            Destroy(SceneObject);
+            return;
+        }
+        if (shadowRenderer == null)
             return;
         bool targetActive = target.SceneObject.ActiveInHierarchy;
         if (shadowRenderer.SceneObject.ActiveSelf != targetActive)
