@@ -14,7 +14,7 @@ public static class PrisonLift
     public const float Rise = 6f;
     public const float PlatformThickness = 0.3f;
     public const float Speed = 1.5f;
-    public const float ReleaseSpeed = 3f;
+    public const float ReleaseSpeed = 1f;
 
     public static PlatterLift Add(LevelKit kit)
     {
@@ -26,13 +26,19 @@ public static class PrisonLift
 
         var lift = new SceneObject("PlatterLift", kit.Parent);
         lift.Transform.Position = Bottom;
+        // A moving floor: kinematic, so that whoever stands on it is carried rather than left behind.
+        lift.AddComponent<Rigidbody>().IsKinematic = true;
         var platform = kit.Own(PrimitiveObject.Create(PrimitiveType.Cube, "LiftPlatform", lift.Transform, Color.FromHex("#D35400")));
         platform.Transform.LocalPosition = new Vector3(0f, PlatformThickness * 0.5f, 0f);
         platform.Transform.LocalScale = new Vector3(2f, PlatformThickness, 2f);
+        platform.AddComponent<BoxCollider>();
         var seatBlock = kit.Own(PrimitiveObject.Create(PrimitiveType.Cube, "LiftSeat", lift.Transform, Color.FromHex("#2C3E50")));
-        seatBlock.Transform.LocalPosition = new Vector3(0.6f, PlatformThickness + 0.25f, 0f);
-        seatBlock.Transform.LocalScale = new Vector3(0.6f, 0.5f, 1f);
-        var seat = RoomSeats.Seat(lift.Transform, "LiftSeat", Bottom + new Vector3(0.6f, PlatformThickness + 0.5f, 0f), QuaternionUtil.Euler(0f, -90f, 0f));
+        // At hip height over the platform, so that a rider's feet rest on it.
+        float seatHeight = CharacterModel.HipsHeight;
+        seatBlock.Transform.LocalPosition = new Vector3(0.6f, PlatformThickness + seatHeight * 0.5f, 0f);
+        seatBlock.Transform.LocalScale = new Vector3(0.6f, seatHeight, 1f);
+        seatBlock.AddComponent<BoxCollider>();
+        var seat = RoomSeats.Seat(lift.Transform, "LiftSeat", Bottom + new Vector3(0.6f, PlatformThickness + seatHeight, 0f), QuaternionUtil.Euler(0f, -90f, 0f));
 
         var platter = lift.AddComponent<PlatterLift>();
         platter.sitPlace = seat;

@@ -15,7 +15,8 @@ public static class RoomSeats
     public const float SeatRowZ = 5f;
     public const float FirstSeatX = -5f;
     public const float SeatSpacing = 2f;
-    public const float StoolTop = 0.5f;
+    /// <summary>Hip height: a seated player's feet rest on the floor, and standing up leaves them on it.</summary>
+    public const float StoolTop = CharacterModel.HipsHeight;
     public const float MinBotsFillRatio = 0.3f;
     public const float MaxBotsFillRatio = 0.6f;
     public static readonly Vector3 SeatTriggerSize = new(1.6f, 2f, 1.6f);
