@@ -145,4 +145,33 @@ public sealed class RoomSeatsRoundTests
         Assert.False(Factory.Player.GetComponent<Rigidbody>().IsKinematic);
         Assert.True(Vector3.Distance(seat.Transform.Position, Factory.Player.Transform.Position) > 2f, "the player is still at the seat");
     }
+
+    [Fact]
+    public void The_dance_mat_makes_the_player_dance_while_on_it_and_the_eye_follows_within_its_limits()
+    {
+        using var game = StartRoom();
+        var animator = Factory.Player.GetComponent<Animator>();
+        var eye = EngineObject.FindObjectOfType<LookingEye>();
+        Factory.PlayerController.Teleport(RoomSeats.DanceMatAt + new Vector3(0f, 0.05f, 0f));
+        game.Host.StepSeconds(1.5f);
+        Assert.True(animator.GetBool(CharacterAnimatorAssets.IsDancing), "the player does not dance on the mat");
+        // From the mat, off to the eye's side: it turns towards the player.
+        var toPlayer = Vector3.Normalize(Factory.PlayerBody.Transform.Position - eye.Transform.Position);
+        Assert.True(Vector3.Dot(eye.eyeTransform.Forward, toPlayer) > 0.95f, "the eye does not look at the player");
+
+        Factory.PlayerController.Teleport(new Vector3(0f, 0.05f, -6f));
+        game.Host.Step(3);
+        Assert.False(animator.GetBool(CharacterAnimatorAssets.IsDancing), "the player kept dancing off the mat");
+
+        // Right under the eye, beyond what it may turn: it stops at its limits.
+        Factory.PlayerController.Teleport(new Vector3(20f, 0.05f, 20f));
+        game.Host.StepSeconds(2f);
+        var e = eye.eyeTransform.LocalEulerAngles;
+        foreach (var (angle, limit) in new[] { (e.X, eye.rotateLimit.X), (e.Y, eye.rotateLimit.Y), (e.Z, eye.rotateLimit.Z) })
+            Assert.InRange(angle > 180f ? angle - 360f : angle, -limit - 0.01f, limit + 0.01f);
+        Assert.True(MathF.Abs(NormalizedYaw(e.Y)) > eye.rotateLimit.Y - 1f, "the eye did not turn as far as it may");
+    }
+
+    private static float NormalizedYaw(float y) => y > 180f ? y - 360f : y;
 }
+
