@@ -89,6 +89,26 @@ public sealed class RoomSeatsRoundTests
     }
 
     [Theory]
+    [InlineData(0.1f, false)]
+    [InlineData(0.7f, true)]
+    public void Coming_back_to_the_seat_sits_the_player_again_only_after_half_a_second(float away, bool sits)
+    {
+        using var game = StartRoom();
+        var seat = Seats(taken: false)[0];
+        Assert.True(WalkInto(game, seat));
+        game.Host.StepSeconds(0.4f);
+        game.Host.Input.Hold(KeyCode.S);
+        Assert.True(game.Host.RunUntil(() => !seat.IsSitting, 10));
+        game.Host.Input.Release(KeyCode.S);
+        var front = seat.Transform.Position + new Vector3(0f, -RoomSeats.StoolTop + 0.05f, -0.92f);
+        Factory.PlayerController.Teleport(front + new Vector3(0f, 0f, -3f));
+        game.Host.StepSeconds(away);
+        Factory.PlayerController.Teleport(front);
+        game.Host.StepSeconds(0.8f);
+        Assert.Equal(sits, seat.IsSitting);
+    }
+
+    [Theory]
     [InlineData("jump")]
     [InlineData("fly")]
     public void Jumping_or_taking_off_stands_the_player_up(string how)
