@@ -34,7 +34,7 @@ public static class BlobShadows
         return shadow;
     }
 
-    private static Material Material()
+    internal static Material Material()
     {
         if (_material)
             return _material;

@@ -43,6 +43,7 @@ public static class ScorePanelTemplate
         var score = so.AddComponent<ScoreText>();
         score.playerScore = FrameworkAssets.LoadVariable<PlayerScoreVariable>(FrameworkAssets.PlayerScore);
         score.scoreText = number;
+        FloatingScoreTemplate.Add(rt);
         return so;
     }
 }

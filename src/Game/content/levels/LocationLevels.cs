@@ -59,6 +59,7 @@ public static class LocationLevels
         kit.Block("Crates", -4.2f, 2.4f, new Vector3(1.5f, 1.5f, 1.5f), 1.5f, Color.FromHex("#9A7A4F"));
         kit.Start(new Vector3(0f, 0f, -6f));
         PrisonYard(kit);
+        PrisonLift.Add(kit);
         return kit.Root;
     }
 
@@ -106,6 +107,7 @@ public static class LocationLevels
         kit.Tree(24f, -20f, 6f, Color.FromHex("#2F6B45"));
         kit.Start(new Vector3(0f, 0f, -20f));
         MountainCourse(kit);
+        MountainShadows.Add(kit);
         return kit.Root;
     }
 
@@ -162,6 +164,7 @@ public static class LocationLevels
         for (int i = 0; i < 6; i++)
             kit.Block("ToyBlock", -6f + i * 1.6f, -14f, new Vector3(1.4f, 1.4f, 1.4f), 1.4f * (1 + i % 2), toys[i % toys.Length]);
         kit.Start(new Vector3(0f, 0f, 0f));
+        RoomSeats.Add(kit);
         return kit.Root;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Gameplay.World;
 using Game.UI.Windows.Rewards;
 
 namespace Game.Content;
@@ -54,6 +55,21 @@ internal static class RewardWindowTemplates
         window.fizzetImage = image.AddComponent<Image>();
         window.changeButton = UiBuild.Button("ChangeButton", panel, "CHANGE", UiBuild.Primary, new Vector2(0f, -160f), new Vector2(280f, 84f));
         window.closeButton = UiBuild.Button("CloseButton", panel, "X", UiBuild.Danger, new Vector2(270f, 200f), new Vector2(60f, 60f));
+        BobbingArrow(panel, new Vector2(0f, -90f));
         return so;
+    }
+
+    // Points the player at the window's one choice.
+    private static void BobbingArrow(RectTransform parent, Vector2 at)
+    {
+        var arrow = UiBuild.Centered("Arrow", parent, at, new Vector2(34f, 34f));
+        var image = arrow.AddComponent<Image>();
+        image.Sprite = Sprite.Icon("arrow_down");
+        image.Color = new Engine.Color(1f, 0.85f, 0.2f);
+        image.RaycastTarget = false;
+        var bob = arrow.SceneObject.AddComponent<ArrowBobber>();
+        bob.target = arrow;
+        bob.amplitude = 6f;
+        bob.duration = 0.5f;
     }
 }
