@@ -59,6 +59,7 @@ public static class LocationLevels
         kit.Block("Crates", -4.2f, 2.4f, new Vector3(1.5f, 1.5f, 1.5f), 1.5f, Color.FromHex("#9A7A4F"));
         kit.Start(new Vector3(0f, 0f, -6f));
         PrisonYard(kit);
+        PrisonTeleports.Dress(kit);
         return kit.Root;
     }
 
@@ -106,6 +107,7 @@ public static class LocationLevels
         kit.Tree(24f, -20f, 6f, Color.FromHex("#2F6B45"));
         kit.Start(new Vector3(0f, 0f, -20f));
         MountainCourse(kit);
+        MountainHazards.Dress(kit);
         return kit.Root;
     }
 

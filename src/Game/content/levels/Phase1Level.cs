@@ -61,6 +61,8 @@ public static class Phase1Level
             kit.Decor(PrimitiveType.Sphere, "Flower", new Vector3(MathF.Sin(a) * r, 0.12f, MathF.Cos(a) * r), new Vector3(0.25f, 0.25f, 0.25f), flowers[i % flowers.Length]);
         }
         ParkourCorner(kit);
+        MenuPortal.Build(kit, MenuPortal.Phase1At);
+        BotObstacles.Mark(kit.Root, BotObstacles.Phase1);
         return kit.Root;
     }
 

@@ -65,6 +65,7 @@ public static class Phase2Level
             float r = 4f + (i * 5 % 19);
             kit.Decor(PrimitiveType.Sphere, "Pebble", new Vector3(MathF.Sin(a) * r, 0.08f, MathF.Cos(a) * r), new Vector3(0.5f, 0.2f, 0.4f), pebble);
         }
+        BotObstacles.Mark(kit.Root, BotObstacles.Phase2);
         return kit.Root;
     }
 }
