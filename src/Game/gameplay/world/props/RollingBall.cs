@@ -57,24 +57,35 @@ public class RollingBall : SceneComponent
         if (!(_totalTime > 0f) || float.IsInfinity(_totalTime))
             return;
         float f = (t - _totalTime * MathF.Truncate(t / _totalTime)) / _totalTime;
+        int i = Segment(_segmentTimes, f, out float along);
+        if (i >= 0)
+            Roll(Vector3.Lerp(waypoints[i].Position, waypoints[i + 1].Position, along));
+    }
+
+    /// <summary>
+    /// The segment holding the lap fraction <paramref name="f"/> and how far along it; -1 when none does.
+    /// A segment between coincident points takes no time, and the lap goes straight on past it.
+    /// </summary>
+    public static int Segment(float[] segmentTimes, float f, out float along)
+    {
+        along = 0f;
+        float total = 0f;
+        for (int i = 0; i < segmentTimes.Length; i++)
+            total += segmentTimes[i];
+        if (!(total > 0f))
+            return -1;
         float start = 0f;
-        for (int i = 0; i < _segmentTimes.Length; i++)
+        for (int i = 0; i < segmentTimes.Length; i++)
         {
-            float end = start + _segmentTimes[i];
-            if (end / _totalTime >= f)
+            float end = start + segmentTimes[i];
+            if (end / total >= f && segmentTimes[i] > 0f)
             {
-                // A segment between coincident points takes no time: the lap goes straight on past it.
-                if (_segmentTimes[i] <= 0f)
-                {
-                    start = end;
-                    continue;
-                }
-                float along = Mathf.Clamp01((f - start / _totalTime) / (_segmentTimes[i] / _totalTime));
-                Roll(Vector3.Lerp(waypoints[i].Position, waypoints[i + 1].Position, along));
-                return;
+                along = Mathf.Clamp01((f - start / total) / (segmentTimes[i] / total));
+                return i;
             }
             start = end;
         }
+        return -1;
     }
 
     private void Roll(Vector3 position)
