@@ -13,8 +13,9 @@ public static class MenuPortal
     public static LoadMenuOnTrigger Build(LevelKit kit, Vector3 at)
     {
         var frame = Color.FromHex("#5B4B8A");
-        kit.Block("MenuPortalPost", at.X - 1.4f, at.Z, new Vector3(0.4f, 3f, 0.4f), 3f, frame);
-        kit.Block("MenuPortalPost", at.X + 1.4f, at.Z, new Vector3(0.4f, 3f, 0.4f), 3f, frame);
+        // The arch is only paint: solid posts would change the ground the bots' paths are drawn on.
+        kit.Decor(PrimitiveType.Cube, "MenuPortalPost", at + new Vector3(-1.4f, 1.5f, 0f), new Vector3(0.4f, 3f, 0.4f), frame);
+        kit.Decor(PrimitiveType.Cube, "MenuPortalPost", at + new Vector3(1.4f, 1.5f, 0f), new Vector3(0.4f, 3f, 0.4f), frame);
         kit.Decor(PrimitiveType.Cube, "MenuPortalLintel", at + new Vector3(0f, 3.1f, 0f), new Vector3(3.2f, 0.4f, 0.4f), frame);
         kit.Decor(PrimitiveType.Cube, "MenuPortalGlow", at + new Vector3(0f, 1.5f, 0f), new Vector3(2.4f, 3f, 0.05f), ParkourElementKit.Beacon.WithAlpha(0.6f));
         var portal = ParkourElementKit.Zone<LoadMenuOnTrigger>(kit, "MenuPortal", at + new Vector3(0f, 1.3f, 0f), new Vector3(2.4f, 2.6f, 0.8f));
