@@ -43,6 +43,7 @@ public static class PlayerTestLevel
         var ramp = Box("Ramp", new Vector3(-9f, 0.9f, 0f), new Vector3(3f, 0.4f, 8f), new Color(0.6f, 0.5f, 0.8f));
         ramp.Transform.Rotation = QuaternionUtil.Euler(-14f, 0f, 0f);
 
+        TestLevelPortal.Build(BotSpawnTestLevel.SceneName);
         new SceneObject("PlayerTestLevelSetup").AddComponent<PlayerTestLevelSetup>();
     }
 

@@ -60,6 +60,7 @@ public static class LocationLevels
         kit.Start(new Vector3(0f, 0f, -6f));
         PrisonYard(kit);
         PrisonLift.Add(kit);
+        PrisonTeleports.Dress(kit);
         return kit.Root;
     }
 
@@ -107,6 +108,7 @@ public static class LocationLevels
         kit.Tree(24f, -20f, 6f, Color.FromHex("#2F6B45"));
         kit.Start(new Vector3(0f, 0f, -20f));
         MountainCourse(kit);
+        MountainHazards.Dress(kit);
         MountainShadows.Add(kit);
         return kit.Root;
     }

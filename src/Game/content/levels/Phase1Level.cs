@@ -62,6 +62,8 @@ public static class Phase1Level
         }
         ParkourCorner(kit);
         EpisodeFairground.Add(kit, Gameplay.Player.BodyType.Frog);
+        MenuPortal.Build(kit, MenuPortal.Phase1At);
+        BotObstacles.Mark(kit.Root, BotObstacles.Phase1);
         return kit.Root;
     }
 

@@ -66,6 +66,7 @@ public static class Phase2Level
             kit.Decor(PrimitiveType.Sphere, "Pebble", new Vector3(MathF.Sin(a) * r, 0.08f, MathF.Cos(a) * r), new Vector3(0.5f, 0.2f, 0.4f), pebble);
         }
         EpisodeFairground.Add(kit, Gameplay.Player.BodyType.Capybara);
+        BotObstacles.Mark(kit.Root, BotObstacles.Phase2);
         return kit.Root;
     }
 }
