@@ -6,9 +6,10 @@ namespace Game.Content;
 
 /// <summary>
 /// The toys of the room that answer the player: a chest whose lid swings open, a drum, a lamp that
-/// switches, a toy car that drives off and back and a paper plane that flies to the bed, each tapped while
-/// the player stands at it (a marker above it breathes then), and a rubber duck that squeaks when stood on for a moment.
-/// A train runs along the bed and a fan turns under the ceiling.
+/// switches, a toy car that drives off and back, a paper plane that flies to the bed and a jack that springs
+/// out of its box, each tapped while the player stands at it (a marker above it breathes then), and a
+/// rubber duck that squeaks when stood on for a moment. A train runs along the bed and a fan turns under
+/// the ceiling.
 /// </summary>
 public static class RoomProps
 {
@@ -23,6 +24,7 @@ public static class RoomProps
     public static readonly Vector3 CarAt = new(-6f, 0f, 3f);
     public static readonly Vector3 PlaneAt = new(-3.5f, 0f, 13f);
     public static readonly Vector3 DuckAt = new(4f, 0f, -5f);
+    public static readonly Vector3 JackAt = new(9f, 0f, 4f);
 
     private const int IgnoreRaycastLayer = 2;
 
@@ -39,6 +41,7 @@ public static class RoomProps
         Car(kit, props);
         Plane(kit, props);
         Duck(kit, props);
+        Jack(kit, props);
         Train(kit);
         Fan(kit);
     }
@@ -145,6 +148,44 @@ public static class RoomProps
         walkIn.animationPlayer = new BaseInteractAnimation[] { squeak };
         walkIn.resetOnTeleport = true;
     }
+
+    private static void Jack(LevelKit kit, Transform props)
+    {
+        var box = Solid(kit, PrimitiveType.Cube, "JackInTheBox", props, JackAt + new Vector3(0f, 0.7f, 0f), new Vector3(1.4f, 1.4f, 1.4f), new Vector3(1.4f, 1.4f, 1.4f), Color.FromHex("#8E44AD"));
+        Part(kit, PrimitiveType.Cylinder, "JackCrank", box.Transform, JackAt + new Vector3(0.8f, 0.8f, 0f), new Vector3(0.12f, 0.25f, 0.12f), Color.FromHex("#F1C40F")).Transform.Rotation = QuaternionUtil.Euler(0f, 0f, 90f);
+        // The jack waits folded inside the box; the animator's play state springs it out of the top.
+        var jack = new SceneObject("Jack", box.Transform);
+        jack.Transform.Position = JackAt + new Vector3(0f, 0.3f, 0f);
+        Part(kit, PrimitiveType.Cylinder, "JackSpring", jack.Transform, JackAt + new Vector3(0f, 0.5f, 0f), new Vector3(0.35f, 0.45f, 0.35f), Color.FromHex("#BDC3C7"));
+        Part(kit, PrimitiveType.Sphere, "JackHead", jack.Transform, JackAt + new Vector3(0f, 1.15f, 0f), new Vector3(0.8f, 0.8f, 0.8f), Color.FromHex("#FADBD8"));
+        Part(kit, PrimitiveType.Cylinder, "JackHat", jack.Transform, JackAt + new Vector3(0f, 1.6f, 0f), new Vector3(0.5f, 0.2f, 0.5f), Color.FromHex("#E74C3C"));
+        var animator = box.AddComponent<Animator>();
+        animator.RuntimeAnimatorController = JackController.Value;
+        var pose = jack.AddComponent<AnimatorStatePose>();
+        pose.animator = animator;
+        pose.state = JackPlayState;
+        pose.offset = new Vector3(0f, 1.3f, 0f);
+        var pop = box.AddComponent<AnimatorInteractAnimation>();
+        pop.animator = animator;
+        pop.triggerName = JackPlayState;
+        pop.defaultName = JackIdleState;
+        pop.duration = JackPopSeconds;
+        pop.playOnlyOnce = false;
+        Tappable(kit, box, JackAt + new Vector3(0f, 1f, -2.2f), new Vector3(5f, 4f, 4f), 2.4f, pop);
+    }
+
+    private const string JackPlayState = "Play";
+    private const string JackIdleState = "Idle";
+    private const float JackPopSeconds = 1.6f;
+
+    private static readonly Lazy<AnimatorController> JackController = new(() =>
+    {
+        var c = ConfigAsset.Create<AnimatorController>("JackInTheBox");
+        c.AddState(JackIdleState, AnimationClip.Create(JackIdleState, 1f, true));
+        c.AddState(JackPlayState, AnimationClip.Create(JackPlayState, JackPopSeconds, false));
+        c.DefaultState = c.FindState(Animator.StringToHash(JackIdleState));
+        return c;
+    });
 
     // A toy train running to and fro along the foot of the bed.
     private static void Train(LevelKit kit)

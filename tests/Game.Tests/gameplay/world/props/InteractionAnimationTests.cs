@@ -11,6 +11,12 @@ public sealed class InteractionAnimationTests
     // The toggle ends its play the moment it starts, so it is never caught playing. The turn and the shake
     // keep nothing to reset: once played, a one-time one stays refused.
     [Theory]
+    [InlineData("JackInTheBox", true, Before.Playing, false)]
+    [InlineData("JackInTheBox", true, Before.Played, false)]
+    [InlineData("JackInTheBox", true, Before.Reset, true)]
+    [InlineData("JackInTheBox", false, Before.Playing, false)]
+    [InlineData("JackInTheBox", false, Before.Played, true)]
+    [InlineData("JackInTheBox", false, Before.Reset, true)]
     [InlineData("ChestHinge", true, Before.Playing, false)]
     [InlineData("ChestHinge", true, Before.Played, false)]
     [InlineData("ChestHinge", true, Before.Reset, false)]
@@ -98,5 +104,21 @@ public sealed class InteractionAnimationTests
         Assert.Equal((2, 1), (started, finished));
         Assert.True(nearest < 0.05f, "the car stopped " + nearest + " short of its mark");
         Assert.True(System.Numerics.Vector3.Distance(parked, drive.Transform.Position) < 0.01f, "the car is not back: " + drive.Transform.Position);
+    }
+
+    [Fact]
+    public void The_jack_springs_out_of_its_box_while_its_state_plays_and_is_back_inside_when_it_ends()
+    {
+        using var room = new RoomRound();
+        var pop = RoomRound.Find<AnimatorInteractAnimation>("JackInTheBox");
+        var jack = RoomRound.Find<AnimatorStatePose>("Jack").Transform;
+        float rest = jack.Position.Y;
+
+        pop.Play();
+        room.Host.StepSeconds(0.6f);
+        Assert.True(jack.Position.Y > rest + 1f, "the jack did not come out: " + jack.Position.Y);
+        Assert.True(room.Host.RunUntil(() => !pop.IsPlaying, 300));
+        room.Host.Step(2);
+        Assert.True(jack.Position.Y < rest + 0.1f, "the jack stayed out: " + jack.Position.Y);
     }
 }
