@@ -54,7 +54,7 @@ public static class RoomProps
         hinge.Transform.Position = ChestAt + new Vector3(0f, 1.6f, 1.2f);
         Part(kit, PrimitiveType.Cube, "ChestLid", hinge.Transform, ChestAt + new Vector3(0f, 1.75f, 0f), new Vector3(4.1f, 0.3f, 2.5f), Color.FromHex("#D98E3A"));
         var swing = hinge.AddComponent<RotationInteractAnimation>();
-        swing.rotationOffset = new Vector3(-75f, 0f, 0f);
+        swing.rotationOffset = new Vector3(75f, 0f, 0f);
         swing.duration = 0.6f;
         swing.yoyo = true;
         swing.playOnlyOnce = false;
