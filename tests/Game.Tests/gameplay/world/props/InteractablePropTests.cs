@@ -100,27 +100,36 @@ public sealed class InteractablePropTests
     }
 
     [Fact]
-    public void A_respawn_puts_the_flown_plane_back_and_it_flies_again()
+    public void A_respawn_puts_the_flown_plane_back_and_rearms_its_zone_with_the_marker_at_rest()
     {
         using var room = new RoomRound();
         var flight = RoomRound.Find<FrameSequenceInteractAnimation>("PlaneStand");
+        var plane = RoomRound.Find<InteractableObject>("PlaneStand");
+        var zone = RoomRound.Find<InteractionZone>("PlaneStandZone");
+        var hint = RoomRound.Find<HintPulse>("PlaneStandHint");
+        var markerSize = hint.Transform.LocalScale;
         var first = flight.frames[0];
         var placed = first.Transform.Position;
         room.Teleport(RoomProps.PlaneAt + new Vector3(0f, 0.1f, -2.2f));
         room.Host.StepSeconds(0.5f);
-        var plane = RoomRound.Find<InteractableObject>("PlaneStand");
         Assert.True(plane.CanInteract);
         plane.Interact();
         Assert.True(room.Host.RunUntil(() => !flight.IsPlaying, 300));
         Assert.False(first.ActiveSelf);
         Assert.True(flight.frames[^1].ActiveSelf);
+        zone.Disable();
+        Assert.Equal(Vector3.Zero, hint.Transform.LocalScale);
 
-        room.Teleport(RoomProps.PlaneAt + new Vector3(0f, 0.1f, -2.2f));
-        room.Host.Step();
+        room.Teleport(new Vector3(0f, 0.1f, 0f));
+        room.Host.StepSeconds(0.5f);
 
         Assert.True(first.ActiveSelf);
         Assert.False(flight.frames[^1].ActiveSelf);
         Assert.Equal(placed, first.Transform.Position);
         Assert.False(flight.HasPlayed);
+        Assert.True(zone.IsArmed);
+        Assert.False(hint.IsPulsing);
+        Assert.Equal(markerSize, hint.Transform.LocalScale);
+        Assert.False(plane.CanInteract);
     }
 }
