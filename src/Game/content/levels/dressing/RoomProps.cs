@@ -171,6 +171,10 @@ public static class RoomProps
         pop.defaultName = JackIdleState;
         pop.duration = JackPopSeconds;
         pop.playOnlyOnce = false;
+        // The box rattles before the jack gets out.
+        pop.usePreShake = true;
+        pop.shakeDuration = 0.5f;
+        pop.shakeStrength = 0.08f;
         Tappable(kit, box, JackAt + new Vector3(0f, 1f, -2.2f), new Vector3(5f, 4f, 4f), 2.4f, pop);
     }
 

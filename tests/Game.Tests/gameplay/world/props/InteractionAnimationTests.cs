@@ -50,6 +50,8 @@ public sealed class InteractionAnimationTests
         using var room = new RoomRound();
         var animation = RoomRound.Find<BaseInteractAnimation>(prop);
         animation.playOnlyOnce = playOnlyOnce;
+        int ends = 0;
+        animation.OnFinished.AddListener(() => ends++);
 
         animation.Play();
         if (before != Before.Playing)
@@ -58,11 +60,12 @@ public sealed class InteractionAnimationTests
             Assert.True(animation.IsPlaying);
         if (before == Before.Reset)
             animation.ResetAnimation();
-        int plays = room.Count(RoomRound.PlayInternalLine);
+        int endsBefore = before == Before.Playing ? ends + 1 : ends;
 
         animation.Play();
+        Assert.True(room.Host.RunUntil(() => !animation.IsPlaying, 600), prop + " never ended its play");
 
-        Assert.Equal(accepted, room.Count(RoomRound.PlayInternalLine) == plays + 1);
+        Assert.Equal(accepted, ends == endsBefore + 1);
     }
 
     [Fact]
@@ -107,7 +110,7 @@ public sealed class InteractionAnimationTests
     }
 
     [Fact]
-    public void The_jack_springs_out_of_its_box_while_its_state_plays_and_is_back_inside_when_it_ends()
+    public void The_jack_box_rattles_first_then_the_jack_springs_out_while_its_state_plays_and_is_back_inside_when_it_ends()
     {
         using var room = new RoomRound();
         var pop = RoomRound.Find<AnimatorInteractAnimation>("JackInTheBox");
@@ -115,7 +118,11 @@ public sealed class InteractionAnimationTests
         float rest = jack.Position.Y;
 
         pop.Play();
-        room.Host.StepSeconds(0.6f);
+        room.Host.StepSeconds(pop.shakeDuration * 0.8f);
+        Assert.Equal("Idle", pop.animator.CurrentStateName);
+        Assert.Equal(0, room.Count("[AnimatorInteractAnimation] PlayInternal"));
+        room.Host.StepSeconds(pop.shakeDuration * 0.2f + 0.6f);
+        Assert.Equal(1, room.Count("[AnimatorInteractAnimation] PlayInternal"));
         Assert.True(jack.Position.Y > rest + 1f, "the jack did not come out: " + jack.Position.Y);
         Assert.True(room.Host.RunUntil(() => !pop.IsPlaying, 300));
         room.Host.Step(2);
