@@ -165,6 +165,7 @@ public static class LocationLevels
         var toys = new[] { Color.FromHex("#E74C3C"), Color.FromHex("#F1C40F"), Color.FromHex("#2ECC71") };
         for (int i = 0; i < 6; i++)
             kit.Block("ToyBlock", -6f + i * 1.6f, -14f, new Vector3(1.4f, 1.4f, 1.4f), 1.4f * (1 + i % 2), toys[i % toys.Length]);
+        RoomProps.Build(kit);
         kit.Start(new Vector3(0f, 0f, 0f));
         RoomSeats.Add(kit);
         return kit.Root;
