@@ -56,6 +56,8 @@ public static class GameContent
         ProjectSettingsContent.Register();
         CorralConfigsContent.Register();
         CorralGameScene.Register();
+        CorralBootstrapScene.Register();
+        CorralSounds.Register();
         DevScenes.Register();
     }
 }

@@ -14,8 +14,10 @@ public static class CorralGameScene
 
     public static void Register() => SceneManager.Register(Name, Build);
 
-    private static void Build(Scene scene)
+    internal static void Build(Scene scene)
     {
+        // The world's container injects this scene's objects when it loads.
+        new SceneObject("CorralScene").AddComponent<Engine.Injection.ContainerSceneMarker>();
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.BackgroundColor = new Engine.Color(0.45f, 0.72f, 0.95f);

@@ -17,7 +17,7 @@ internal static class MainMenuTemplate
 
     // Under the mode buttons and above the advertisement banner that the bottom edge may carry.
     private static readonly Vector2 GridNoticePosition = new(0f, -240f);
-    private static readonly Vector2 LobbyNoticePosition = new(0f, -335f);
+    private static readonly Vector2 LobbyNoticePosition = new(0f, -324f);
 
     // Each mode's load state, the one the menu window commands; 0 for a mode that has none.
     private static readonly (string Name, string Text, int State)[] Modes =
@@ -76,8 +76,8 @@ internal static class MainMenuTemplate
         var sideButtons = new Engine.UI.Button[SideModes.Length];
         for (int i = 0; i < SideModes.Length; i++)
         {
-            var position = secondLayout ? new Vector2(-450f + i * 300f, -282f) : new Vector2(-360f + i * 240f, -170f);
-            var size = secondLayout ? new Vector2(280f, 56f) : new Vector2(220f, 64f);
+            var position = secondLayout ? new Vector2(-450f + i * 300f, -268f) : new Vector2(-360f + i * 240f, -170f);
+            var size = secondLayout ? new Vector2(280f, 48f) : new Vector2(220f, 64f);
             sideButtons[i] = UiBuild.Button(SideModes[i].Name, rt, SideModes[i].Text, UiBuild.Muted, position, size, 26);
             var goTo = sideButtons[i].SceneObject.AddComponent<Vantor.GoToSceneButton>();
             goTo.safeTarget = SideModes[i].Scene;
