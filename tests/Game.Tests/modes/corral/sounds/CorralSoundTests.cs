@@ -19,6 +19,7 @@ public class CorralSoundTests
     {
         var world = new CorralWorld();
         Assert.True(world.RunUntilLoop());
+        Assert.True(world.Game.Host.RunUntil(() => !ServiceFade.IsShown, 120), "the corral stayed covered");
         return world;
     }
 
@@ -162,6 +163,28 @@ public class CorralSoundTests
         Assert.Equal(0.6f, AudioController.GetVolume(), 3);
         Assert.Equal(0.6f, Prefs.GetFloat(AudioController.main_volume_settings_pref), 3);
         Assert.True(SoundsController.BackgroundMusic.IsPlaying);
+    }
+
+    [Fact]
+    public void The_sound_log_box_switches_the_lines_of_each_kind_of_play()
+    {
+        using var world = InTheCorral();
+        SoundsController.PlaySound(Effect);
+        Assert.False(world.Game.Log.Contains("Played sound"));
+
+        world.Game.Ui.Click(CorralGameScene.SoundLogName);
+        Assert.True(world.Game.Ui.Find("CheckMark").ActiveSelf);
+        SoundsController.PlaySound(Effect);
+        SoundsController.PlayVoice(Voice);
+        SoundsController.PlayAnyVoice(Voice, 0f);
+        SoundsController.PlayBgMusic(BgMusicScene.DefaultTracks[2]);
+        foreach (var kind in new[] { Effect + " as default", Voice + " as voice", Voice + " as any voice", BgMusicScene.DefaultTracks[2] + " as BG" })
+            Assert.True(world.Game.Log.Contains("Played sound " + kind), kind);
+
+        world.Game.Ui.Click(CorralGameScene.SoundLogName);
+        world.Game.Log.Clear();
+        SoundsController.PlaySound(Effect);
+        Assert.False(world.Game.Log.Contains("Played sound"));
     }
 
     [Theory]
