@@ -59,9 +59,11 @@ public class SideModeRowTests
         Assert.True(SceneObject.Find(WorldMarker) != null);
         Assert.True(window == null, "the menu window outlived its scene");
         Assert.Equal(GameStateIdentifierMap.MainManuState, game.Machine.CurrentStateId);
+        Assert.False(MenuMusic.IsPlaying, "the menu's music played on in the side world");
 
         game.Host.Input.Tap(KeyCode.Escape);
         Assert.True(game.RunUntilMenu(), "the menu never came back");
+        Assert.True(MenuMusic.IsPlaying, "the menu came back without its music");
         Assert.Equal(MainMenuScene.Name, SceneManager.ActiveScene.Name);
         Assert.Single(EngineObject.FindObjectsOfType<Game.UI.Windows.MainMenu.MainMenuWindow>());
         Assert.Empty(game.Log.Errors);
@@ -70,6 +72,8 @@ public class SideModeRowTests
         Assert.True(game.Host.RunUntil(() => game.Machine.CurrentStateId == GameStateIdentifierMap.PhaseOneInProgressState, 600),
             "the rebuilt menu started no round; state " + game.Machine.CurrentStateId);
     }
+
+    private static AudioSource MenuMusic => ((BackgroundMusicService)ServiceLocator.Get<IBackgroundMusicService>()).Source;
 
     private static void RegisterWorld()
     {

@@ -61,6 +61,17 @@ namespace Game.Tests.Vantor.SceneFlow
             Assert.Empty(game.Log.Errors);
         }
 
+        [Theory]
+        [InlineData("", false)]
+        [InlineData("Splash/intro.mp4", true)]
+        public void A_splash_movie_is_only_reported_on_a_desktop_without_a_movie_player(string path, bool reported)
+        {
+            using var game = new SceneFlowHost(beforeBoot: () => VantorSettings.settings.splash_video_path = path);
+            game.Step(2);
+            Assert.Equal(reported, game.Log.Contains("splash movie 'Splash/intro.mp4' skipped"));
+            Assert.Equal(SceneFlowHost.SceneA, game.ActiveScene);
+        }
+
         static void RegisterButtonScene(string safeTarget, Scenes target)
         {
             SceneManager.Register(ButtonScene, _ =>

@@ -152,6 +152,8 @@ public class CorralSoundTests
         Assert.True(music.IsPlaying);
         Assert.Equal(BgMusicScene.MusicVolume, music.Volume, 3);
         Assert.Equal(0.6f, AudioController.GetVolume(), 3);
+        var menuMusic = ((Game.Core.BackgroundMusicService)Game.Core.ServiceLocator.Get<Game.Core.IBackgroundMusicService>()).Source;
+        Assert.False(menuMusic.IsPlaying, "the menu's music plays on in the corral");
 
         Assert.True(world.Game.Host.RunUntil(AdsManager.IsInterstitialReady, 60 * 30), "no interstitial ever loaded");
         Assert.True(AdsManager.ShowInterstitial(true), "no interstitial to show");
