@@ -58,6 +58,8 @@ public static class GameContent
         CorralGameScene.Register();
         ObbyAssets.Register();
         ObbyTemplates.Register();
+        CorralBootstrapScene.Register();
+        CorralSounds.Register();
         DevScenes.Register();
     }
 }

@@ -78,7 +78,7 @@ public static class CorralConfigsContent
                 row.ModificatorPrice.Add(new ModificatorPrice { ZubbinModificator = grade.Grade, Price = gradePrice, Profit = Math.Max(1, gradePrice / 120) });
             }
             prices.ModelPrice.Add(row);
-            audio.ZubbinsAudio.Add(new ZubbinAudio { ZubbinModels = model, PhraseClip = "zubbin_" + model.ToString().ToLowerInvariant() });
+            audio.ZubbinsAudio.Add(new ZubbinAudio { ZubbinModels = model, PhraseClip = CorralSounds.PhraseOf(model) });
             icons.ZubbIcons.Add(new ZubbIcon { ZubbinModels = model, Icon = Sprite.Icon("zubbin_" + model.ToString().ToLowerInvariant()) });
         }
 

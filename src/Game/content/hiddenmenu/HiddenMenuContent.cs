@@ -14,14 +14,7 @@ namespace Game.Content
         public static void Register()
         {
             SceneManager.Register(HiddenInformation.SceneName, HiddenInformation.BuildScene);
-            HiddenInformation.HiddenWindow.returnToGame = ReturnToMainMenu;
-        }
-
-        // The main menu is built by the state machine, not by the scene: the return goes through its reset.
-        static void ReturnToMainMenu()
-        {
-            var machine = ServiceLocator.Get<GameStateMachine>();
-            if (machine != null) machine.Command(GameStateIdentifierMap.ReturnToMainMenuState);
+            HiddenInformation.HiddenWindow.returnToGame = Game.UI.Windows.MainMenu.MainMenuReturn.Rebuild;
         }
 
         /// <summary>An invisible square in the window's lower right corner that counts taps.</summary>

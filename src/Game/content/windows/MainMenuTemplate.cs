@@ -6,8 +6,9 @@ using Game.UI.Windows.MainMenu;
 namespace Game.Content;
 
 /// <summary>
-/// The two main-menu layouts; both carry the same ten mode buttons under the same names. A button is
-/// coloured by whether its mode can start, and a press on one that cannot brings up the notice.
+/// The two main-menu layouts; both carry the same ten mode buttons and the same row of side-mode buttons
+/// under the same names. A button is coloured by whether its mode can start, and a press on one that cannot
+/// brings up the notice. A side-mode button switches to its world's scene once the build holds it.
 /// </summary>
 internal static class MainMenuTemplate
 {
@@ -15,8 +16,8 @@ internal static class MainMenuTemplate
     public const string NoticeTerm = "Menu/ComingSoon";
 
     // Under the mode buttons and above the advertisement banner that the bottom edge may carry.
-    private static readonly Vector2 GridNoticePosition = new(0f, -195f);
-    private static readonly Vector2 LobbyNoticePosition = new(0f, -280f);
+    private static readonly Vector2 GridNoticePosition = new(0f, -240f);
+    private static readonly Vector2 LobbyNoticePosition = new(0f, -324f);
 
     // Each mode's load state, the one the menu window commands; 0 for a mode that has none.
     private static readonly (string Name, string Text, int State)[] Modes =
@@ -31,6 +32,15 @@ internal static class MainMenuTemplate
         ("LoveStoryButton", "LOVE STORY", 0),
         ("EscapeHeadButton", "ESCAPE HEAD", 0),
         ("FloorLavaButton", "FLOOR IS LAVA", 0),
+    };
+
+    // The side modes have worlds of their own: their buttons switch scenes instead of commanding the machine.
+    internal static readonly (string Name, string Text, string Scene)[] SideModes =
+    {
+        ("ParkourButton", "PARKOUR", "ParkourScene"),
+        ("ColorTowerButton", "COLOR TOWER", "ColorTowerScene"),
+        ("ColorFinishButton", "COLOR FINISH", "ColorFinishScene"),
+        ("CorralButton", "CORRAL", nameof(Vantor.Scenes.BootstrapScene)),
     };
 
     public static SceneObject Build(string name, bool secondLayout)
@@ -60,9 +70,26 @@ internal static class MainMenuTemplate
                 var position = new Vector2(-480f + (i % 5) * 240f, 110f - (i / 5) * 170f);
                 buttons[i] = UiBuild.Button(Modes[i].Name, rt, Modes[i].Text, UiBuild.Muted, position, new Vector2(220f, 140f), 30);
             }
-            UiBuild.Label("Hint", rt, "Collect the five parts of your own kind and reach the finish!", 30, new Vector2(0f, -250f), new Vector2(1100f, 60f));
+            UiBuild.Label("Hint", rt, "Collect the five parts of your own kind and reach the finish!", 30, new Vector2(0f, -290f), new Vector2(1100f, 50f));
         }
         var notice = BuildNotice(rt, secondLayout ? LobbyNoticePosition : GridNoticePosition);
+        var sideButtons = new Engine.UI.Button[SideModes.Length];
+        for (int i = 0; i < SideModes.Length; i++)
+        {
+            var position = secondLayout ? new Vector2(-450f + i * 300f, -268f) : new Vector2(-360f + i * 240f, -170f);
+            var size = secondLayout ? new Vector2(280f, 48f) : new Vector2(220f, 64f);
+            sideButtons[i] = UiBuild.Button(SideModes[i].Name, rt, SideModes[i].Text, UiBuild.Muted, position, size, 26);
+            var goTo = sideButtons[i].SceneObject.AddComponent<Vantor.GoToSceneButton>();
+            goTo.safeTarget = SideModes[i].Scene;
+            var availability = sideButtons[i].SceneObject.AddComponent<ModeButtonAvailability>();
+            availability.button = sideButtons[i];
+            availability.image = sideButtons[i].GetComponent<Engine.UI.Image>();
+            availability.sceneButton = goTo;
+            availability.notice = notice;
+            availability.playableColor = UiBuild.Secondary;
+            availability.unavailableColor = UiBuild.Unavailable;
+            sideButtons[i].SceneObject.AddComponent<TapTweenEffect>();
+        }
         for (int i = 0; i < Modes.Length; i++)
         {
             var availability = buttons[i].SceneObject.AddComponent<ModeButtonAvailability>();

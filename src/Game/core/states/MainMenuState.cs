@@ -1,5 +1,6 @@
 using BrantelFramework;
 using Engine;
+using Game.UI.Windows.MainMenu;
 using Vantor;
 
 namespace Game.Core;
@@ -31,6 +32,7 @@ public sealed class MainMenuState : BaseGameState
     public override void Enter(int from, int to)
     {
         visit++;
+        SceneManager.ActiveSceneChanged += MainMenuReturn.OnActiveSceneChanged;
         DebugDispatcher.Log(EnterLogTag + IdentifierToStringMap.NameOrEmpty(to) + " from " + IdentifierToStringMap.NameOrEmpty(from));
         Guard("menu music", PlayMenuMusic);
         Guard("countdown ads manager", CreateCountdownAdsManager);
@@ -84,6 +86,7 @@ public sealed class MainMenuState : BaseGameState
         // A menu left before the remote fetch (or the scene transition) finished must not build its window
         // into the next state.
         visit++;
+        SceneManager.ActiveSceneChanged -= MainMenuReturn.OnActiveSceneChanged;
         StopWaitingForRemote();
         var uiFactory = ServiceLocator.Get<UIFactory>();
         if (uiFactory != null)

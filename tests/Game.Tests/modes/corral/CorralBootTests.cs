@@ -14,19 +14,46 @@ public class CorralBootTests
     private const string Fresh = """{"GameData":{"SceneName":"GameScene","Sound":true,"Music":true,"Vibro":true,"CountScene":0},"InventoryData":{"Inventory":{"Coins":20000}},"CorralData":{"Corrals":{}},"TimeTrackData":{"TimeTracks":{}},"PlayerLevelData":{"CurrentLevel":0}}""";
 
     [Fact]
-    public void A_first_boot_waits_for_the_faded_switch_then_settles_with_the_fresh_progress()
+    public void The_corral_button_boots_the_world_through_a_faded_switch_to_its_scene_with_the_fresh_progress()
     {
-        using var world = new CorralWorld();
+        using var world = new CorralWorld(beforeBoot: ConstructProbe.PlaceInTheCorralScene);
 
+        Assert.Equal(CorralBootstrapScene.Name, SceneManager.ActiveScene.Name);
+        Assert.True(world.Game.Log.Contains("InstallBindings"));
         Assert.IsType<LoadLevelState>(world.Machine.ActiveState);
-        Assert.NotEqual(CorralGameScene.Name, SceneManager.ActiveScene.Name);
+        Assert.True(SceneLoaderBase.IsLoadingLevel(), "the boot asked for no transition");
+        Assert.True(world.Game.Host.RunUntil(() => ServiceFade.IsShown && ServiceFade.CurrentAlpha > 0.9f, 120), "the switch was not faded");
         Assert.True(world.RunUntilLoop(), "the boot never reached the game loop");
 
         Assert.Equal(CorralGameScene.Name, SceneManager.ActiveScene.Name);
         Assert.Equal(Fresh, world.SavedText);
-        Assert.True(world.Game.Log.Contains("InstallBindings"));
-        // The installer survives the switch with the container's services.
+        var probe = EngineObject.FindObjectOfType<ConstructProbe>();
+        Assert.Equal(new[] { "Awake", "OnEnable", "Construct", "Start" }, probe.Calls);
+        Assert.Same(world.Resolve<IInventoryService>(), probe.Inventory);
+        // The root survives the switch with the container's services.
         Assert.True(world.Installer != null);
+        Assert.Empty(world.Game.Log.Errors);
+    }
+
+    [Fact]
+    public void Each_boot_tops_up_only_a_player_left_without_coins()
+    {
+        using var world = new CorralWorld();
+        Assert.True(world.RunUntilLoop());
+        var inventory = world.Resolve<IInventoryService>();
+        Assert.Equal(20000, inventory.GetItemQuantity("Coins"));
+        Assert.True(inventory.RemoveItem("Coins", 19995));
+
+        world.Reboot();
+        Assert.True(world.RunUntilLoop());
+        inventory = world.Resolve<IInventoryService>();
+        Assert.Equal(5, inventory.GetItemQuantity("Coins"));
+        Assert.True(inventory.RemoveItem("Coins", 5));
+
+        world.Reboot();
+        Assert.True(world.RunUntilLoop());
+        Assert.Equal(20000, world.Resolve<IInventoryService>().GetItemQuantity("Coins"));
+        Assert.Contains("\"Coins\":20000", world.SavedText);
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.Injection;
 using Game.Modes.Corral;
+using Game.Scripts.Sounds;
 
 namespace Game.Scripts.Infrastructure.Installers;
 
@@ -21,6 +22,7 @@ public class BootstrapInstaller : SceneComponent, IInstaller, ICoroutineRunner, 
         container.BindInterfacesAndSelf(this);
         CorralBindings.BindServices(container);
         CorralBindings.DeclareSignals(signalBus);
+        SoundsController.Init();
         Screen.SleepTimeout = Screen.NeverSleep;
         Log.Info("InstallBindings");
     }
