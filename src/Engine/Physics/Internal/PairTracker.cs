@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using System.Numerics;
 
 namespace Engine;
@@ -180,8 +181,10 @@ internal sealed class PairTracker
         {
             var c = components[i];
             if ((c.Hooks & e.Hook) == 0) continue;
+            long before = AllocationProbe.On ? AllocationProbe.Now() : 0;
             if (e.Collision != null) c.CallCollision(e.Hook, e.Collision);
             else c.CallTrigger(e.Hook, e.Other);
+            if (AllocationProbe.On && AllocationProbe.Since(before) is > 0 and var bytes) AllocationProbe.Report(e.Hook.ToString(), c, bytes);
         }
     }
 
