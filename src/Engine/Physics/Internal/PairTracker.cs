@@ -46,8 +46,13 @@ internal sealed class PairTracker
                 if (ReferenceEquals(o, m)) continue;
                 if (IsMover(o) && o.RegistryIndex < m.RegistryIndex) continue;
                 if (!ReferenceEquals(m.Body, null) && ReferenceEquals(m.Body, o.Body)) continue;
-                if (!world.ShouldInteract(m, o)) continue;
                 bool trigger = m.IsTrigger || o.IsTrigger;
+                // A crowd of characters touches in pairs by the thousand, and touches and parts again as they
+                // jostle: a contact nobody on either side hears is not tracked at all. Those flags are read
+                // before the layer matrix and the ignore list, so most neighbours cost no lookup.
+                if (!trigger && ((!RaisesCollisions(m) && !RaisesCollisions(o)) || (!Listens(m, CollisionHooks) && !Listens(o, CollisionHooks))))
+                    continue;
+                if (!world.ShouldInteract(m, o)) continue;
                 if (trigger)
                 {
                     if (!Narrowphase.Overlaps(m.Shape, o.Shape)) continue;
@@ -55,10 +60,6 @@ internal sealed class PairTracker
                 }
                 else
                 {
-                    if (!RaisesCollisions(m) && !RaisesCollisions(o)) continue;
-                    // A crowd of characters touches in pairs by the thousand, and touches and parts again as
-                    // they jostle: a contact nobody on either side hears is not tracked at all.
-                    if (!Listens(m, CollisionHooks) && !Listens(o, CollisionHooks)) continue;
                     if (!Narrowphase.Collide(m.Shape, o.Shape, margin + MoverSkin(o), ref manifold)) continue;
                     Touch(m, o, false, stamp, manifold);
                 }

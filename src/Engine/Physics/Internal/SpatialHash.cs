@@ -14,6 +14,7 @@ internal sealed class SpatialHash
 {
     private const int MaxCellsPerCollider = 64;
     private const int MaxCellsPerFixedCollider = 4096;
+    private const int RestockLists = 64;
 
     private readonly float _cellSize;
     private readonly float _invCell;
@@ -144,11 +145,20 @@ internal sealed class SpatialHash
             long key = Key(x, y, z);
             if (!_cells.TryGetValue(key, out var list))
             {
-                list = _pool.Count > 0 ? _pool.Pop() : new List<Collider>(16);
+                if (_pool.Count == 0) Restock();
+                list = _pool.Pop();
                 _cells[key] = list;
             }
             list.Add(c);
         }
+    }
+
+    // Level geometry takes the first stock of lists as it is filed; later, each new peak of occupied cells
+    // (a crowd spread over fresh ground after a cataclysm) would take a list or two in many frames. A batch
+    // at once keeps those frames few, and the peak is soon reached for good.
+    private void Restock()
+    {
+        for (int i = 0; i < RestockLists; i++) _pool.Push(new List<Collider>(16));
     }
 
     private void Erase(Collider c)
