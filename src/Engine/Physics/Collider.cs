@@ -20,6 +20,7 @@ public abstract class Collider : SceneComponent
     internal int ShapeTransformVersion = int.MinValue;
     internal bool ShapeDirty = true;
     internal int QueryStamp;
+    internal int HashSlot = -1;
     internal int CellMinX, CellMinY, CellMinZ, CellMaxX, CellMaxY, CellMaxZ;
     internal bool InBroadphase;
     internal bool InLargeList;
@@ -109,6 +110,7 @@ public abstract class Collider : SceneComponent
         Shape = BuildShape();
         ShapeTransformVersion = Transform.Version;
         ShapeDirty = false;
+        if (InBroadphase) World.Hash.Refresh(this);
         return true;
     }
 

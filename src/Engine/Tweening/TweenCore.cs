@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 namespace Engine.Tweening;
 
 /// <summary>
@@ -192,8 +193,11 @@ internal abstract class TweenCore
     internal void Fire(Action callback, string what)
     {
         if (callback == null) return;
+        long before = AllocationProbe.On ? AllocationProbe.Now() : 0;
         try { callback(); }
         catch (Exception ex) { Log.Exception(ex, $"Tween {what} callback"); }
+        if (AllocationProbe.On && AllocationProbe.Since(before) is > 0 and var bytes)
+            AllocationProbe.Report($"Tween {what} {callback.Method.Name}", callback.Target, bytes);
     }
 
     /// <summary>True when the target's or the linked object has been destroyed.</summary>

@@ -32,7 +32,19 @@ public sealed class MediationManager : IAdLoaderOwner, IAdOverlayOwner
         interstitial = new AdLoader(runtime.Simulation, AdUnitType.Interstitial, this);
         rewarded = new AdLoader(runtime.Simulation, AdUnitType.Rewarded, this);
         appOpen = new AdLoader(runtime.Simulation, AdUnitType.AppOpen, this);
+        raiseInterstitialLoaded = () => SdkEvent.Raise(OnInterstitialAdLoaded);
+        raiseRewardedLoaded = () => SdkEvent.Raise(OnRewardedAdLoaded);
+        raiseAppOpenLoaded = () => SdkEvent.Raise(OnAppOpenAdLoaded);
+        raiseInterstitialClosed = () => SdkEvent.Raise(OnInterstitialAdClosed);
+        raiseRewardedClosed = () => SdkEvent.Raise(OnRewardedAdClosed);
+        raiseAppOpenClosed = () => SdkEvent.Raise(OnAppOpenAdClosed);
+        raiseRewardedCompleted = () => SdkEvent.Raise(OnRewardedAdCompleted);
     }
+
+    // Loads and closes come round every ad break for the whole session: their deliveries are made once.
+    // Each reads its event when delivered, so a handler added in between is still called.
+    private readonly Action raiseInterstitialLoaded, raiseRewardedLoaded, raiseAppOpenLoaded;
+    private readonly Action raiseInterstitialClosed, raiseRewardedClosed, raiseAppOpenClosed, raiseRewardedCompleted;
 
     public string ManagerId { get; }
 
@@ -232,9 +244,9 @@ public sealed class MediationManager : IAdLoaderOwner, IAdOverlayOwner
     {
         switch (format)
         {
-            case AdUnitType.Interstitial: runtime.Post(() => SdkEvent.Raise(OnInterstitialAdLoaded)); break;
-            case AdUnitType.Rewarded: runtime.Post(() => SdkEvent.Raise(OnRewardedAdLoaded)); break;
-            default: runtime.Post(() => SdkEvent.Raise(OnAppOpenAdLoaded)); break;
+            case AdUnitType.Interstitial: runtime.Post(raiseInterstitialLoaded); break;
+            case AdUnitType.Rewarded: runtime.Post(raiseRewardedLoaded); break;
+            default: runtime.Post(raiseAppOpenLoaded); break;
         }
     }
 
@@ -250,7 +262,7 @@ public sealed class MediationManager : IAdLoaderOwner, IAdOverlayOwner
 
     void IAdOverlayOwner.OnAdWatched(AdUnitType format)
     {
-        if (format == AdUnitType.Rewarded) runtime.Post(() => SdkEvent.Raise(OnRewardedAdCompleted));
+        if (format == AdUnitType.Rewarded) runtime.Post(raiseRewardedCompleted);
     }
 
     void IAdOverlayOwner.OnAdClosed(AdUnitType format, bool watched)
@@ -259,10 +271,10 @@ public sealed class MediationManager : IAdLoaderOwner, IAdOverlayOwner
         {
             case AdUnitType.Interstitial:
                 runtime.Settings.RestartInterstitialInterval();
-                runtime.Post(() => SdkEvent.Raise(OnInterstitialAdClosed));
+                runtime.Post(raiseInterstitialClosed);
                 break;
-            case AdUnitType.Rewarded: runtime.Post(() => SdkEvent.Raise(OnRewardedAdClosed)); break;
-            default: runtime.Post(() => SdkEvent.Raise(OnAppOpenAdClosed)); break;
+            case AdUnitType.Rewarded: runtime.Post(raiseRewardedClosed); break;
+            default: runtime.Post(raiseAppOpenClosed); break;
         }
     }
 }

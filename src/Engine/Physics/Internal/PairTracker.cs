@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using System.Numerics;
 
 namespace Engine;
@@ -45,8 +46,13 @@ internal sealed class PairTracker
                 if (ReferenceEquals(o, m)) continue;
                 if (IsMover(o) && o.RegistryIndex < m.RegistryIndex) continue;
                 if (!ReferenceEquals(m.Body, null) && ReferenceEquals(m.Body, o.Body)) continue;
-                if (!world.ShouldInteract(m, o)) continue;
                 bool trigger = m.IsTrigger || o.IsTrigger;
+                // A crowd of characters touches in pairs by the thousand, and touches and parts again as they
+                // jostle: a contact nobody on either side hears is not tracked at all. Those flags are read
+                // before the layer matrix and the ignore list, so most neighbours cost no lookup.
+                if (!trigger && ((!RaisesCollisions(m) && !RaisesCollisions(o)) || (!Listens(m, CollisionHooks) && !Listens(o, CollisionHooks))))
+                    continue;
+                if (!world.ShouldInteract(m, o)) continue;
                 if (trigger)
                 {
                     if (!Narrowphase.Overlaps(m.Shape, o.Shape)) continue;
@@ -54,10 +60,6 @@ internal sealed class PairTracker
                 }
                 else
                 {
-                    if (!RaisesCollisions(m) && !RaisesCollisions(o)) continue;
-                    // A crowd of characters touches in pairs by the thousand, and touches and parts again as
-                    // they jostle: a contact nobody on either side hears is not tracked at all.
-                    if (!Listens(m, CollisionHooks) && !Listens(o, CollisionHooks)) continue;
                     if (!Narrowphase.Collide(m.Shape, o.Shape, margin + MoverSkin(o), ref manifold)) continue;
                     Touch(m, o, false, stamp, manifold);
                 }
@@ -180,8 +182,10 @@ internal sealed class PairTracker
         {
             var c = components[i];
             if ((c.Hooks & e.Hook) == 0) continue;
+            long before = AllocationProbe.On ? AllocationProbe.Now() : 0;
             if (e.Collision != null) c.CallCollision(e.Hook, e.Collision);
             else c.CallTrigger(e.Hook, e.Other);
+            if (AllocationProbe.On && AllocationProbe.Since(before) is > 0 and var bytes) AllocationProbe.Report(e.Hook.ToString(), c, bytes);
         }
     }
 

@@ -8,17 +8,22 @@ namespace Engine;
 /// crowd meets its neighbours and few others. Each collider is listed in every cell its bounds touch;
 /// a moving collider spanning very many cells, or level geometry beyond a whole level's extent, sits in
 /// one list that every query checks. A query whose box covers more cells than there are colliders walks
-/// the colliders instead.
+/// the colliders instead. Cells list slots in one array holding each collider's bounds beside it: a query
+/// in a crowd tests dozens of neighbours and reads them side by side instead of from each collider.
 /// </summary>
 internal sealed class SpatialHash
 {
     private const int MaxCellsPerCollider = 64;
     private const int MaxCellsPerFixedCollider = 4096;
+    private const int RestockLists = 64;
 
     private readonly float _cellSize;
     private readonly float _invCell;
-    private readonly Dictionary<long, List<Collider>> _cells = new(1024);
-    private readonly Stack<List<Collider>> _pool = new();
+    private readonly Dictionary<long, List<int>> _cells = new(1024);
+    private readonly Stack<List<int>> _pool = new();
+    private Entry[] _entries = new Entry[1024];
+    private readonly Stack<int> _freeSlots = new(1024);
+    private int _slotsUsed;
     private readonly List<Collider> _large = new();
     private readonly List<Collider> _all = new();
     private int _stamp;
@@ -28,7 +33,14 @@ internal sealed class SpatialHash
         _cellSize = cellSize;
         _invCell = 1f / cellSize;
         // Cells come and go as things move; a stock of lists keeps that from allocating in play.
-        for (int i = 0; i < 256; i++) _pool.Push(new List<Collider>(16));
+        for (int i = 0; i < 256; i++) _pool.Push(new List<int>(16));
+    }
+
+    private struct Entry
+    {
+        public Aabb Bounds;
+        public int Stamp;
+        public Collider Collider;
     }
 
     public int Count => _all.Count;
@@ -39,6 +51,8 @@ internal sealed class SpatialHash
     {
         c.InBroadphase = true;
         _all.Add(c);
+        c.HashSlot = TakeSlot();
+        _entries[c.HashSlot] = new Entry { Bounds = c.Shape.Bounds, Collider = c };
         Insert(c, c.Shape.Bounds);
     }
 
@@ -47,6 +61,9 @@ internal sealed class SpatialHash
         if (!c.InBroadphase) return;
         c.InBroadphase = false;
         Erase(c);
+        _entries[c.HashSlot] = default;
+        _freeSlots.Push(c.HashSlot);
+        c.HashSlot = -1;
         int i = _all.IndexOf(c);
         if (i >= 0)
         {
@@ -55,11 +72,15 @@ internal sealed class SpatialHash
         }
     }
 
+    /// <summary>Copies a rebuilt shape's bounds to the collider's slot; its cells move at the next sync.</summary>
+    public void Refresh(Collider c) => _entries[c.HashSlot].Bounds = c.Shape.Bounds;
+
     /// <summary>Re-files a collider after its shape moved.</summary>
     public void Update(Collider c)
     {
         if (!c.InBroadphase) return;
         var b = c.Shape.Bounds;
+        _entries[c.HashSlot].Bounds = b;
         CellRange(b, out int x0, out int y0, out int z0, out int x1, out int y1, out int z1);
         bool large = IsLarge(c, x0, y0, z0, x1, y1, z1);
         if (large && c.InLargeList) return;
@@ -89,16 +110,18 @@ internal sealed class SpatialHash
             WalkAll(box, results, stamp);
             return;
         }
+        var entries = _entries;
         for (int x = x0; x <= x1; x++)
         for (int y = y0; y <= y1; y++)
         for (int z = z0; z <= z1; z++)
         {
             if (!_cells.TryGetValue(Key(x, y, z), out var list)) continue;
-            foreach (var c in CollectionsMarshal.AsSpan(list))
+            foreach (int slot in CollectionsMarshal.AsSpan(list))
             {
-                if (c.QueryStamp == stamp) continue;
-                c.QueryStamp = stamp;
-                if (c.Shape.Bounds.Overlaps(box)) results.Add(c);
+                ref var e = ref entries[slot];
+                if (e.Stamp == stamp) continue;
+                e.Stamp = stamp;
+                if (e.Bounds.Overlaps(box)) results.Add(e.Collider);
             }
         }
     }
@@ -144,11 +167,28 @@ internal sealed class SpatialHash
             long key = Key(x, y, z);
             if (!_cells.TryGetValue(key, out var list))
             {
-                list = _pool.Count > 0 ? _pool.Pop() : new List<Collider>(16);
+                if (_pool.Count == 0) Restock();
+                list = _pool.Pop();
                 _cells[key] = list;
             }
-            list.Add(c);
+            list.Add(c.HashSlot);
         }
+    }
+
+    // Level geometry takes the first stock of lists as it is filed; later, each new peak of occupied cells
+    // (a crowd spread over fresh ground after a cataclysm) would take a list or two in many frames. A batch
+    // at once keeps those frames few, and the peak is soon reached for good.
+    private void Restock()
+    {
+        for (int i = 0; i < RestockLists; i++) _pool.Push(new List<int>(16));
+    }
+
+    // Slots are reused as colliders leave; the array grows only past the most colliders ever filed at once.
+    private int TakeSlot()
+    {
+        if (_freeSlots.Count > 0) return _freeSlots.Pop();
+        if (_slotsUsed == _entries.Length) Array.Resize(ref _entries, _entries.Length * 2);
+        return _slotsUsed++;
     }
 
     private void Erase(Collider c)
@@ -165,7 +205,7 @@ internal sealed class SpatialHash
         {
             long key = Key(x, y, z);
             if (!_cells.TryGetValue(key, out var list)) continue;
-            list.Remove(c);
+            list.Remove(c.HashSlot);
             if (list.Count == 0)
             {
                 _cells.Remove(key);
