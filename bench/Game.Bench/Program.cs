@@ -7,6 +7,10 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // Pinned to one core, the frame is timed on the code a player's one-core machine would run.
+        var relaunched = Engine.Hosting.SingleCoreRelaunch.RunRelaunched(args);
+        if (relaunched.HasValue)
+            return relaunched.Value;
         var benches = typeof(Program).Assembly.GetTypes()
             .Where(t => typeof(IBench).IsAssignableFrom(t) && !t.IsAbstract && !t.IsInterface)
             .Select(t => (IBench)Activator.CreateInstance(t))

@@ -1,5 +1,6 @@
 using Desktop.Hosting;
 using Engine;
+using Engine.Hosting;
 using Engine.Storage;
 
 namespace Desktop;
@@ -34,6 +35,9 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        var relaunched = SingleCoreRelaunch.RunRelaunched(args);
+        if (relaunched.HasValue)
+            return relaunched.Value;
         try
         {
             return Run(args, Console.Out, Console.Error);
