@@ -18,9 +18,10 @@ public static class LanguagePanel
     public const string TitleName = "LanguagePanelTitle";
     public const string CaptionName = "LanguageCaption";
     public const string ToggleName = "LangToggle";
+    public const string MainLanguageButtonName = "LangSetMain";
 
     private const float PanelWidth = 330f;
-    private const float PanelHeight = 300f;
+    private const float PanelHeight = 370f;
     private const float ToggleHeight = 56f;
     private const float ToggleSpacing = 8f;
 
@@ -56,11 +57,11 @@ public static class LanguagePanel
         image.Sprite = Sprite.Rounded(24f);
         image.Color = UiBuild.PanelColor;
 
-        var title = UiBuild.Label(TitleName, rt, "Choose a language", 30, new Vector2(0f, 115f), new Vector2(300f, 44f));
+        var title = UiBuild.Label(TitleName, rt, "Choose a language", 30, new Vector2(0f, 150f), new Vector2(300f, 44f));
         Key(title, LanguageTexts.PanelTitleKey);
-        caption = UiBuild.Label(CaptionName, rt, string.Empty, 24, new Vector2(0f, 75f), new Vector2(300f, 36f));
+        caption = UiBuild.Label(CaptionName, rt, string.Empty, 24, new Vector2(0f, 110f), new Vector2(300f, 36f));
 
-        var scroll = UiBuild.Centered("Scroll", rt, new Vector2(0f, -40f), new Vector2(290f, 180f));
+        var scroll = UiBuild.Centered("Scroll", rt, new Vector2(0f, -5f), new Vector2(290f, 180f));
         scroll.AddComponent<RectMask2D>();
         var content = UiBuild.Element("Content", scroll, new Vector2(0f, 1f), Vector2.One, Vector2.Zero, Vector2.Zero);
         content.Pivot = new Vector2(0.5f, 1f);
@@ -74,6 +75,8 @@ public static class LanguagePanel
         scroller.Horizontal = false;
         scroller.Vertical = true;
         scroller.MovementType = MovementType.Clamped;
+
+        BuildMainLanguageButton(rt);
 
         var panel = rt.AddComponent<Vantor.Linker.SlidingPanel>();
         panel.slide_direction = new Vector2(-1f, 0f);
@@ -93,7 +96,11 @@ public static class LanguagePanel
         flag.Sprite = LanguageTexts.Flag(lang);
         flag.RaycastTarget = false;
         var label = UiBuild.Label("Name", rt, lang.ToString(), 24, new Vector2(10f, 0f), new Vector2(150f, 40f));
-        Key(label, LanguageTexts.LanguageNameKey + lang.ToString().ToLowerInvariant());
+        label.SceneObject.SetActive(false);
+        var name = label.SceneObject.AddComponent<LanguageKeyLabel>();
+        name.text_key = LanguageTexts.LanguageNameKey + lang.ToString().ToLowerInvariant();
+        name.label = label;
+        label.SceneObject.SetActive(true);
         var check = UiBuild.Element("Check", rt, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-26f, 0f), new Vector2(28f, 28f)).AddComponent<Image>();
         check.Sprite = Sprite.Icon("check");
         check.RaycastTarget = false;
@@ -103,6 +110,19 @@ public static class LanguagePanel
         rt.AddComponent<Vantor.Audio.ButtonClickSound>();
         rt.AddComponent<LangToggle>().lang = lang;
         rt.SceneObject.SetActive(true);
+    }
+
+    // The game's own shortcut back to the main language, past the toggles.
+    private static void BuildMainLanguageButton(RectTransform panel)
+    {
+        var button = UiBuild.Button(MainLanguageButtonName, panel, "Default language", UiBuild.Secondary, new Vector2(0f, -145f), new Vector2(270f, 52f), 24);
+        Key(button.SceneObject.GetComponentInChildren<Label>(true), LanguageTexts.MainLanguageKey);
+        var so = button.SceneObject;
+        so.SetActive(false);
+        var set = so.AddComponent<LangSet>();
+        set.lang = Languages.GetMainLanguage();
+        set.Button = button;
+        so.SetActive(true);
     }
 
     private static void Key(Label label, string key)

@@ -14,6 +14,7 @@ public static class LanguageTexts
 {
     public const string PanelTitleKey = "language_panel_title";
     public const string LanguageNameKey = "language_name_";
+    public const string MainLanguageKey = "language_main";
     public const string RateMeKey = "vantor_rateme_dialogue";
     public const string QuitKey = "quit_dialogue";
     public const string VoiceClip = "language_chosen";
@@ -24,6 +25,7 @@ public static class LanguageTexts
         (RateMeKey, "Do you like the game? Rate it!", "Вам нравится игра? Оцените её!"),
         (QuitKey, "Do you want to quit ?", "Вы хотите выйти ?"),
         (PanelTitleKey, "Choose a language", "Выберите язык"),
+        (MainLanguageKey, "Default language", "Язык по умолчанию"),
         (LanguageNameKey + "english", "English", "Английский"),
         (LanguageNameKey + "russian", "Russian", "Русский"),
     };

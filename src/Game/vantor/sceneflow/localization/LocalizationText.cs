@@ -61,7 +61,8 @@ namespace Vantor.Localization
             }
         }
 
-        // Only "data" is read; an entry that is not an object, or a field that is not text, reads as empty.
+        // Only "data" is read; as the field serialiser does, an entry that is not an object and a field that
+        // is missing or not text read as empty text.
         static LocalizationText FromJson(string content)
         {
             var root = JObject.Parse(content);
@@ -71,11 +72,11 @@ namespace Vantor.Localization
                 var entries = new List<LocalTextData>(array.Count);
                 foreach (var token in array)
                 {
-                    var entry = new LocalTextData();
+                    var entry = new LocalTextData { key = string.Empty, text = string.Empty };
                     if (token is JObject item)
                     {
-                        entry.key = item["key"] is JValue { Type: JTokenType.String } k ? (string)k : null;
-                        entry.text = item["text"] is JValue { Type: JTokenType.String } t ? (string)t : null;
+                        entry.key = item["key"] is JValue { Type: JTokenType.String } k ? (string)k : string.Empty;
+                        entry.text = item["text"] is JValue { Type: JTokenType.String } t ? (string)t : string.Empty;
                     }
                     entries.Add(entry);
                 }
