@@ -41,6 +41,30 @@ public class LanguagePanelTests
         Assert.Empty(game.Log.Errors);
     }
 
+    [Fact]
+    public void With_English_alone_on_offer_the_language_corner_is_hidden()
+    {
+        using var game = LanguageBoot.Start("Russian", s => s.available_languages = LanguageBoot.Offer(Languages.Language.English));
+        Assert.True(game.RunUntilMenu());
+        Assert.False(game.Ui.Find(LanguagePanel.CornerName).ActiveSelf);
+        Assert.Equal(Languages.Language.English, Languages.GetLanguage());
+    }
+
+    [Fact]
+    public void Opening_the_panel_scrolls_a_long_list_to_the_current_language()
+    {
+        using var game = LanguageBoot.Start("Spanish", s => s.available_languages = LanguageBoot.Offer(
+            Languages.Language.English, Languages.Language.Russian, Languages.Language.German, Languages.Language.French, Languages.Language.Spanish));
+        Assert.True(game.RunUntilMenu());
+        var scroll = game.Ui.Find<Engine.UI.ScrollRect>("Scroll");
+        Assert.True(scroll.VerticalNormalizedPosition > 0.1f);
+
+        game.Ui.Click(LanguagePanel.ButtonName);
+        game.Host.Step(2);
+        Assert.Equal(0f, scroll.VerticalNormalizedPosition, 3);
+        Assert.Equal("Lengua: Española", game.Ui.ReadText(LanguagePanel.CaptionName));
+    }
+
     private static string ToggleText(MenuBoot game, string language)
         => game.Ui.Find(LanguagePanel.ToggleName + language).GetComponentInChildren<Engine.UI.Label>().Text;
 }
