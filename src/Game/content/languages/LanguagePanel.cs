@@ -29,7 +29,10 @@ public static class LanguagePanel
     public static void AddTo(RectTransform window)
     {
         var corner = UiBuild.Element(CornerName, window, Vector2.One, Vector2.One, new Vector2(-56f, -140f), new Vector2(90f, 64f));
-        var holder = UiBuild.Element("LanguagePanelHolder", window, Vector2.One, Vector2.One, new Vector2(0f, -180f), Vector2.Zero);
+        // The panel rests just past the holder's right edge, clipped away, and slides into it.
+        var holder = UiBuild.Element("LanguagePanelHolder", window, Vector2.One, Vector2.One, new Vector2(0f, -180f), new Vector2(PanelWidth, PanelHeight));
+        holder.Pivot = Vector2.One;
+        holder.AddComponent<RectMask2D>();
         var panel = BuildPanel(holder, out var caption);
 
         var rt = UiBuild.Element(ButtonName, corner, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(90f, 64f));
@@ -49,7 +52,6 @@ public static class LanguagePanel
 
     private static Vantor.Linker.SlidingPanel BuildPanel(RectTransform holder, out Label caption)
     {
-        // Hidden at the holder's spot, just past the screen's right edge; shown one panel width to the left.
         var rt = UiBuild.Element(PanelName, holder, new Vector2(1f), new Vector2(1f), Vector2.Zero, new Vector2(PanelWidth, PanelHeight));
         rt.Pivot = new Vector2(0f, 1f);
         rt.SceneObject.SetActive(false);
