@@ -33,7 +33,11 @@ namespace Vantor
             if (settings.locale_text_format == TextFormat.none) return;
             if (localization_text != null && localization_text.loaded_lang == lang) return;
             string path = settings.localized_text_path.PathResource(lang, true, false);
-            new LoadableLangText(path, settings.locale_text_format, ResultLoadTextHandler, lang).LoadOnZeroScene();
+            var loadable = new LoadableLangText(path, settings.locale_text_format, ResultLoadTextHandler, lang);
+            // A table in the resource folders is read at once: it needs no cover, and the first
+            // transition keeps its length. A download runs under the transition's cover.
+            if (loadable.IsValidURL()) loadable.LoadOnZeroScene();
+            else loadable.LoadAsync();
         }
 
         static void ResultLoadTextHandler(LocalizationText result, bool successfully, Languages.Language lang)
