@@ -54,6 +54,7 @@ public static class GameContent
         InternetCheckContent.Register();
         DeveloperToolsContent.Register();
         ProjectSettingsContent.Register();
+        LanguageTexts.Register();
         CorralConfigsContent.Register();
         CorralGameScene.Register();
         ObbyAssets.Register();

@@ -36,6 +36,7 @@ namespace Game.Content
             transition_method = TransitionMethod.Tween,
             available_languages = new[] { Languages.Language.English, Languages.Language.Russian },
             localized_local_storage = new[] { Languages.Language.English, Languages.Language.Russian },
+            locale_text_format = TextFormat.JsonSingleRoot,
             localized_text_path = new PathInfo("LanguageText/Text", string.Empty),
             asset_bundle_storage_enabled = false,
             custom_global_assets_version = PathInfo.without_version_folder,

@@ -17,6 +17,7 @@ public sealed class AndroidBridge
         Register(new EnginePlayerClass(Vibrator));
         Register(new BuildVersionClass());
         Register(new VibrationEffectClass());
+        Register(new LocaleClass());
     }
 
     /// <summary>The device's vibrator service, reached through the current activity's context.</summary>

@@ -102,6 +102,7 @@ internal static class MainMenuTemplate
         }
         MenuWidgets.Decorate(rt, buttons);
         LanguageMenu.AddTo(rt);
+        LanguagePanel.AddTo(rt);
         SoundMenu.AddTo(rt);
         HiddenMenuContent.AddSpot(rt);
         var scenes = so.AddComponent<ScenesController>();

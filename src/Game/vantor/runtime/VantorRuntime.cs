@@ -18,6 +18,7 @@ namespace Vantor
             NextFrameCall.ResetStatics();
             BufferManager.buffer = null;
             SceneFlowStatics.Reset();
+            LocalizationManager.ResetStatics();
             OrderedViewsManager.ResetStatics();
             OrientationMonitor.ResetStatics();
             KeyListener.ResetStatics();

@@ -167,13 +167,13 @@ public sealed class FrameworkWidgetsTests : IDisposable
         Assert.Equal("####", label.Text);
 
         label.Text = "stale";
-        LocalizationManager.RaiseLanguageLoaded(Languages.Language.English);
+        Languages.SetLanguage(Languages.GetNextLanguage());
         Assert.Equal("####", label.Text);
 
         var term = label.SceneObject.GetComponent<TermLabel>();
         term.Enabled = false;
         label.Text = "stale";
-        LocalizationManager.RaiseLanguageLoaded(Languages.Language.Russian);
+        Languages.SetLanguage(Languages.GetNextLanguage());
         Assert.Equal("stale", label.Text);
         term.Enabled = true;
         Assert.Equal("####", label.Text);

@@ -9,9 +9,20 @@ namespace Game.Tests.Vantor.Dialogs
     /// <summary>The system panel and the toast of the booted game, on the service canvas above the menu.</summary>
     public class WarningPanelTests
     {
-        static MenuBoot Menu()
+        /// <param name="systemLanguage">The device's language at the first start, offered beside English.</param>
+        static MenuBoot Menu(string systemLanguage = null)
         {
-            var game = new MenuBoot(served: false);
+            var game = new MenuBoot(served: false, beforeBoot: systemLanguage == null ? null : () =>
+            {
+                Application.SystemLanguage = systemLanguage;
+                Resources.Register(VantorSettings.ResourcePath, () =>
+                {
+                    var settings = Game.Content.ProjectSettingsContent.Create();
+                    settings.available_languages = new[] { Languages.Language.English, Utils.ToEnum<Languages.Language>(systemLanguage) };
+                    return settings;
+                });
+                VantorSettings.container = null;
+            });
             Assert.True(game.RunUntilMenu(), "never reached the menu");
             return game;
         }
@@ -22,8 +33,7 @@ namespace Game.Tests.Vantor.Dialogs
         [InlineData("Japanese", "Please wait")]
         public void Please_wait_speaks_the_device_language_and_its_indicator_fills_and_empties(string systemLanguage, string text)
         {
-            using var game = Menu();
-            Application.SystemLanguage = systemLanguage;
+            using var game = Menu(systemLanguage);
             var panel = WarningPanel.ShowPleaseWait(false, true);
             Assert.Equal(text, panel.warning_text.Text);
             Assert.True(panel.warning_text.SceneObject.ActiveSelf);

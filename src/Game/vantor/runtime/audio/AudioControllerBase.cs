@@ -119,7 +119,7 @@ namespace Vantor.Audio
 
         public static PlayingSound PlayVoice(AudioClip clip, float volume_override, bool loop) => Play(clip).LikeVoice().Volume(volume_override).AllowDuplicate(false).Loop(loop).Start();
 
-        public static AudioClip GetSound(string name) => LocalizationManager.GetSound(name);
+        public static AudioClip GetSound(string name) => LanguageAudio.GetSoundByName(name, true);
 
         public static void SetVolume(float volume, bool save_prefs)
         {

@@ -4,50 +4,57 @@ namespace Vantor
 {
     public static partial class LocalizationManager
     {
-        public const string non_language_sounds_folder = "Sounds/NonLanguage/";
-        public const string multi_language_sounds_folder = "Sounds/MultiLanguage/";
+        public const string non_language_sounds_folder = Localization.LocalizationResources.nonlanguage_path;
+        public const string multi_language_sounds_folder = Localization.LocalizationResources.multilanguage_path;
 
-        static EngineWorld soundsWorld;
-        static Languages.Language soundsLanguage;
-        static readonly Dictionary<string, AudioClip> languageSounds = new Dictionary<string, AudioClip>(StringComparer.OrdinalIgnoreCase);
-        static readonly Dictionary<string, AudioClip> nonLanguageSounds = new Dictionary<string, AudioClip>(StringComparer.OrdinalIgnoreCase);
+        // Without a storage (a world started with the start-up hooks off) the shared sounds are still
+        // found in their folder, so the sound engine keeps working there.
+        static EngineWorld fallbackWorld;
+        static Localization.LocalizationResources fallbackSounds;
 
-        /// <summary>The clip of that name in the current language's sounds, else in the sounds every language shares; null when neither has it.</summary>
+        public static void AddSound(AudioClip clip, bool multilanguage)
+        {
+            if (clip == null)
+            {
+                VantorDebug.Localization.Error("You try to add the NULL AudioClip");
+                return;
+            }
+            if (storage == null)
+            {
+                VantorDebug.Localization.Error("You try to add the AudioClip [" + clip.Name + "] early. " + earlyTryMessage);
+                return;
+            }
+            storage.AddSound(clip, multilanguage);
+        }
+
+        /// <summary>The clip of that name in the current language's sounds, else in the shared ones; null when neither has it.</summary>
         public static AudioClip GetSound(string name)
         {
-            if (name == null)
+            var sounds = storage ?? FallbackSounds();
+            if (name != null)
             {
-                VantorDebug.Localization.Error("Sound [" + name + "] not found!");
-                return null;
+                if (sounds.TryGetSoundLang(name, out var clip) && clip) return clip;
+                if (sounds.TryGetSoundNonLang(name, out clip)) return clip;
             }
-            LoadSounds();
-            if (languageSounds.TryGetValue(name, out var clip) && clip) return clip;
-            if (nonLanguageSounds.TryGetValue(name, out clip) && clip) return clip;
             VantorDebug.Localization.Error("Sound [" + name + "] not found!");
             return null;
         }
 
-        // Names are kept lower-cased, as the sound files are named; lookups ignore case.
-        static void LoadSounds()
+        static Localization.LocalizationStorage FallbackSounds()
         {
             var world = EngineWorld.Current;
-            var language = GetLanguage();
-            if (ReferenceEquals(world, soundsWorld) && language == soundsLanguage) return;
-            if (!ReferenceEquals(world, soundsWorld))
+            if (fallbackSounds == null || !ReferenceEquals(world, fallbackWorld))
             {
-                nonLanguageSounds.Clear();
-                Fill(nonLanguageSounds, non_language_sounds_folder);
+                fallbackSounds = new Localization.LocalizationResources();
+                fallbackWorld = world;
             }
-            languageSounds.Clear();
-            Fill(languageSounds, multi_language_sounds_folder + language.ToString().ToLowerInvariant());
-            soundsWorld = world;
-            soundsLanguage = language;
+            return fallbackSounds;
         }
 
-        static void Fill(Dictionary<string, AudioClip> sounds, string folder)
+        static void ResetSounds()
         {
-            var clips = Resources.LoadAll<AudioClip>(folder.TrimEnd('/'));
-            for (int i = 0; i < clips.Length; i++) sounds[clips[i].Name.ToLowerInvariant()] = clips[i];
+            fallbackSounds = null;
+            fallbackWorld = null;
         }
     }
 }
