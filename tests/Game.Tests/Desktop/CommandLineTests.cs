@@ -140,7 +140,8 @@ public sealed class CommandLineTests : IDisposable
     }
 
     // The first run keeps appending its own records (the log, analytics) while the second tries to start.
+    // The running first game's half-written files (atomic saves in flight) come and go on their own.
     private static string Snapshot(string folder)
-        => string.Join("\n", Directory.GetFiles(folder).Where(f => !f.EndsWith(".log", StringComparison.Ordinal) && !f.EndsWith(".lock", StringComparison.Ordinal) && !f.EndsWith(".jsonl", StringComparison.Ordinal)).Order()
+        => string.Join("\n", Directory.GetFiles(folder).Where(f => !f.EndsWith(".log", StringComparison.Ordinal) && !f.EndsWith(".lock", StringComparison.Ordinal) && !f.EndsWith(".jsonl", StringComparison.Ordinal) && !f.EndsWith(".tmp", StringComparison.Ordinal)).Order()
             .Select(f => Path.GetFileName(f) + ":" + Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.IO.File.ReadAllBytes(f)))));
 }
