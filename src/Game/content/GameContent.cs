@@ -58,6 +58,7 @@ public static class GameContent
         CorralGameScene.Register();
         ObbyAssets.Register();
         ObbyTemplates.Register();
+        ObbySkinAssets.Register();
         DevScenes.Register();
     }
 }

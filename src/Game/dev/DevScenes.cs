@@ -20,5 +20,6 @@ public static class DevScenes
         DevToolsPreviewScene.Register();
         StartupPreviewScene.Register();
         ObbyHelpersScene.Register();
+        ObbySkinsPreviewScene.Register();
     }
 }

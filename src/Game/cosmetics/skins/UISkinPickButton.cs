@@ -23,6 +23,9 @@ public class UISkinPickButton : SceneComponent
     public bool unlocked;
     public SceneObject alertNewIcon;
 
+    public const string NamePrefix = "SkinPick_";
+    public const string NoneName = NamePrefix + "None";
+
     private Action onButtonClick;
 
     public SkinType SkinType => skinType;
@@ -33,6 +36,8 @@ public class UISkinPickButton : SceneComponent
     {
         this.skin = skin;
         skinType = type;
+        // Cells are named after what they hold, so scripts and tests find them in the grid.
+        SceneObject.Name = skin == null ? NoneName : NamePrefix + skin.ID;
         icon.Color = type == SkinType.COLOR && skin is ColorSkin colorSkin ? colorSkin.color : Color.White;
         onButtonClick ??= OnButtonClick;
         // Pooled buttons come back here on every visit: one listener, however often initialised.

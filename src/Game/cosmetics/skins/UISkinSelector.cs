@@ -21,7 +21,7 @@ public class UISkinSelector : SceneComponent
     public UISkinUnlockedCounter unlockedCounter;
     public UICurrencyBuyButton buyButton;
     public UISkinUnlockDescription unlockDescription;
-    public List<UISkinPickButton> instancedButtons;
+    public List<UISkinPickButton> instancedButtons = new();
     public UISkinPickButton selectedButton;
     public Skin selectedSkin;
     public SkinType currentCategory;
@@ -43,7 +43,7 @@ public class UISkinSelector : SceneComponent
 
     protected override void Awake()
     {
-        instancedButtons = new List<UISkinPickButton>();
+        instancedButtons ??= new List<UISkinPickButton>();
         onPickClicked = OnSkinPickButtonClicked;
         onBuySuccess = OnBuyButtonSuccess;
         if (scrollRect != null)
