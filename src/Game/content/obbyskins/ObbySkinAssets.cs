@@ -33,7 +33,7 @@ public static class ObbySkinAssets
         new("obby_head_cap", "Cap", SkinType.HEAD, Rarity.COMMON, 10),
         new("obby_head_crown", "Crown", SkinType.HEAD, Rarity.LEGENDARY, 0, true, FromCaseTerm),
         new("obby_hair_cool", "Cool Hair", SkinType.HAIR, Rarity.COMMON, 15),
-        new("obby_hair_spiky", "Spiky Hair", SkinType.HAIR, Rarity.RARE, 25),
+        new("obby_hair_spiky", "Big Spiky Hair", SkinType.HAIR, Rarity.RARE, 25),
         new("obby_glasses_round", "Round Glasses", SkinType.GLASSES, Rarity.COMMON, 10),
         new("obby_glasses_visor", "Visor", SkinType.GLASSES, Rarity.EPIC, 40),
         new("obby_back_backpack", "Backpack", SkinType.BACK, Rarity.COMMON, 20),

@@ -24,7 +24,7 @@ public static class ObbySkinMeshes
         Templates.Register(Prefix + "CoolHair", () => Build("CoolHair",
             (PrimitiveType.Sphere, Vector3.Zero, new Vector3(0.72f, 0.34f, 0.72f), new Color(0.35f, 0.2f, 0.1f)),
             (PrimitiveType.Cube, new Vector3(0f, 0.1f, 0.22f), new Vector3(0.5f, 0.12f, 0.25f), new Color(0.35f, 0.2f, 0.1f))));
-        Templates.Register(Prefix + "SpikyHair", () => Build("SpikyHair",
+        Templates.Register(Prefix + "BigSpikyHair", () => Build("BigSpikyHair",
             (PrimitiveType.Sphere, Vector3.Zero, new Vector3(0.7f, 0.3f, 0.7f), new Color(0.95f, 0.8f, 0.25f)),
             (PrimitiveType.Cube, new Vector3(-0.15f, 0.18f, 0f), new Vector3(0.1f, 0.3f, 0.1f), new Color(0.95f, 0.8f, 0.25f)),
             (PrimitiveType.Cube, new Vector3(0.15f, 0.18f, 0f), new Vector3(0.1f, 0.3f, 0.1f), new Color(0.95f, 0.8f, 0.25f))));
