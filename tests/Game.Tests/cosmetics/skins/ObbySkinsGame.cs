@@ -48,6 +48,19 @@ internal sealed class ObbySkinsGame : IDisposable
 
     public string SavedText => File.Exists(SaveFile) ? File.ReadAllText(SaveFile) : string.Empty;
 
+    /// <summary>The value the save file on disk holds under <paramref name="key"/>, or null.</summary>
+    public string SavedValue(string key)
+    {
+        if (SavedText.Length == 0)
+            return null;
+        foreach (var entry in ((Newtonsoft.Json.Linq.JContainer)Newtonsoft.Json.Linq.JToken.Parse(SavedText)).Descendants().OfType<Newtonsoft.Json.Linq.JObject>())
+        {
+            if ((string)entry["Key"] == key)
+                return entry["Value"].ToString();
+        }
+        return null;
+    }
+
     public string Key(SkinType type) => Applicator.saveIDMap[type];
 
     public Skin Skin(SkinType type, string name) => Catalogue.skinsListMap[type].Find(s => s.Name == name);
