@@ -13,6 +13,8 @@ public static class ObbySkinRigs
 {
     public const string PlayerRig = "ObbySkinsPlayerRig";
     public const string BotRig = "ObbySkinsBotRig";
+    public const string PreviewRig = "ObbySkinsPreviewRig";
+    public const string DummyRig = "ObbySkinsDummyRig";
     public const string BodyName = "Body";
 
     /// <summary>Where each mesh slot sits on the body, feet at the origin, facing +Z.</summary>
@@ -40,6 +42,8 @@ public static class ObbySkinRigs
     {
         Templates.Register(PlayerRig, BuildPlayer);
         Templates.Register(BotRig, BuildBot);
+        Templates.Register(PreviewRig, BuildPreview);
+        Templates.Register(DummyRig, BuildDummy);
     }
 
     private static SceneObject BuildPlayer()
@@ -49,7 +53,8 @@ public static class ObbySkinRigs
         handler.skinApplicator = ObbySkinAssets.PlayerApplicator;
         handler.meshRenderer.Add(body);
         handler.targetTransformMap = anchors;
-        handler.loadApplicator = true;
+        // The scene's applicator loader restores the saved look.
+        handler.loadApplicator = false;
         return root;
     }
 
@@ -65,6 +70,34 @@ public static class ObbySkinRigs
         handler.targetTransformMap = anchors;
         handler.emptySkinChanceMap = new Dictionary<SkinType, int>(BotEmptyChances);
         handler.createRandomSkinOnAwake = true;
+        return root;
+    }
+
+    // The received-skin preview: a bot's body that shows one skin at a time and keeps its default look otherwise.
+    private static SceneObject BuildPreview()
+    {
+        var root = Body(PreviewRig, out var body, out var anchors);
+        var handler = root.AddComponent<BotSkinHandler>();
+        handler.meshRenderer = body;
+        handler.meshRendererList.Add(body);
+        handler.skinsData = ObbySkinAssets.Catalogue;
+        handler.shader = CharacterShader.Name;
+        handler.targetTransformMap = anchors;
+        var preview = root.AddComponent<RandomObbySkinPreview>();
+        preview.applicator = ObbySkinAssets.PlayerApplicator;
+        preview.skinsData = ObbySkinAssets.Catalogue;
+        preview.botSkinHandler = handler;
+        return root;
+    }
+
+    private static SceneObject BuildDummy()
+    {
+        var root = Body(DummyRig, out var body, out var anchors);
+        var block = new MaterialPropertyBlock();
+        block.SetColor(Material.ColorProperty, new Color(0.7f, 0.7f, 0.72f));
+        body.SetPropertyBlock(block);
+        var dummy = root.AddComponent<DebugMeshSkinHandler>();
+        dummy.targetTransformMap = anchors;
         return root;
     }
 

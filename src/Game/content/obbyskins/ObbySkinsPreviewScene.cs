@@ -2,6 +2,7 @@ using System.Numerics;
 using BrantelFramework;
 using Engine;
 using Engine.UI;
+using Game.Cosmetics.Skins;
 using static Game.Content.FrameworkAssets;
 
 namespace Game.Content;
@@ -17,6 +18,13 @@ public static class ObbySkinsPreviewScene
     public const string PlayerName = "ObbySkinsPlayer";
     public const string SkinsButton = "SKINSButton";
     public const string AddGemsButton = "AddGemsButton";
+    public const string NextPreviewButton = "NextPreviewButton";
+    public const string GiftButton = "GiftButton";
+    public const string PreviewName = "ObbySkinsPreviewCharacter";
+    public const string DummyName = "ObbySkinsFittingDummy";
+
+    /// <summary>The skin the gift button unlocks: one that is not sold.</summary>
+    public const string GiftSkinId = "obby_head_crown";
     public const string BotPrefix = "ObbySkinsBot";
     public const int BotCount = 20;
     public const int GemsPerClick = 50;
@@ -51,6 +59,9 @@ public static class ObbySkinsPreviewScene
         // The characters face the camera (their front is +Z).
         var facing = QuaternionUtil.Euler(0f, 180f, 0f);
         EngineObject.Instantiate(Templates.Get(ObbySkinRigs.PlayerRig), new Vector3(-0.6f, 0f, 0f), facing).Name = PlayerName;
+        // Loaded once the player's rig listens, so its saved look is rebuilt at once.
+        new SceneObject("ApplicatorLoader").AddComponent<ApplicatorLoader>().applicator = ObbySkinAssets.PlayerApplicator;
+        BuildStand(facing);
         for (int i = 0; i < BotCount; i++)
         {
             var at = new Vector3(-7f + (i % 5) * 3.2f, 0f, 4f + (i / 5) * 3f);
@@ -71,6 +82,23 @@ public static class ObbySkinsPreviewScene
         holder.SetActive(true);
     }
 
+    private static void BuildStand(Quaternion facing)
+    {
+        var preview = EngineObject.Instantiate(Templates.Get(ObbySkinRigs.PreviewRig), new Vector3(1.1f, 0f, 1.4f), facing);
+        preview.Name = PreviewName;
+        var dummy = EngineObject.Instantiate(Templates.Get(ObbySkinRigs.DummyRig), new Vector3(-2.3f, 0f, -0.8f), facing);
+        dummy.Name = DummyName;
+        var stand = new SceneObject("ObbySkinsPreviewStand");
+        stand.SetActive(false);
+        var component = stand.AddComponent<ObbySkinsPreviewStand>();
+        component.preview = preview.GetComponent<RandomObbySkinPreview>();
+        component.dummy = dummy.GetComponent<DebugMeshSkinHandler>();
+        component.skinsData = ObbySkinAssets.Catalogue;
+        stand.SetActive(true);
+        var unlocker = new SceneObject("GiftUnlocker").AddComponent<SkinUnlocker>();
+        unlocker.skin = ObbySkinAssets.Catalogue.GetSkinByGUID(SkinType.HEAD, GiftSkinId);
+    }
+
     private static SceneObject BuildHud()
     {
         var so = new SceneObject(HudName);
@@ -82,6 +110,11 @@ public static class ObbySkinsPreviewScene
         open.OnClick.AddListener(channel.Invoke);
         var add = UiBuild.Button(AddGemsButton, corner, "+" + GemsPerClick + " gems", UiBuild.Secondary, new Vector2(0f, 50f), new Vector2(240f, 64f), 26);
         add.OnClick.AddListener(Resources.Load<ScriptableAction>(AddGemsPath).Invoke);
+
+        var nextPreview = UiBuild.Button(NextPreviewButton, corner, "Next preview", UiBuild.Muted, new Vector2(0f, -110f), new Vector2(240f, 56f), 24);
+        nextPreview.OnClick.AddListener(() => EngineObject.FindObjectOfType<ObbySkinsPreviewStand>().ShowNext());
+        var gift = UiBuild.Button(GiftButton, corner, "Gift: the crown", UiBuild.Muted, new Vector2(0f, -175f), new Vector2(240f, 56f), 24);
+        gift.OnClick.AddListener(() => EngineObject.FindObjectOfType<SkinUnlocker>().Unlock());
 
         var gems = UiBuild.Element("GemCounter", corner, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -30f), new Vector2(200f, 60f));
         var background = gems.AddComponent<Image>();
