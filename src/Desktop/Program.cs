@@ -28,7 +28,7 @@ public static class Program
                              StartupPreview)
           --script FILE      play timed developer input (clicks, drags, keys, shots, quit)
           --dev-tools        add the developer tools: F1 screenshot, frame-rate label, debug chord 2+4+6, WIN button
-          --bench-render     draw the 40-figure bench scene uncapped and print the frame rate
+          --bench-render     draw the 40-figure bench scene (or the --scene given) uncapped and print the frame rate
           --fps-log          write the frame rate of every second to game.log
           --help             print these options
         """;

@@ -60,7 +60,8 @@ public sealed class DesktopHost : IDisposable
         DesktopDevScenes.Register();
         RegisterContent?.Invoke(_host);
 
-        string first = _options.BenchRender ? RenderTestScene.BenchName : o.FirstScene;
+        // --bench-render draws its own figure scene unless --scene names another to time.
+        string first = _options.BenchRender && o.FirstScene == new HostOptions().FirstScene ? RenderTestScene.BenchName : o.FirstScene;
         if (!SceneManager.IsRegistered(first)) throw new UnknownSceneException(first);
         _host.Boot(first);
         return _options.BenchRender ? new RenderBench(_host, _renderer, o.Frames ?? 600).Run() : Loop(o);

@@ -8,9 +8,9 @@ namespace Desktop.Rendering;
 /// and a saturation amount. Instances carry their colour in the spare bottom row of their transform (an
 /// affine matrix never uses it), so one instanced draw covers every renderer of a mesh and material.
 /// </summary>
-internal sealed unsafe class LitShader : IDisposable
+internal unsafe class LitShader : IDisposable
 {
-    private const string VertexSource = """
+    internal const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -73,9 +73,13 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    public LitShader()
+    public LitShader() : this(VertexSource, FragmentSource)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+    }
+
+    protected LitShader(string vertexSource, string fragmentSource)
+    {
+        Shader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
         // Raylib 5.5 sends instance transforms to the model-matrix location.
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         LightDir = Raylib.GetShaderLocation(Shader, "lightDir");

@@ -13,12 +13,14 @@ namespace Desktop.Rendering;
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     private readonly LitShader _shader = new();
+    private readonly CharacterShaderProgram _character = new();
     private readonly MeshLibrary _meshes = new();
     private readonly TextureCache _textures;
     private readonly EffectsRenderer _effects;
     private readonly Dictionary<BatchKey, InstanceBatch> _batches = new();
     private readonly List<InstanceBatch> _used = new();
     private Raylib_cs.Material _material;
+    private Raylib_cs.Material _characterMaterial;
     private Frustum _frustum;
 
     // A round shape whose bounding radius is under this share of its distance covers a few pixels across
@@ -31,6 +33,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _effects = new EffectsRenderer(textures);
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
+        _characterMaterial = Raylib.LoadMaterialDefault();
+        _characterMaterial.Shader = _character.Shader;
     }
 
     /// <summary>Instanced draw calls and instances in the last frame (for the bench).</summary>
@@ -89,17 +93,23 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void SetFrameUniforms(RenderWorld rw, Engine.Camera cam)
     {
+        SetFrameUniforms(_shader, rw, cam);
+        SetFrameUniforms(_character, rw, cam);
+    }
+
+    private static void SetFrameUniforms(LitShader shader, RenderWorld rw, Engine.Camera cam)
+    {
         var env = rw.Environment;
         var sun = rw.FindSun();
         var dir = sun != null ? sun.Transform.Forward : Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f));
         var light = sun != null ? sun.Color * sun.Intensity : Engine.Color.Black;
-        _shader.Set(_shader.LightDir, dir);
-        _shader.Set(_shader.LightColor, new Vector3(light.R, light.G, light.B));
-        _shader.Set(_shader.AmbientColor, new Vector3(env.AmbientLight.R, env.AmbientLight.G, env.AmbientLight.B));
-        _shader.Set(_shader.ViewPos, cam.Transform.Position);
-        _shader.Set(_shader.FogColor, new Vector3(env.FogColor.R, env.FogColor.G, env.FogColor.B));
+        shader.Set(shader.LightDir, dir);
+        shader.Set(shader.LightColor, new Vector3(light.R, light.G, light.B));
+        shader.Set(shader.AmbientColor, new Vector3(env.AmbientLight.R, env.AmbientLight.G, env.AmbientLight.B));
+        shader.Set(shader.ViewPos, cam.Transform.Position);
+        shader.Set(shader.FogColor, new Vector3(env.FogColor.R, env.FogColor.G, env.FogColor.B));
         float mode = env.Fog ? (float)env.FogMode : 0f;
-        _shader.Set(_shader.FogParams, new Vector4(mode, env.FogDensity, env.FogStartDistance, env.FogEndDistance));
+        shader.Set(shader.FogParams, new Vector4(mode, env.FogDensity, env.FogStartDistance, env.FogEndDistance));
     }
 
     private void Collect(RenderWorld rw, int mask, Vector3 eye)
@@ -124,7 +134,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             float depth = Vector3.DistanceSquared(m.Translation, eye);
             bool coarse = _meshes.HasCoarse(mesh.Primitive) && radius * radius < CoarseBelow * CoarseBelow * depth;
             var key = new BatchKey(mesh.Primitive, mat ? mat.MainTexture : null, !mat || mat.Lit, transparent || color.A < 0.999f,
-                r.EffectiveSaturation, mat ? mat.RenderQueue : 2000, coarse);
+                r.EffectiveSaturation, mat ? mat.RenderQueue : 2000, coarse,
+                mat && string.Equals(mat.Shader, Game.Cosmetics.Skins.CharacterShader.Name, StringComparison.Ordinal) ? mat : null);
             if (!_batches.TryGetValue(key, out var batch))
             {
                 batch = new InstanceBatch { Key = key };
@@ -152,19 +163,41 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             var b = _used[i];
             if (b.Key.Transparent != transparent) continue;
-            _material.Maps[0].Texture = _textures.Resolve(b.Key.Texture);
-            _shader.Set(_shader.Saturation, b.Key.Saturation);
-            _shader.Set(_shader.Lit, b.Key.Lit ? 1f : 0f);
+            var shader = b.Key.Character ? _character : _shader;
+            var material = b.Key.Character ? PrepareCharacter(b.Key.Character) : _material;
+            if (!b.Key.Character) _material.Maps[0].Texture = _textures.Resolve(b.Key.Texture);
+            shader.Set(shader.Saturation, b.Key.Saturation);
+            shader.Set(shader.Lit, b.Key.Lit ? 1f : 0f);
             fixed (Matrix4x4* p = b.Transforms)
-                Raylib.DrawMeshInstanced(_meshes.Get(b.Key.Mesh, b.Key.Coarse), _material, p, b.Count);
+                Raylib.DrawMeshInstanced(_meshes.Get(b.Key.Mesh, b.Key.Coarse), material, p, b.Count);
             DrawCalls++;
             Instances += b.Count;
         }
     }
 
+    private Raylib_cs.Material PrepareCharacter(Engine.Material m)
+    {
+        _characterMaterial.Maps[0].Texture = _textures.White;
+        var skin = m.HasColor(Game.Cosmetics.Skins.ColorSkin.MATERIAL_COLOR_ID) ? m.GetColor(Game.Cosmetics.Skins.ColorSkin.MATERIAL_COLOR_ID) : Engine.Color.White;
+        _character.Set(_character.SkinColor, new Vector4(skin.R, skin.G, skin.B, skin.A));
+        Region(m, 1, Game.Cosmetics.Skins.TextureSkin.FACE_TEXTURE, Game.Cosmetics.Skins.TextureSkin.FACE_REPLACE_RANGE, Game.Cosmetics.Skins.TextureSkin.FACE_REPLACE_FUZZINESS, _character.FaceReplace);
+        Region(m, 2, Game.Cosmetics.Skins.TextureSkin.BODY_TEXTURE, Game.Cosmetics.Skins.TextureSkin.BODY_REPLACE_RANGE, Game.Cosmetics.Skins.TextureSkin.BODY_REPLACE_FUZZINESS, _character.BodyReplace);
+        Region(m, 3, Game.Cosmetics.Skins.TextureSkin.LEGS_TEXTURE, Game.Cosmetics.Skins.TextureSkin.LEGS_REPLACE_RANGE, Game.Cosmetics.Skins.TextureSkin.LEGS_REPLACE_FUZZINESS, _character.LegsReplace);
+        return _characterMaterial;
+    }
+
+    // A region without a picture still binds one (the sampler must have a texture) and reads as all skin colour.
+    private void Region(Engine.Material m, int map, string texture, string range, string fuzziness, int location)
+    {
+        var picture = m.GetTexture(texture);
+        _characterMaterial.Maps[map].Texture = _textures.Resolve(picture);
+        _character.Set(location, new Vector3(m.GetFloat(range), m.GetFloat(fuzziness), picture ? 1f : 0f));
+    }
+
     public void Dispose()
     {
         _meshes.Dispose();
+        _character.Dispose();
         _shader.Dispose();
     }
 }

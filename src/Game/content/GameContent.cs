@@ -61,6 +61,7 @@ public static class GameContent
         ObbyTemplates.Register();
         CorralBootstrapScene.Register();
         CorralSounds.Register();
+        ObbySkinAssets.Register();
         DevScenes.Register();
     }
 }

@@ -21,5 +21,6 @@ public static class DevScenes
         StartupPreviewScene.Register();
         ObbyHelpersScene.Register();
         SceneFlowPreviewScene.Register();
+        ObbySkinsPreviewScene.Register();
     }
 }
