@@ -53,13 +53,26 @@ public sealed class InstallReferrerClientClass : IAndroidClass
                     var listener = (IAndroidObject)AndroidJavaObject.Unwrap(args[0]);
                     int code = _owner.ResponseCode;
                     if (_owner.Answers)
-                        new Thread(() => listener.Call("onInstallReferrerSetupFinished", new object[] { code })) { IsBackground = true, Name = "InstallReferrer" }.Start();
+                        new Thread(() => Answer(listener, code)) { IsBackground = true, Name = "InstallReferrer" }.Start();
                     return null;
                 case "getInstallReferrer":
                     return new ReferrerDetails(_owner.Referrer);
                 default:
                     return null;
             }
+        }
+    }
+
+    // A listener that throws must not take the process down with the service's thread.
+    private static void Answer(IAndroidObject listener, int code)
+    {
+        try
+        {
+            listener.Call("onInstallReferrerSetupFinished", new object[] { code });
+        }
+        catch (Exception ex)
+        {
+            Engine.Log.Exception(ex, "InstallReferrer listener");
         }
     }
 

@@ -53,7 +53,16 @@ public static partial class OrganicUserDetector
             var builder = clientClass.CallStatic<AndroidJavaObject>("newBuilder", activity);
             var client = builder.Call<AndroidJavaObject>("build");
             var listener = new InstallReferrerStateListener();
-            listener.onSetupFinished = code => NextFrameCall.Add(() => OnSetupFinished(client, code, isOrganicUser));
+            // A late answer belongs to the run that asked; a run that has ended since takes nothing from it.
+            var world = EngineWorld.Current;
+            listener.onSetupFinished = code =>
+            {
+                if (!IsRunning(world)) return;
+                NextFrameCall.Add(() =>
+                {
+                    if (IsRunning(world)) OnSetupFinished(client, code, isOrganicUser);
+                });
+            };
             client.Call("startConnection", listener);
         }
         catch (Exception e)
@@ -62,6 +71,8 @@ public static partial class OrganicUserDetector
             SetDefaultOrganic(isOrganicUser);
         }
     }
+
+    static bool IsRunning(EngineWorld world) => EngineWorld.HasCurrent && EngineWorld.Current == world;
 
     static void OnSetupFinished(AndroidJavaObject client, int responseCode, Action<bool> callback)
     {

@@ -28,12 +28,13 @@ public sealed class AnalyticsDispatchTests : IDisposable
     }
 
     [Theory]
-    [InlineData(40, true)]
-    [InlineData(41, false)]
-    [InlineData(0, false)]
-    public void Event_names_of_1_to_40_characters_are_sent(int length, bool sent)
+    [InlineData(40, "", true)]
+    [InlineData(41, "", false)]
+    [InlineData(0, "", false)]
+    [InlineData(5, "with blank.and:colon", true)]
+    public void Event_names_of_1_to_40_characters_of_any_kind_are_sent(int length, string tail, bool sent)
     {
-        var name = new string('e', length);
+        var name = new string('e', length) + tail;
         AnalyticsManager.Log(name, "message", "x");
 
         Assert.Equal(sent ? 1 : 0, HostedAnalytics.Client.Named(name).Count());

@@ -18,9 +18,12 @@ namespace Vantor.HostedServices
         volatile bool done;
         Action onUpdated;
         readonly RemoteConfigClient remote;
+        // The run that made the service; handlers of a run that has ended are not called in the next one.
+        readonly EngineWorld world;
 
         ConfigService()
         {
+            world = EngineWorld.Current;
             remote = RemoteConfigClient.DefaultInstance;
             Start();
         }
@@ -85,6 +88,8 @@ namespace Vantor.HostedServices
 
         public override bool KeepWaiting(TimeState time) => keepWaiting;
 
+        bool IsRunning => EngineWorld.HasCurrent && EngineWorld.Current == world;
+
         public string GetString(string key) => remote.GetValue(key).StringValue;
 
         public bool GetBool(string key) => remote.GetValue(key).BooleanValue;
@@ -127,7 +132,11 @@ namespace Vantor.HostedServices
         void HandOver()
         {
             var handlers = Interlocked.Exchange(ref onUpdated, null);
-            if (handlers != null) NextFrameCall.Add(handlers);
+            if (handlers == null || !IsRunning) return;
+            NextFrameCall.Add(() =>
+            {
+                if (IsRunning) handlers();
+            });
         }
     }
 }
