@@ -7,8 +7,7 @@ namespace Game.Content;
 /// <summary>
 /// The game's first scene: the remote context with its manager, the main canvas whose loading screen stays
 /// up until the main menu is ready, the framework's scene loader with its own loading screen, then the persistent root that registers the manager,
-/// the minute ticker of the stay-in-game quest
-/// and the come-back reminders.
+/// the minute ticker of the stay-in-game quest and the come-back reminders.
 /// </summary>
 public static class InitScene
 {

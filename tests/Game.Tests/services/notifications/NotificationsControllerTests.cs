@@ -82,6 +82,15 @@ public sealed class NotificationsControllerTests : IDisposable
     }
 
     [Fact]
+    public void In_Russian_the_reminder_reads_in_Russian()
+    {
+        BrantelFramework.TermLocalization.Current.CurrentLanguage = "Russian";
+        LoseFocus();
+
+        Assert.Contains(Assert.Single(Centre.Scheduled).Title, new[] { "Твои части ждут! Вернись и собери тело!", "Боты скучают! Возвращайся в игру!" });
+    }
+
+    [Fact]
     public void The_second_title_is_chosen_about_one_time_in_three()
     {
         var controller = EngineObject.FindObjectOfType<NotificationsController>();
