@@ -15,7 +15,8 @@ namespace Game.Tests.Vantor
             vantor.Step(2);
 
             Assert.Equal(startupOn, AwakeStatic.enabled);
-            Assert.Equal(startupOn, SceneObject.Find(ServiceContainer.HostName) != null);
+            // The service container is not a sign here: the analytics sink and the install check start whatever
+            // the switch says, and their answers come to the main thread through the queue whose agent it holds.
             Assert.Equal(startupOn, ApplicationEventAgent.Instance != null);
             vantor.Host.SetPaused(true);
             Assert.Equal(startupOn, PauseManager.IsPaused());

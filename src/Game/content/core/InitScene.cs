@@ -7,7 +7,7 @@ namespace Game.Content;
 /// <summary>
 /// The game's first scene: the remote context with its manager, the main canvas whose loading screen stays
 /// up until the main menu is ready, the framework's scene loader with its own loading screen, then the persistent root that registers the manager,
-/// and the minute ticker of the stay-in-game quest.
+/// the minute ticker of the stay-in-game quest and the come-back reminders.
 /// </summary>
 public static class InitScene
 {
@@ -28,5 +28,7 @@ public static class InitScene
 
         // One ticker for the whole run: it outlives this scene, and this scene is loaded only once.
         new SceneObject("StayInGameTimer").AddComponent<StayInGameTimer>();
+
+        NotificationsContent.Build();
     }
 }

@@ -30,6 +30,10 @@ namespace Vantor
             HiddenMenuAdsExtension.instance = null;
             WaitAllowInternet.isUseWiFiOnly = false;
             Vibration.ResetStatics();
+            Services.RemoteConfig.ResetStatics();
+            AnalyticsManager.ResetStatics();
+            AnalyticsLog.AnalyticsHostedSink.ResetStatics();
+            AttributionAnalytics.AttributionProvider.ResetStatics();
             // Last: its fresh banner lifecycle registers with the fader reset above.
             AdsManager.ResetStatics();
         }
