@@ -16,6 +16,7 @@ public static class MountainPiano
     /// <summary>The middle of the keys' near face, where the ball strikes them.</summary>
     public static readonly Vector3 KeysAt = new(12.5f, 0f, -19f);
     public const float KeyWidth = 0.6f;
+    /// <summary>Knee-high: a ball pushed on hard rolls up over the keys, sounding each one it strikes.</summary>
     public static readonly Vector3 KeySize = new(0.56f, 0.5f, 1.6f);
 
     private static readonly float[] Notes = { 261.63f, 293.66f, 329.63f, 349.23f, 392f, 440f, 493.88f, 523.25f };
