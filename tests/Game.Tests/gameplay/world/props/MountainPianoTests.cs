@@ -42,4 +42,19 @@ public sealed class MountainPianoTests
         Assert.True(struck.audioSource.Time < 0.1f, "the note did not start from the beginning");
         Assert.Empty(game.Log.Errors);
     }
+
+    [Fact]
+    public void The_player_walking_the_ball_into_the_keys_plays_them()
+    {
+        using var game = MountainRound.Start();
+        var keys = EngineObject.FindObjectsOfType<CollisionSound>().ToList();
+        // The camera still faces north from the first flag: back is south, towards the keys.
+        MountainRound.Teleport(MountainPiano.BallAt + new Vector3(0f, 0f, 2.5f));
+        game.Host.StepSeconds(0.3f);
+        game.Host.Input.Hold(KeyCode.S);
+        bool played = game.Host.RunUntil(() => keys.Any(k => k.audioSource.IsPlaying), 150);
+        game.Host.Input.Release(KeyCode.S);
+        Assert.True(played, "no key sounded; the ball is at " + MountainRound.Named<SoccerBall>("PianoBall").Transform.Position);
+        Assert.Empty(game.Log.Errors);
+    }
 }
