@@ -10,7 +10,7 @@ namespace Game.Content;
 /// The mountain's moving hazards and toys on the open snow east of the start: giant balls rolling down
 /// their lanes (a touch kills), an ice hole that sends the player back to the course's checkpoint, two
 /// trampolines, a ball and a goal, a snowcat that stops once a lap, a gliding floe, a fan whose gust pushes
-/// across a gap, a pad back to the start, a few snowmen of eight, a rainbow staircase, and on the summit a doorway back to the menu.
+/// across a gap, a pad back to the start, a few snowmen of eight, a giant keyboard, a rainbow staircase, and on the summit a doorway back to the menu.
 /// </summary>
 public static class MountainHazards
 {
@@ -56,6 +56,7 @@ public static class MountainHazards
         back.audioSource = Sound(back.SceneObject.Transform);
         back.teleportSound = Resources.Load<AudioClip>(PlayerAssets.SpawnSoundPath);
         Snowmen(kit);
+        MountainPiano.Build(kit);
         Staircase(kit);
         MenuPortal.Build(kit, MenuPortal.MountainSummitAt);
     }
