@@ -15,7 +15,7 @@ public sealed class TransitionsPageTests
         var window = HiddenInformation.HiddenWindow.current;
         Assert.True(game.Host.RunUntil(AdsManager.IsInterstitialReady, 900), "no interstitial loaded");
 
-        game.Ui.Click("Simulate transition");
+        game.Ui.Click("SimulateTransition");
         Assert.True(game.Host.RunUntil(() => MediationSdk.Overlay.IsVisible, 300), "no interstitial");
         Assert.True(ServiceFade.CurrentAlpha > 0.99f, "the interstitial came before the cover");
         Assert.IsType<SimulationTransitionHandler>(SceneLoaderBase.GetTransitionHandler());
@@ -25,7 +25,7 @@ public sealed class TransitionsPageTests
         Assert.Same(window, HiddenInformation.HiddenWindow.current);
         Assert.Equal(HiddenInformation.SceneName, SceneManager.ActiveScene.Name);
         Assert.Equal("Screen changed after the simulated transition", game.Ui.ReadText("SimulationStatus"));
-        Assert.True(game.Ui.IsReachable("Simulate transition"));
+        Assert.True(game.Ui.IsReachable("SimulateTransition"));
         game.Ui.Click("Close");
         Assert.True(game.RunUntilMenu(), "no menu after Close");
     }
@@ -43,7 +43,7 @@ public sealed class TransitionsPageTests
         AnalyticsManager.OnLogEvent += logged;
         try
         {
-            game.Ui.Click("Simulate screen");
+            game.Ui.Click("SimulateScreen");
             Assert.True(game.Host.RunUntil(() => SceneLoaderBase.IsLoadingLevel(), 5));
             Assert.True(game.Host.RunUntil(Uncovered, 1500));
         }

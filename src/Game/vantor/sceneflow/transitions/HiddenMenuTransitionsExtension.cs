@@ -29,7 +29,7 @@ namespace Vantor
             h += textLabelHeight;
 
             var showAds = CanvasConstructor.AddToggle(row, "Show ads", true, null);
-            showAds.SceneObject.Name = "Show ads";
+            showAds.SceneObject.Name = "ShowAds";
             // The menu may have been closed by the time the screen is uncovered.
             Action transitionDone = () => { if (status != null) status.Text = "Screen changed after the simulated transition"; };
             Action screenDone = () => { if (status != null) status.Text = "Screen changed after " + TestScreenName; };
@@ -37,12 +37,12 @@ namespace Vantor
             {
                 status.Text = string.Empty;
                 SceneLoader.SimulateTransition(transitionDone, showAds.IsOn);
-            }).SceneObject.Name = "Simulate transition";
+            }).SceneObject.Name = "SimulateTransition";
             CanvasConstructor.AddButton(row, "Simulate screen", () =>
             {
                 status.Text = string.Empty;
                 SceneLoaderBase.SimulateTransition(TestScreenName, screenDone);
-            }).SceneObject.Name = "Simulate screen";
+            }).SceneObject.Name = "SimulateScreen";
             return h;
         }
     }
