@@ -43,6 +43,7 @@ public sealed class AdsPageTests
     public void A_rewarded_ad_reads_received_after_completion_and_failed_when_closed_early()
     {
         using var game = HiddenMenuTests.OpenMenu();
+        ScrollToEnd(game);
         Assert.True(game.Host.RunUntil(AdsManager.IsRewardedReady, 1500));
         game.Ui.Click("Rewarded");
         Assert.True(game.Host.RunUntil(() => MediationSdk.Overlay.IsVisible, 60));

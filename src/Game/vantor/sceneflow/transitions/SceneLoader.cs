@@ -9,6 +9,7 @@ namespace Vantor
         static readonly string[] sceneNames = Enum.GetNames<Scenes>();
         static readonly Scenes[] sceneValues = Enum.GetValues<Scenes>();
         static readonly Action<Scene, Scene> activeSceneChanged = OnActiveSceneChanged;
+        static readonly Action showInterstitial = AdsManager.ShowInterstitial;
 
         static SafeEvent<Action<Scenes, Scenes>> sceneLoaded;
         static bool hooked;
@@ -46,6 +47,10 @@ namespace Vantor
 
         public static TransitionHandler SwitchToScene(Scenes target, TransitionMethod method, float fade_duration, LoadSceneMode scene_load_mode) =>
             SwitchToScene(target.ToString(), method, fade_duration, scene_load_mode);
+
+        /// <summary>A simulated transition that shows an interstitial under the cover when one is asked for and ready.</summary>
+        public static TransitionHandler SimulateTransition(Action on_screen_obscured, bool show_ads, float override_duration = -1f) =>
+            SimulateTransition(on_screen_obscured, show_ads && AdsManager.IsInterstitialReady() ? showInterstitial : null, override_duration);
 
         /// <summary>Places the small banner until the scene ends; a visibility given also forces it shown or hidden.</summary>
         public static void OverrideBannerSettings(bool? visible, BannerPosition position)

@@ -60,7 +60,7 @@ namespace Vantor
         /// The load phase: the handler's own first step, the loadables, the single-mode load of the target with
         /// its progress, then the wait until the target is active and completion is allowed.
         /// </summary>
-        public IEnumerator LoadAction()
+        public virtual IEnumerator LoadAction()
         {
             BeginLoad();
             float startTime = Time.RealtimeSinceStartup;
