@@ -61,6 +61,7 @@ public static class GameContent
         ObbyTemplates.Register();
         CorralBootstrapScene.Register();
         CorralSounds.Register();
+        ParkourAssets.Register();
         DevScenes.Register();
     }
 }
