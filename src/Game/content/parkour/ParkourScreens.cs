@@ -41,7 +41,23 @@ public static class ParkourScreens
         Templates.Register(VictoryScreen, BuildVictory);
         Templates.Register(FailedScreen, BuildFailed);
         Templates.Register(Hud, BuildHud);
+        var terms = TermLocalization.Current;
+        foreach (var hint in HintTexts)
+        {
+            terms.SetTranslation("English", hint.Type.ToString(), hint.English);
+            terms.SetTranslation("Russian", hint.Type.ToString(), hint.Russian);
+            terms.SetTranslation("Turkish", hint.Type.ToString(), hint.Turkish);
+        }
     }
+
+    private static readonly (LevelElementType Type, string English, string Russian, string Turkish)[] HintTexts =
+    {
+        (LevelElementType.SPINING_PLATFORM, "Spinning discs: keep to the middle!", "Крутящиеся диски: держись середины!", "Dönen diskler: ortada kal!"),
+        (LevelElementType.MOVING_PLATFORM, "Ride the moving platform or walk the beam!", "Прокатись на платформе или пройди по балке!", "Hareketli platforma bin ya da kirişte yürü!"),
+        (LevelElementType.SIMPLE_CUBES, "Weave between the cubes!", "Петляй между кубами!", "Küplerin arasından geç!"),
+        (LevelElementType.SIMPLE_DAMAGE, "Red tiles hurt: step round them!", "Красные плитки опасны: обходи их!", "Kırmızı karolar acıtır: etrafından dolaş!"),
+        (LevelElementType.POPIT, "Pop-it! Run across the bubbles!", "Поп-ит! Беги по пупырышкам!", "Pop-it! Kabarcıkların üstünden koş!"),
+    };
 
     public static UISceneContext Context()
     {
@@ -142,7 +158,7 @@ public static class ParkourScreens
         var panel = UiBuild.Panel("HintPanel", holder, new Vector2(0f, 200f), new Vector2(520f, 70f));
         var label = UiBuild.Label("HintText", panel, string.Empty, 30, Vector2.Zero, new Vector2(500f, 60f));
         var hint = holder.SceneObject.AddComponent<UILevelElementHint>();
-        LanguageMenu.Localize(label, string.Empty);
+        LanguageMenu.Localize(label, HintedTypes[0].ToString());
         hint.hintMesh = label.SceneObject.GetComponent<LocalizedLabel>();
         hint.panel = panel.SceneObject;
         hint.OnLevelElementActivated = ParkourAssets.Load<LevelElementTypeEvent>(ParkourAssets.ElementActivated);

@@ -13,10 +13,11 @@ namespace Game.Tests.Modes.Parkour;
 /// </summary>
 internal sealed class ParkourWorld : IDisposable
 {
-    public ParkourWorld(bool served = false, string keptDataDir = null)
+    /// <param name="beforeEnter">Runs at the menu, just before the button is clicked (a save to start from).</param>
+    public ParkourWorld(Action<ParkourWorld> beforeEnter = null, bool served = false)
     {
-        Game = new MenuBoot(served: served, keptDataDir: keptDataDir);
-        Enter();
+        Game = new MenuBoot(served: served);
+        Enter(beforeEnter == null ? null : () => beforeEnter(this));
     }
 
     public MenuBoot Game { get; }
@@ -45,14 +46,15 @@ internal sealed class ParkourWorld : IDisposable
     public void Reboot()
     {
         Game.Reboot();
-        Enter();
+        Enter(null);
     }
 
     public void Dispose() => Game.Dispose();
 
-    private void Enter()
+    private void Enter(Action beforeEnter)
     {
         Assert.True(Game.RunUntilMenu(), "never reached the menu");
+        beforeEnter?.Invoke();
         Game.Ui.Click("ParkourButton");
         Assert.True(Game.Host.RunUntil(() => Manager != null && Manager.Generated, 900), "the parkour world never built its first part");
         Game.Host.Step(5);
