@@ -105,7 +105,11 @@ public static class ParkourScene
         var controller = holder.AddComponent<UIController>();
         controller.context = Resources.Load<UISceneContext>(ParkourAssets.ContextPath);
         controller.levelCanvas = canvas;
-        controller.infoPopup = FrameworkPreviewScene.BuildPopup(canvas.GetComponent<RectTransform>());
+        // On a canvas of its own above the screens it warns from.
+        var popupCanvas = new SceneObject("ParkourPopupCanvas");
+        var popupRt = popupCanvas.AddComponent<RectTransform>();
+        UiBuild.ScreenCanvas(popupCanvas, sortingOrder: 10);
+        controller.infoPopup = FrameworkPreviewScene.BuildPopup(popupRt);
         controller.onSceneLoadStarted = LoadChannel<VoidEventChannel>(SceneLoadStartedChannel);
         controller.closeAllScreensEvent = LoadChannel<UIVoidEventChannel>(CloseAllScreensChannel);
         controller.isScreenShowed = LoadVariable<BoolVariable>(IsScreenShowed);

@@ -35,6 +35,13 @@ internal sealed class ParkourWorld : IDisposable
         Game.Host.Step(5);
     }
 
+    /// <summary>Clicks <paramref name="name"/> once nothing covers it (an advertisement's break panel may).</summary>
+    public void Click(string name)
+    {
+        Assert.True(Game.Host.RunUntil(() => Game.Ui.IsReachable(name), 900), name + " never became reachable");
+        Game.Ui.Click(name);
+    }
+
     public bool ScreenOpen(string name)
     {
         var screen = SceneObject.Find(name + "(Clone)");
@@ -57,6 +64,7 @@ internal sealed class ParkourWorld : IDisposable
         beforeEnter?.Invoke();
         Game.Ui.Click("ParkourButton");
         Assert.True(Game.Host.RunUntil(() => Manager != null && Manager.Generated, 900), "the parkour world never built its first part");
+        Assert.True(Game.Host.RunUntil(() => !global::Vantor.ServiceFade.IsShown, 300), "the switch's cover never lifted");
         Game.Host.Step(5);
     }
 }

@@ -41,7 +41,7 @@ public class ParkourWorldTests
             manager.Player.actor.Teleport(list[1].TeleportPosition + new Vector3(0f, -20f, 0f));
             Assert.True(world.Game.Host.RunUntil(() => world.ScreenOpen(ParkourScreens.FailedScreen), 120), "no failure screen");
             Assert.True(world.Game.Host.RunUntil(() => ServiceAdsReady(), 600), "no rewarded advertisement loaded");
-            world.Game.Ui.Click(ParkourScreens.SkipButton);
+            world.Click(ParkourScreens.SkipButton);
             Assert.True(world.Game.Host.RunUntil(() => !world.ScreenOpen(ParkourScreens.FailedScreen), 900), "the skip never closed the screen");
             Assert.True(list[2].Activated);
             Assert.Same(list[2], manager.CurrentCheckpoint);
@@ -61,7 +61,7 @@ public class ParkourWorldTests
             Assert.NotEqual("1", victory[0].Split('/')[0]);
             Assert.True(world.ScreenOpen(ParkourScreens.VictoryScreen));
             Assert.Same(closing, manager.CurrentCheckpointList[0]);
-            world.Game.Ui.Click(ParkourScreens.ContinueButton);
+            world.Click(ParkourScreens.ContinueButton);
             world.Game.Host.Step(3);
 
             string file = File.ReadAllText(Saver.SaveFilePath);
