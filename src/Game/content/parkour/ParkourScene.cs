@@ -34,6 +34,8 @@ public static class ParkourScene
 
         var navigation = new SceneObject("CourseNavigation").AddComponent<NavMeshSurface>();
         navigation.BuildOnEnable = false;
+        // The course alone is walked: the pieces are placed under the surface and only they are sampled.
+        navigation.CollectChildrenOnly = true;
 
         // Filled in while inactive: the manager reads its catalogue and save keys on creation.
         var holder = new SceneObject(ManagerName);
@@ -53,6 +55,7 @@ public static class ParkourScene
         manager.maxDistanceToConnectPoints = 3f;
         manager.maxFollowBots = 2;
         manager.navMeshSurface = navigation;
+        manager.courseParent = navigation.Transform;
         manager.playerTransform = ParkourAssets.Load<TransformVariable>(ParkourAssets.PlayerTransform);
         manager.currentCheckpointIndex = ParkourAssets.Load<IntVariable>(ParkourAssets.CurrentCheckpointIndex);
         manager.totalCheckpoints = ParkourAssets.Load<IntVariable>(ParkourAssets.TotalCheckpoints);

@@ -49,6 +49,9 @@ public class LevelManager : SceneComponent
     /// <summary>The course's walkable ground for the follow bots, rebuilt whenever a part is placed.</summary>
     public NavMeshSurface navMeshSurface;
 
+    /// <summary>What the course's pieces are placed under (none: the scene's root).</summary>
+    public Transform courseParent;
+
     // Variables and channels.
     public TransformVariable playerTransform;
     public IntVariable currentCheckpointIndex;
@@ -296,10 +299,10 @@ public class LevelManager : SceneComponent
             return null;
         }
         if (currentElementList.Count == 0)
-            return Instantiate(template, Vector3.Zero, Quaternion.Identity).GetComponent<LevelCheckpoint>();
+            return Instantiate(template, Vector3.Zero, Quaternion.Identity, courseParent).GetComponent<LevelCheckpoint>();
         var element = currentElementList[currentElementList.Count - 1];
         var position = element.EndPoint.Position + element.Transform.Forward * bigCheckpointOffset;
-        var checkpoint = Instantiate(template, position, element.Transform.Rotation).GetComponent<LevelCheckpoint>();
+        var checkpoint = Instantiate(template, position, element.Transform.Rotation, courseParent).GetComponent<LevelCheckpoint>();
         ConnectPoints(element.EndPathNodes, checkpoint.StartPathNodes);
         return checkpoint;
     }
@@ -309,7 +312,7 @@ public class LevelManager : SceneComponent
         var entry = PickElement();
         var checkpoint = currentCheckpointList[currentCheckpointList.Count - 1];
         var position = checkpoint.EndPoint.Position + checkpoint.Transform.Forward * levelElementOffset;
-        var element = Instantiate(entry.template, position, checkpoint.Transform.Rotation).GetComponent<LevelElement>();
+        var element = Instantiate(entry.template, position, checkpoint.Transform.Rotation, courseParent).GetComponent<LevelElement>();
         ConnectPoints(checkpoint.EndPathNodes, element.StartPathNodes);
         if (entry.CoinPoints > 0 && coinTemplate != null && element.CoinPoints.Count > 0)
         {
@@ -350,7 +353,7 @@ public class LevelManager : SceneComponent
                 direction = LevelDirection.FORWARD;
             }
         }
-        var checkpoint = Instantiate(checkpointTemplate, position, rotation).GetComponent<LevelCheckpoint>();
+        var checkpoint = Instantiate(checkpointTemplate, position, rotation, courseParent).GetComponent<LevelCheckpoint>();
         ConnectPoints(element.EndPathNodes, checkpoint.StartPathNodes);
         currentCheckpointList[currentCheckpointList.Count - 1].nextCheckpoint = checkpoint;
         element.nextCheckpoint = checkpoint;

@@ -162,6 +162,10 @@ public class LevelManagerTests
         world.StepInto(list[1]);
         Assert.Single(manager.FollowBots);
         Assert.True(Vector3.Distance(list[2].TeleportPosition, manager.FollowBots[0].Transform.Position) < 2.5f, "the bot was not put at the next checkpoint");
+        // It runs on along the course, over the navigation built with the part.
+        var spawned = manager.FollowBots[0].Transform.Position;
+        world.Game.Host.StepSeconds(3f);
+        Assert.True(Vector3.Distance(spawned, manager.FollowBots[0].Transform.Position) > 2f, "the bot stood still");
         world.StepInto(list[2]);
         world.StepInto(list[3]);
         Assert.Equal(2, manager.FollowBots.Count);
