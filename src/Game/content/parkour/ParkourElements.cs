@@ -196,7 +196,8 @@ public static class ParkourElements
             post.Transform.LocalPosition = new Vector3(side * (width * 0.5f - 0.3f), arch * 0.5f, length * 0.5f);
             post.Transform.LocalScale = new Vector3(0.25f, arch * 0.5f, 0.25f);
         }
-        var bar = PrimitiveObject.Create(PrimitiveType.Cube, "Banner", root.Transform, Danger);
+        // A material of its own, not a tint: reaching the checkpoint swaps it for the reached one.
+        var bar = PrimitiveObject.Create(PrimitiveType.Cube, "Banner", root.Transform, material: new Material { Name = "CheckpointOpen", Color = Danger });
         bar.Transform.LocalPosition = new Vector3(0f, arch, length * 0.5f);
         bar.Transform.LocalScale = new Vector3(width - 0.4f, 0.5f, 0.15f);
         checkpoint.cubeVisual = bar.GetComponent<MeshRenderer>();
@@ -239,7 +240,7 @@ public static class ParkourElements
     {
         var root = new SceneObject(FollowBot) { Layer = PathFollowerBotTemplate.BotLayer };
         PathFollowerBotTemplate.AddWalker(root);
-        Figure(root, Color.FromHex("#F4A261"), PathFollowerBotTemplate.BotLayer);
+        Figure(root, Color.FromHex("#D63AF9"), PathFollowerBotTemplate.BotLayer);
         root.AddComponent<ParkourFollowBot>();
         return root;
     }

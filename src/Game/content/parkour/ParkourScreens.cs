@@ -76,7 +76,7 @@ public static class ParkourScreens
         screen.trophyForCompleted = TrophyForCompleted;
         screen.gemAmountMesh = Row(panel, "Gems", 80f, out screen.gemBonusMesh);
         screen.trophyAmountMesh = Row(panel, "Trophies", 20f, out _);
-        Row(panel, "Coins", -40f, out screen.coinAmountMesh);
+        screen.coinAmountMesh = Row(panel, "Coins", -40f, out _);
         screen.gemsAmount = ObbyAssets.LoadVariable<IntVariable>(ObbyAssets.GemsBalance);
         screen.coinAmount = ObbyAssets.LoadVariable<IntVariable>(ObbyAssets.CoinsBalance);
         screen.trophyAmount = ParkourAssets.Load<IntVariable>(ParkourAssets.TrophyAmount);

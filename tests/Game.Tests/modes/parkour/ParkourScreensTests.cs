@@ -37,7 +37,7 @@ public class ParkourScreensTests
         for (int i = 0; i < scores.Count; i++)
             Assert.Equal(scores[i] + ParkourScreens.TrophyForCompleted, boards[ParkourScreens.Leaderboards[i]].GetScore());
         Assert.Equal("+5", world.Game.Ui.ReadText("GemsBonus"));
-        Assert.Equal("+10", world.Game.Ui.ReadText("CoinsBonus"));
+        Assert.Equal("+10", world.Game.Ui.ReadText("CoinsAmount"));
 
         world.Click(leave == Leave.Bonus ? ParkourScreens.BonusButton : ParkourScreens.ContinueButton);
         Assert.True(world.Game.Host.RunUntil(() => !world.ScreenOpen(ParkourScreens.VictoryScreen), 1800), "the screen stayed open");
