@@ -86,6 +86,21 @@ public class ParkourWorldTests
         Assert.False(Directory.Exists(dataDir));
     }
 
+    [Fact]
+    public void The_completion_event_reaches_this_game_s_listeners_only()
+    {
+        using var world = new ParkourWorld();
+        int heard = 0;
+        LevelManager.LevelCompleted += () => heard++;
+        world.StepInto(world.Manager.CurrentCheckpointList[^1]);
+        Assert.Equal(1, heard);
+
+        world.Reboot();
+        world.StepInto(world.Manager.CurrentCheckpointList[^1]);
+        Assert.Equal(1, heard);
+        Assert.True(world.ScreenOpen(ParkourScreens.VictoryScreen));
+    }
+
     private static bool ServiceAdsReady()
     {
         var ads = Game.Core.ServiceLocator.Get<Game.Services.IAdsService>();
