@@ -18,5 +18,6 @@ internal static class CoreStatics
         BrantelFramework.FrameworkStatics.Reset();
         MainCanvas.ResetInstance();
         Gameplay.World.CheckpointManager.ResetInstance();
+        Modes.Parkour.LevelManager.ResetStatics();
     }
 }

@@ -16,4 +16,7 @@ public class LevelElement : SceneComponent
     public List<PathNode> StartPathNodes = new();
     public List<PathNode> EndPathNodes = new();
     public List<Transform> CoinPoints = new();
+
+    // Set by the course generator.
+    public LevelCheckpoint nextCheckpoint;
 }

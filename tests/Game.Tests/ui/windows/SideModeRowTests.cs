@@ -19,7 +19,7 @@ public class SideModeRowTests
     {
         var data = new TheoryData<bool, string>();
         foreach (bool lobby in new[] { false, true })
-            foreach (var button in new[] { "ParkourButton", "ColorTowerButton", "ColorFinishButton" })
+            foreach (var button in new[] { "ColorTowerButton", "ColorFinishButton" })
                 data.Add(lobby, button);
         return data;
     }

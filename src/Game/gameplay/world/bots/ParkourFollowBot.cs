@@ -38,4 +38,10 @@ public sealed class ParkourFollowBot : SceneComponent
     }
 
     public void SpawnAtPathNode(PathNode node) => SpawnAtNode(node);
+
+    /// <summary>A bot put at a checkpoint heads for the node the checkpoint names for it.</summary>
+    public void SpawnAtCheckpoint(Game.Modes.Parkour.LevelCheckpoint checkpoint)
+    {
+        if (checkpoint != null) SpawnAtNode(checkpoint.BotSpawnStartPoint);
+    }
 }

@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using Engine;
+using Engine.Hosting;
+using Engine.UI.Testing;
+using Game.Core;
+using Game.Modes.Parkour;
+using Game.UI.Windows.MainMenu;
+
+namespace Game.Bench;
+
+/// <summary>
+/// The endless parkour world entered through the real menu: the full frame with the player on the course,
+/// follow bots running ahead and the live elements turning, then the placing of a whole part (pieces,
+/// links and the navigation rebuilt over it) apart.
+/// </summary>
+public sealed class ParkourBench : IBench
+{
+    private const int Parts = 20;
+
+    public string Name => "parkour";
+
+    public string Description => "a parkour-world frame: player, follow bots, spinning and shuttling elements; a part's placing";
+
+    public void Run(BenchReport report)
+    {
+        var dir = Directory.CreateTempSubdirectory("bench-parkour").FullName;
+        CoreStatics.Reset();
+        var host = new HeadlessHost(dir, seed: 1);
+        try
+        {
+            GameBootstrap.Configure(host);
+            host.Boot(GameBootstrap.FirstScene);
+            var ui = new UiDriver(host);
+            if (!host.RunUntil(() => MenuUp(ui), 1200)) throw new InvalidOperationException("the menu never came up");
+            ui.Click("ParkourButton");
+            if (!host.RunUntil(() => Manager != null && Manager.Generated, 1200)) throw new InvalidOperationException("the parkour world never came up");
+            var manager = Manager;
+            // Two checkpoints reached send the bots ahead.
+            manager.CurrentCheckpointList[1].ActivateCheckpoint();
+            manager.CurrentCheckpointList[2].ActivateCheckpoint();
+            host.Step(2);
+            report.Line($"parkour: {manager.FollowBots.Count} follow bots, {manager.CurrentElementList.Count} elements");
+            EpisodeBench.WarmUp(host, 600);
+            EpisodeBench.Measure(report, host, "parkour, the player on the course with its follow bots");
+            MeasurePlacing(report, host, manager);
+        }
+        finally
+        {
+            host.Dispose();
+            CoreStatics.Reset();
+            Directory.Delete(dir, true);
+        }
+    }
+
+    private static void MeasurePlacing(BenchReport report, HeadlessHost host, LevelManager manager)
+    {
+        manager.partElementsCountMin = 5;
+        manager.partElementsCountMax = 6;
+        var watch = new Stopwatch();
+        double worst = 0;
+        for (int i = 0; i < Parts; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            watch.Start();
+            manager.GenerateLevel();
+            watch.Stop();
+            worst = Math.Max(worst, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            host.Step(1);
+        }
+        report.Line($"parkour, placing a 5-element part with links and navigation: mean {watch.Elapsed.TotalMilliseconds / Parts:F2} ms, worst {worst:F2} ms (goal under 50 ms)");
+        var surface = manager.navMeshSurface;
+        var navigation = Stopwatch.StartNew();
+        for (int i = 0; i < Parts; i++)
+            surface.BuildNavMesh();
+        navigation.Stop();
+        report.Line($"parkour, of which the navigation over the course: mean {navigation.Elapsed.TotalMilliseconds / Parts:F2} ms");
+    }
+
+    private static LevelManager Manager => EngineObject.FindObjectOfType<LevelManager>();
+
+    private static bool MenuUp(UiDriver ui)
+        => EngineObject.FindObjectOfType<MainMenuWindow>() != null && MainCanvas.Instance != null
+           && !MainCanvas.Instance.loadingScreen.SceneObject.ActiveSelf && ui.IsReachable("ParkourButton");
+}
