@@ -72,7 +72,27 @@ namespace Game.Tests.Vantor.SceneFlow
             Assert.Equal(SceneFlowHost.SceneA, game.ActiveScene);
         }
 
-        static void RegisterButtonScene(string safeTarget, Scenes target)
+        [Theory]
+        [InlineData(true, "MainMenu")]
+        [InlineData(false, "MainMenu_2")]
+        public void A_scene_button_that_resets_the_game_mode_leaves_the_mode_off_the_next_screen_event(bool reset, string expected)
+        {
+            using var game = new SceneFlowHost(ButtonScene, () => RegisterButtonScene("", Scenes.MainMenu, reset));
+            game.Step(2);
+            var screens = new List<string>();
+            AnalyticsManager.ScreenViewHandler record = (ref string name, Scene _) => screens.Add(name);
+            AnalyticsManager.OnScreenViewLog += record;
+            AnalyticsManager.game_mode = 2;
+
+            new Engine.UI.Testing.UiDriver(game.Host).Click("GoTo");
+            Assert.True(game.RunUntilUncovered());
+            game.Step(2);
+            AnalyticsManager.OnScreenViewLog -= record;
+
+            Assert.Equal(expected, screens.Last());
+        }
+
+        static void RegisterButtonScene(string safeTarget, Scenes target, bool resetGameMode = false)
         {
             SceneManager.Register(ButtonScene, _ =>
             {
@@ -83,6 +103,7 @@ namespace Game.Tests.Vantor.SceneFlow
                 var goTo = button.SceneObject.AddComponent<GoToSceneButton>();
                 goTo.safeTarget = safeTarget;
                 goTo.target = target;
+                goTo.resetGameMode = resetGameMode;
             });
         }
     }
