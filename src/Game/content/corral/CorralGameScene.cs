@@ -24,7 +24,7 @@ public static class CorralGameScene
     public const int CorralCount = 8;
     public const float RiverZ = 9f;
     public const int LTimerMinutes = 3;
-    public const int MTimerMinutes = 7;
+    public const int MTimerMinutes = 6;
 
     private static readonly Engine.Color Open = new(0.55f, 0.82f, 0.4f);
     private static readonly Engine.Color Closed = new(0.45f, 0.45f, 0.5f);
