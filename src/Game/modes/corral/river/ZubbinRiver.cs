@@ -82,7 +82,7 @@ public class ZubbinRiver : SceneComponent
         }
     }
 
-    private void Spawn(ZubbinModels model, ZubbinModificator modificator)
+    internal void Spawn(ZubbinModels model, ZubbinModificator modificator)
     {
         var zubbin = _assetProvider.InstantiateContainer<Zubbin>(zubbinTemplate, spawnPoint.Position, QuaternionUtil.Euler(0f, 90f, 0f));
         zubbin.SetModel(model, modificator);
