@@ -122,7 +122,7 @@ public static class ZubbinTemplate
         trigger.Size = new Vector3(2.4f, 1.5f, 2.4f);
         trigger.Center = new Vector3(0f, 0.75f, 0f);
         var generator = holder.AddComponent<CoinGenerator>();
-        var canvas = WorldCanvas("CoinCanvas", holder.Transform, 2.3f, new Vector2(240f, 90f));
+        var canvas = WorldCanvas("CoinCanvas", holder.Transform, 3.1f, new Vector2(240f, 90f));
         generator.permanentСanvas = canvas;
         generator.GenerationCoinText = UiBuild.Label("GenerationCoinText", canvas.RectTransform, "$0", 38, new Vector2(0f, 20f), new Vector2(240f, 46f));
         generator.GenerationCoinText.Color = new Engine.Color(1f, 0.85f, 0.2f);

@@ -17,9 +17,11 @@ internal sealed class CorralBase : IDisposable
     private readonly Vector3[] _corners = new Vector3[4];
     private readonly Vector2[] _screen = new Vector2[4];
 
-    public CorralBase(string savedProgress = null)
+    /// <param name="beforeScene">Runs once the world's services are up, before "GameScene" has loaded.</param>
+    public CorralBase(string savedProgress = null, Action<CorralWorld> beforeScene = null)
     {
         World = new CorralWorld(savedProgress);
+        beforeScene?.Invoke(World);
         WaitForBase();
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Scripts.Infrastructure.Data;
+using Game.Scripts.Infrastructure.Service;
 using Game.Scripts.Objects;
 using Game.Scripts.Sounds;
 using Vantor;
@@ -24,6 +25,18 @@ public class CorralHomeTests
         Assert.Equal(CorralStatus.Close, locked.Data.CorralStatus);
         Assert.Equal("$500", locked.priceText.Text);
         Assert.True(!locked.open.SceneObject.ActiveSelf && locked.close.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_corral_without_a_corral_row_is_switched_off_and_the_rest_of_the_home_works()
+    {
+        using var world = new CorralBase(beforeScene: w =>
+            w.Resolve<IStaticDataService>().Configs.CorralsConfig.Corrals.RemoveAll(row => row.Id == "Corral8"));
+
+        Assert.False(world.CorralOf("Corral8").SceneObject.ActiveSelf);
+        Assert.True(world.World.Game.Log.Contains("Corral 'Corral8' has no corral row"));
+        Assert.Equal(CorralStatus.Empty, world.CorralOf("Corral1").Data.CorralStatus);
+        Assert.Same(world.CorralOf("Corral1"), world.Home.GetFreeCorral());
     }
 
     [Theory]
@@ -101,6 +114,24 @@ public class CorralHomeTests
         world.ObserveAt(Away);
         world.ObserveAt(at);
         Assert.Equal(2 + pile, world.Coins);
+    }
+
+    [Fact]
+    public void A_residents_idle_sway_breathes_between_its_drawn_scale_and_its_inverse()
+    {
+        using var world = ResidentInCorral1(ZubbinModels.Quillo, ZubbinModificator.Normal);
+        var animator = world.CorralOf("Corral1").Resident.GetComponent<ZubbinAnimator>();
+        Assert.InRange(animator.IdleScale, animator.minIdleScale, animator.maxIdleScale);
+        float low = float.MaxValue, high = float.MinValue;
+        for (int i = 0; i < 360; i++)
+        {
+            world.Host.Step();
+            float y = animator.animatedRoot.LocalScale.Y;
+            low = MathF.Min(low, y);
+            high = MathF.Max(high, y);
+        }
+        Assert.Equal(animator.IdleScale, high, 3);
+        Assert.Equal(1f / animator.IdleScale, low, 3);
     }
 
     [Fact]
