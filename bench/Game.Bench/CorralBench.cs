@@ -1,7 +1,10 @@
 using Engine;
 using Engine.Hosting;
 using Engine.UI.Testing;
+using Engine.Storage;
 using Game.Content;
+using Game.Scripts.Infrastructure.Service;
+using Game.Scripts.Objects;
 using Game.Scripts.Infrastructure.Installers;
 using Game.Scripts.Infrastructure.States;
 using Game.UI.Windows.MainMenu;
@@ -9,12 +12,23 @@ using Vantor;
 
 namespace Game.Bench;
 
-/// <summary>The corral world entered from the menu's CORRAL button: its whole frame once the boot has settled, music playing.</summary>
+/// <summary>
+/// The corral world entered from the menu's CORRAL button: its whole frame once the boot has settled, music
+/// playing, then the base at its busiest: six earning residents and the river kept at thirty floating creatures.
+/// </summary>
 public sealed class CorralBench : IBench
 {
     public string Name => "corral";
 
-    public string Description => "the corral world's full frame after its boot (entered through the menu, music playing)";
+    public string Description => "the corral world's full frame after its boot (entered through the menu, music playing), then with 30 floating creatures and 6 residents";
+
+    private const int Floating = 30;
+    private const int Residents = 6;
+    // A creature glides the river in about 17 s: one every 0.55 s keeps thirty afloat, spread along it.
+    private const float TopUpSeconds = 0.55f;
+
+    private readonly List<Zubbin> _floating = new();
+    private float _sinceTopUp;
 
     public void Run(BenchReport report)
     {
@@ -27,11 +41,23 @@ public sealed class CorralBench : IBench
             var ui = new UiDriver(host);
             if (!host.RunUntil(() => EngineObject.FindObjectOfType<MainMenuWindow>() != null && ui.IsReachable("CorralButton"), 1200))
                 throw new InvalidOperationException("the menu never came up");
+            Prefs.SetString(SaveLoadService.ProgressKey, SavedResidents());
             ui.Click("CorralButton");
             if (!host.RunUntil(() => Settled() && !SceneLoaderBase.IsLoadingLevel() && !ServiceFade.IsShown, 1200))
                 throw new InvalidOperationException("the corral world never settled");
             report.MeasureFrames("corral GameScene after the boot", () => host.Step(), warmup: 600);
             CountAllocatingFrames(report, host, 2000);
+
+            var river = EngineObject.FindObjectOfType<ZubbinRiver>();
+            river.Spawned += _floating.Add;
+            int warm = 0;
+            while (_floating.Count < Floating && warm++ < 4000) TopUp(host, river);
+            int residents = 0;
+            foreach (var zubbin in EngineObject.FindObjectsOfType<Zubbin>())
+                if (zubbin.Transform.Parent != null) residents++;
+            report.Line($"the base: {_floating.Count} floating creatures, {residents} residents");
+            report.MeasureFrames($"corral base, {Floating} floating and {Residents} residents", () => TopUp(host, river), warmup: 300);
+            CountAllocatingFrames(report, host, 2000, () => TopUp(host, river));
         }
         Game.Core.CoreStatics.Reset();
         Directory.Delete(dir, true);
@@ -39,14 +65,39 @@ public sealed class CorralBench : IBench
 
     // The run's framework timers keep beating in every world (their save every 5 s, the play-time report
     // every 10 s): frames between those beats are the world's own and should allocate nothing.
-    private static void CountAllocatingFrames(BenchReport report, HeadlessHost host, int frames)
+    private void TopUp(HeadlessHost host, ZubbinRiver river)
+    {
+        _floating.RemoveAll(static z => z == null);
+        _sinceTopUp += host.FrameSeconds;
+        if (_floating.Count < Floating && _sinceTopUp >= TopUpSeconds)
+        {
+            _sinceTopUp = 0f;
+            river.Spawn(ZubbinModels.Quillo, ZubbinModificator.Rare);
+        }
+        host.Step();
+    }
+
+    private static string SavedResidents()
+    {
+        var corrals = new List<string>();
+        for (int i = 0; i < 8; i++)
+        {
+            int status = i < Residents ? 2 : 1;
+            int model = i < Residents ? 3 + i : 0;
+            corrals.Add($"\"{CorralConfigsContent.CorralId(i)}\":{{\"CorralStatus\":{status},\"ZubbinModels\":{model},\"ZubbinModificator\":{i % 4}}}");
+        }
+        return "{\"CorralData\":{\"Corrals\":{" + string.Join(",", corrals) + "}}}";
+    }
+
+    private static void CountAllocatingFrames(BenchReport report, HeadlessHost host, int frames, Action frame = null)
     {
         int allocating = 0;
         long total = 0;
         for (int i = 0; i < frames; i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
-            host.Step();
+            if (frame == null) host.Step();
+            else frame();
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             if (bytes <= 0) continue;
             allocating++;

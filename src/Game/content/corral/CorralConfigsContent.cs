@@ -4,6 +4,7 @@ using Game.Scripts.Configs;
 using Game.Scripts.Infrastructure.AssetManagement;
 using Game.Scripts.Infrastructure.Service;
 using Game.Scripts.Objects;
+using Corral = Game.Scripts.Configs.Corral;
 
 namespace Game.Content;
 

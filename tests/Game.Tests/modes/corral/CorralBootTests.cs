@@ -11,7 +11,10 @@ namespace Game.Tests.Modes.Corral;
 /// <summary>The corral world's boot over the real game: progress, the faded switch to its scene, starting coins.</summary>
 public class CorralBootTests
 {
-    private const string Fresh = """{"GameData":{"SceneName":"GameScene","Sound":true,"Music":true,"Vibro":true,"CountScene":0},"InventoryData":{"Inventory":{"Coins":20000}},"CorralData":{"Corrals":{}},"TimeTrackData":{"TimeTracks":{}},"PlayerLevelData":{"CurrentLevel":0}}""";
+    // The scene's eight corrals keep a record each from their first start: the two free ones open, the rest locked.
+    private static readonly string Fresh = """{"GameData":{"SceneName":"GameScene","Sound":true,"Music":true,"Vibro":true,"CountScene":0},"InventoryData":{"Inventory":{"Coins":20000}},"CorralData":{"Corrals":{"""
+        + string.Join(",", Enumerable.Range(1, 8).Select(i => "\"Corral" + i + "\":{\"CorralStatus\":" + (i <= 2 ? 0 : 1) + ",\"ZubbinModels\":0,\"ZubbinModificator\":0,\"Scale\":0.0,\"IsApply\":false,\"ObjectId\":null}"))
+        + """}},"TimeTrackData":{"TimeTracks":{}},"PlayerLevelData":{"CurrentLevel":0}}""";
 
     [Fact]
     public void The_corral_button_boots_the_world_through_a_faded_switch_to_its_scene_with_the_fresh_progress()
@@ -26,6 +29,7 @@ public class CorralBootTests
         Assert.True(world.RunUntilLoop(), "the boot never reached the game loop");
 
         Assert.Equal(CorralGameScene.Name, SceneManager.ActiveScene.Name);
+        Assert.True(world.Game.Host.RunUntil(() => world.SavedText.Contains("Corral8"), 60), "the scene's corrals kept no records");
         Assert.Equal(Fresh, world.SavedText);
         var probe = EngineObject.FindObjectOfType<ConstructProbe>();
         Assert.Equal(new[] { "Awake", "OnEnable", "Construct", "Start" }, probe.Calls);
@@ -78,7 +82,8 @@ public class CorralBootTests
         Assert.Equal(0, progress.PlayerLevelData.CurrentLevel);
         Assert.Empty(progress.TimeTrackData.TimeTracks);
         var corral = progress.CorralData.Corrals["Corral1"];
-        Assert.Equal(CorralStatus.Occupied, corral.CorralStatus);
+        // Occupied with no creature to bring back: the scene's corral frees itself.
+        Assert.Equal(CorralStatus.Empty, corral.CorralStatus);
         Assert.Equal(1.5f, corral.Scale);
         Assert.Equal("x", corral.ObjectId);
         Assert.DoesNotContain("Pets", world.SavedText);

@@ -3,6 +3,7 @@ using Engine.Injection;
 using Game.Scripts.Configs;
 using Game.Scripts.Infrastructure.Data;
 using Game.Scripts.Objects;
+using Corral = Game.Scripts.Configs.Corral;
 
 namespace Game.Scripts.Infrastructure.Service;
 
@@ -90,6 +91,15 @@ public class CorralDataService : ICorralDataService
         record.CorralStatus = CorralStatus.Empty;
         record.ZubbinModels = ZubbinModels.None;
         record.ZubbinModificator = ZubbinModificator.Normal;
+        _saveLoadService.SaveProgress();
+    }
+
+    public void Occupy(string corralId, ZubbinModels model, ZubbinModificator modificator)
+    {
+        var record = Records[corralId];
+        record.CorralStatus = CorralStatus.Occupied;
+        record.ZubbinModels = model;
+        record.ZubbinModificator = modificator;
         _saveLoadService.SaveProgress();
     }
 

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Game.Content;
+using Game.Scripts.Infrastructure.Service;
+using Game.Scripts.Objects;
+using Vantor;
+
+namespace Game.Tests.Modes.Corral;
+
+/// <summary>
+/// The corral world's base once its scene is up, with a stand-in for the player's observer (the character
+/// that will carry it is not in the world yet): a small trigger volume the test moves about.
+/// </summary>
+internal sealed class CorralBase : IDisposable
+{
+    private readonly Vector3[] _corners = new Vector3[4];
+    private readonly Vector2[] _screen = new Vector2[4];
+
+    /// <param name="beforeScene">Runs once the world's services are up, before "GameScene" has loaded.</param>
+    public CorralBase(string savedProgress = null, Action<CorralWorld> beforeScene = null)
+    {
+        World = new CorralWorld(savedProgress);
+        beforeScene?.Invoke(World);
+        WaitForBase();
+    }
+
+    public CorralWorld World { get; }
+
+    public Engine.Hosting.HeadlessHost Host => World.Game.Host;
+
+    public Observer Observer { get; private set; }
+
+    public ZubbinRiver River => EngineObject.FindObjectOfType<ZubbinRiver>();
+
+    public PlayerHome Home => EngineObject.FindObjectOfType<PlayerHome>();
+
+    public int Coins => World.Resolve<IInventoryService>().GetItemQuantity(PlayerLevelService.Coins);
+
+    public Scripts.Objects.Corral CorralOf(string id)
+    {
+        foreach (var corral in Home.corralList)
+            if (corral.Id == id) return corral;
+        return null;
+    }
+
+    public List<Zubbin> Floating()
+    {
+        var found = new List<Zubbin>();
+        foreach (var zubbin in EngineObject.FindObjectsOfType<Zubbin>())
+            if (zubbin.Transform.Parent == null) found.Add(zubbin);
+        return found;
+    }
+
+    /// <summary>Quits and starts again on the same data, back in the base.</summary>
+    public void Reboot()
+    {
+        World.Reboot();
+        WaitForBase();
+    }
+
+    /// <summary>Puts the observer on a point and lets the physics see it there.</summary>
+    public void ObserveAt(Vector3 point)
+    {
+        Observer.Transform.Position = point;
+        Host.Step(3);
+    }
+
+    /// <summary>Keeps the observer on a moving thing for a few frames, so it is touched and stays touched.</summary>
+    public void Follow(Transform thing, int frames = 3)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Observer.Transform.Position = thing.Position;
+            Host.Step();
+        }
+    }
+
+    public void SetCoins(int coins)
+    {
+        var inventory = World.Resolve<IInventoryService>();
+        int have = inventory.GetItemQuantity(PlayerLevelService.Coins);
+        if (have > coins) inventory.RemoveItem(PlayerLevelService.Coins, have - coins);
+        else inventory.AddItem(PlayerLevelService.Coins, coins - have);
+    }
+
+    /// <summary>Presses a world-space button where the camera shows it, as a player taps it.</summary>
+    public void Click(Button button)
+    {
+        var rt = button.GetComponent<RectTransform>();
+        Assert.True(UiProjection.ScreenCorners(rt, button.GetComponentInParent<Canvas>(), _corners, _screen), button.Name + " is not on screen");
+        var point = (_screen[0] + _screen[2]) * 0.5f;
+        var hit = World.Game.Ui.HitAt(point);
+        Assert.True(hit != null && hit.Transform.IsChildOf(button.Transform), button.Name + " is covered by " + (hit == null ? "nothing" : hit.Name));
+        World.Game.Ui.MoveTo(point);
+        Host.Input.HoldMouse(0);
+        Host.Step();
+        Host.Input.ReleaseMouse(0);
+        Host.Step();
+    }
+
+    public void Dispose() => World.Dispose();
+
+    private void WaitForBase()
+    {
+        Assert.True(World.RunUntilLoop(), "the corral world never reached its loop");
+        Assert.True(Host.RunUntil(() => River != null && !ServiceFade.IsShown && Floating().Count > 0, 600), "the river never spawned");
+        var stand = new SceneObject("ObserverStandIn");
+        stand.Transform.Position = new Vector3(0f, 0f, -15f);
+        var body = stand.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        stand.AddComponent<SphereCollider>().Radius = 0.5f;
+        stand.GetComponent<SphereCollider>().IsTrigger = true;
+        Observer = stand.AddComponent<Observer>();
+        Observer.PlayerHome = Home;
+        Observer.CameraTransform = Camera.Main.Transform;
+        Host.Step();
+    }
+}
