@@ -17,6 +17,7 @@ public static class GameBootstrap
         GameHost.StaticsResetting += Glimmerfall.Scripts.GameplayTimeAnalytics.ResetStatics;
         GameHost.StaticsResetting += Cosmetics.Obby.UISaveButton.ResetStatics;
         GameHost.StaticsResetting += Modes.Corral.CorralStatics.Reset;
+        GameHost.StaticsResetting += Services.InterstitialAdsAutoTriggerer.ResetStatics;
     }
 
     /// <summary>Registers the game's scenes, templates and assets with the host's world.</summary>
