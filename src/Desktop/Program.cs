@@ -30,6 +30,7 @@ public static class Program
           --dev-tools        add the developer tools: F1 screenshot, frame-rate label, debug chord 2+4+6, WIN button
           --bench-render     draw the 40-figure bench scene (or the --scene given) uncapped and print the frame rate
           --fps-log          write the frame rate of every second to game.log
+          --size WxH         open the window at that size (default 1280x720; e.g. 1560x720)
           --help             print these options
         """;
 

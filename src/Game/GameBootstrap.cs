@@ -18,6 +18,7 @@ public static class GameBootstrap
         GameHost.StaticsResetting += Cosmetics.Obby.UISaveButton.ResetStatics;
         GameHost.StaticsResetting += Modes.Corral.CorralStatics.Reset;
         GameHost.StaticsResetting += OrganicUserDetector.ResetStatics;
+        GameHost.StaticsResetting += Services.InterstitialAdsAutoTriggerer.ResetStatics;
     }
 
     /// <summary>Registers the game's scenes, templates and assets with the host's world.</summary>

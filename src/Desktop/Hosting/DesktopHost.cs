@@ -9,7 +9,7 @@ using Raylib_cs;
 namespace Desktop.Hosting;
 
 /// <summary>
-/// The windowed run: a resizable 1280×720 raylib window, the engine loop on a real clock, the
+/// The windowed run: a resizable raylib window (1280×720 unless --size says otherwise), the engine loop on a real clock, the
 /// renderer at the render stage and the raylib input and audio backends. Window focus, minimising and
 /// closing become the application's focus, pause and quit events.
 /// </summary>
@@ -34,7 +34,7 @@ public sealed class DesktopHost : IDisposable
         var o = _options.Host;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        Raylib.InitWindow(1280, 720, Application.ProductName);
+        Raylib.InitWindow(_options.Width, _options.Height, Application.ProductName);
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened");
@@ -44,6 +44,9 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTargetFPS(_options.BenchRender ? 0 : Math.Max(0, Application.TargetFrameRate));
 
         _host = new GameHost(new StopwatchClock(), o.DataDir, o.Seed);
+        // The first scene already reads the screen's shape, before the loop's first frame.
+        Screen.Width = Raylib.GetScreenWidth();
+        Screen.Height = Raylib.GetScreenHeight();
         Application.Platform = RuntimePlatform.Android;
         Application.DeveloperTools = o.DevTools;
         _renderer = new DesktopRenderer();

@@ -16,6 +16,7 @@ public sealed class InAppReviewFlow
     private Action<bool> completed;
     private double dueAt;
     private bool preparing;
+    private bool stopAfterPreparing;
 
     private InAppReviewFlow(EngineWorld world)
     {
@@ -33,6 +34,35 @@ public sealed class InAppReviewFlow
     public bool IsShowing { get; private set; }
 
     public bool FailNext { get; set; }
+
+    /// <summary>Makes the next <see cref="ShowDialog"/> fail at once, without a dialog.</summary>
+    public bool FailNextDialog { get; set; }
+
+    public int Dialogs { get; private set; }
+
+    /// <summary>Only the preparation: <paramref name="onPrepared"/> hears false when it failed or a flow is already running.</summary>
+    public void Request(Action<bool> onPrepared)
+    {
+        bool busy = preparing || IsShowing;
+        Launch(onPrepared);
+        if (!busy) stopAfterPreparing = true;
+    }
+
+    /// <summary>Shows the rating dialog at once, after a <see cref="Request"/>; <paramref name="onClosed"/> hears true when it was shown and closed.</summary>
+    public void ShowDialog(Action<bool> onClosed)
+    {
+        Dialogs++;
+        if (preparing || IsShowing || FailNextDialog)
+        {
+            FailNextDialog = false;
+            onClosed?.Invoke(false);
+            return;
+        }
+        completed = onClosed;
+        IsShowing = true;
+        dueAt = world.Time.RealtimeSinceStartup + DialogSeconds;
+        Log.Info("[InAppReview] review dialog shown");
+    }
 
     /// <summary>Starts the flow; <paramref name="onCompleted"/> hears true when the dialog was shown and closed.</summary>
     public void Launch(Action<bool> onCompleted)
@@ -59,7 +89,14 @@ public sealed class InAppReviewFlow
             if (FailNext)
             {
                 FailNext = false;
+                stopAfterPreparing = false;
                 Finish(false);
+                return;
+            }
+            if (stopAfterPreparing)
+            {
+                stopAfterPreparing = false;
+                Finish(true);
                 return;
             }
             IsShowing = true;

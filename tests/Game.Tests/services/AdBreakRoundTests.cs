@@ -137,7 +137,8 @@ public sealed class AdBreakRoundTests
     [InlineData(false)]
     public void The_banner_comes_back_after_a_break_only_when_the_remote_switch_allows(bool showBanner)
     {
-        using var game = MenuBoot.StartEpisodeOne(served: false, remoteConfigJson: Panels(true, true, 0, showBanner));
+        // A wide screen: close to 16:9 the banner stays off whatever the switch says.
+        using var game = MenuBoot.StartEpisodeOne(served: false, remoteConfigJson: Panels(true, true, 0, showBanner), beforeBoot: Banners.BannerRoundTests.Wide);
         Assert.True(game.Host.RunUntil(() => MediationSdk.Overlay.IsVisible, Frames(game, 70f)));
         Assert.False(AdsManager.GetBannerVisible());
         Assert.True(game.Host.RunUntil(() => !MediationSdk.Overlay.IsVisible, Frames(game, 30f)));

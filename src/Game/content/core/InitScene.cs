@@ -26,6 +26,8 @@ public static class InitScene
         root.descriptionsLibraryContainer = Resources.Load<DescriptionsLibraryContainer>(CoreDescriptions.LibraryPath);
         root._configManager = configManager;
 
+        BannerContent.Build();
+
         // One ticker for the whole run: it outlives this scene, and this scene is loaded only once.
         new SceneObject("StayInGameTimer").AddComponent<StayInGameTimer>();
 

@@ -15,6 +15,9 @@ public static class RightPanelTemplates
     /// <summary>The side of one booster button in the column.</summary>
     public const float BoosterSize = 90f;
 
+    /// <summary>How far the column moves down while the banner shows above it.</summary>
+    public const float BannerClearance = 56f;
+
     public static void Register()
     {
         Templates.Register(MenuButtonsHolder, BuildHolder);
@@ -31,6 +34,13 @@ public static class RightPanelTemplates
         rt.Pivot = new Vector2(1f, 1f);
         rt.AnchoredPosition = new Vector2(-20f, -20f);
         rt.SizeDelta = new Vector2(BoosterSize, 450f);
+        // The top-right banner of a round would cover the column's first button.
+        so.AddComponent(new Game.Services.BannerOffsetAnimator
+        {
+            positionWithoutBanner = rt.AnchoredPosition,
+            positionWithBanner = rt.AnchoredPosition + new Vector2(0f, -BannerClearance),
+            bannerManager = Game.Core.ServiceLocator.Get<Game.Services.IBannerService>(),
+        });
         var layout = so.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 30f;
         layout.ChildForceExpandHeight = false;

@@ -34,6 +34,8 @@ public static class LoadingScreenCanvas
         title.Color = AccentColor;
         UiBuild.Label("Status", rt, "Getting everything ready", 36, new Vector2(0f, -50f), new Vector2(900f, 60f));
 
+        RateUsContent.Build(so.GetComponent<RectTransform>(), screen);
+
         var mainCanvas = so.AddComponent<MainCanvas>();
         mainCanvas.loadingScreen = cover;
         so.AddComponent<BrantelFramework.SaveFailureNotice>().label = BuildSaveFailureLine(so.GetComponent<RectTransform>());

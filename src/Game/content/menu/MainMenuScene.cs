@@ -31,7 +31,6 @@ namespace Game.Content
 
             // The first copy reports play time for the whole run; a copy made by a later menu stays idle.
             new SceneObject("GameplayTimeAnalytics").AddComponent<Glimmerfall.Scripts.GameplayTimeAnalytics>();
-            new SceneObject("BannerController").AddComponent<Game.Services.BannerController>();
         }
 
         public const string FrameworkManagersName = "FrameworkManagers";

@@ -24,7 +24,8 @@ public class ExitConfirmWindow : Window
         var gameModeInfo = ServiceLocator.Get<GameModeInfoService>();
         if (gameModeInfo != null)
             gameModeInfo.SetMode(SceneId.MainMenu);
-        // Rate-us tracking for the main menu joins when its controller exists.
+        var rateUs = ServiceLocator.Get<Vantor.RateUs.RateUsController>();
+        if (rateUs != null) rateUs.InMainMenu();
         var machine = ServiceLocator.Get<GameStateMachine>();
         if (machine != null)
             machine.Command(GameStateIdentifierMap.ReturnToMainMenuState);

@@ -74,9 +74,9 @@ internal sealed class MenuBoot : IDisposable
     /// <paramref name="beforeClick"/>, clicks the mode's button and steps until the round state
     /// <paramref name="round"/> is current, then a few frames more.
     /// </summary>
-    public static MenuBoot StartRound(string button, int round, Action beforeClick = null, bool served = true, string remoteConfigJson = null, string keptDataDir = null)
+    public static MenuBoot StartRound(string button, int round, Action beforeClick = null, bool served = true, string remoteConfigJson = null, string keptDataDir = null, Action beforeBoot = null)
     {
-        var game = new MenuBoot(remoteConfigJson, served: served, keptDataDir: keptDataDir);
+        var game = new MenuBoot(remoteConfigJson, beforeBoot, served: served, keptDataDir: keptDataDir);
         Assert.True(game.RunUntilMenu(), "never reached the menu; state " + game.Machine.CurrentStateId);
         beforeClick?.Invoke();
         game.Ui.Click(button);
@@ -87,8 +87,8 @@ internal sealed class MenuBoot : IDisposable
     }
 
     /// <summary>Boots to the menu and starts a first-episode round.</summary>
-    public static MenuBoot StartEpisodeOne(Action beforeClick = null, bool served = true, string remoteConfigJson = null, string keptDataDir = null)
-        => StartRound("Phase1Button", GameStateIdentifierMap.PhaseOneInProgressState, beforeClick, served, remoteConfigJson, keptDataDir);
+    public static MenuBoot StartEpisodeOne(Action beforeClick = null, bool served = true, string remoteConfigJson = null, string keptDataDir = null, Action beforeBoot = null)
+        => StartRound("Phase1Button", GameStateIdentifierMap.PhaseOneInProgressState, beforeClick, served, remoteConfigJson, keptDataDir, beforeBoot);
 
     /// <summary>The enter lines logged so far, in order.</summary>
     public List<string> EnterLines()

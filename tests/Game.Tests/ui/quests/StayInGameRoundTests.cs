@@ -30,6 +30,9 @@ public sealed class StayInGameRoundTests
         // Ad breaks pause the round now and then, and paused time does not count: the quest fills after
         // five minutes of play, never sooner, and a minute or two of breaks later at the most.
         game.Host.StepSeconds(4 * 60f);
+        // The rate-us prompt came after two minutes of play: the player closes it.
+        Assert.True(ServiceLocator.Get<global::Vantor.RateUs.RateUsController>().IsPanelShown, "no rate-us prompt");
+        game.Ui.Click(Game.Content.RateUsContent.CloseButtonName);
         Assert.InRange(quest.Progress.CurrentProgress, 3, 4);
         Assert.False(quest.Progress.IsComplete);
         Assert.True(game.Host.RunUntil(() => quest.Progress.IsComplete, (int)(3 * 60f / game.Host.FrameSeconds)), "five minutes of play never filled the quest");

@@ -29,6 +29,7 @@ namespace Game.Tests.Vantor.Ads
             SceneManager.Register(TestScene, _ => new SceneObject("FadeMarker"));
             SceneManager.Register(SdkBannerScene, _ => new SceneObject("SdkBanner").AddComponent<BannerAdBehaviour>().position = BannerPosition.TopCenter);
             Assert.True(game.RunUntilMenu());
+            BannerInGameTests.BaseRulesInMenu();
             Assert.True(BannerInGameTests.RunUntilBanner(game.Host), "no banner in the menu");
             var host = game.Host;
             var seen = new List<string>();

@@ -48,6 +48,9 @@ public class LoadMenuOnTrigger : SceneComponent
         var mode = ServiceLocator.Get<GameModeInfoService>();
         if (mode != null)
             mode.SetMode(SceneId.MainMenu);
+        var rateUs = ServiceLocator.Get<Vantor.RateUs.RateUsController>();
+        if (rateUs != null)
+            rateUs.InMainMenu();
         var machine = ServiceLocator.Get<GameStateMachine>();
         if (machine != null)
             machine.Command(GameStateIdentifierMap.ReturnToMainMenuState);

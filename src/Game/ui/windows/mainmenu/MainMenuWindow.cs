@@ -60,10 +60,12 @@ public class MainMenuWindow : Window
     public void LoadRoom() => Load("Load_Room", GameStateIdentifierMap.LoadRoomState);
 
     // The command only queues a transition for the machine's next tick, so event and command order within
-    // one click is invisible. Play-time tracking for the rate-us prompt joins when its controller exists.
+    // one click is invisible.
     private static void Load(string designEvent, int stateId)
     {
         DesignEvent(designEvent);
+        var rateUs = ServiceLocator.Get<Vantor.RateUs.RateUsController>();
+        if (rateUs != null) rateUs.InGameScene();
         if (stateId == 0)
             return;
         var machine = ServiceLocator.Get<GameStateMachine>();

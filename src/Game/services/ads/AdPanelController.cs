@@ -1,0 +1,43 @@
+using System.Collections;
+using Engine;
+using Engine.Tweening;
+using Engine.UI;
+using Vantor;
+
+namespace Game.Services;
+
+/// <summary>Every two minutes of play counts down "in: 3", "in: 2", "in: 1" on its panel, then shows an interstitial.</summary>
+public class AdPanelController : SceneComponent
+{
+    public const float IntervalSeconds = 120f;
+    private static readonly string[] Digits = { "3", "2", "1" };
+
+    // Set by the content.
+    internal SceneObject panel;
+    internal Label counterText;
+
+    protected override void Start() => StartRoutine(Run());
+
+    private IEnumerator Run()
+    {
+        while (true)
+        {
+            yield return new WaitForSeconds(IntervalSeconds);
+            if (panel != null) panel.SetActive(true);
+            for (int i = 0; i < Digits.Length; i++)
+            {
+                if (counterText != null)
+                {
+                    counterText.Text = "in: " + Digits[i];
+                    counterText.Transform.LocalScale = System.Numerics.Vector3.Zero;
+                    counterText.Transform.DoScale(1f, 0.5f).SetEase(Ease.OutBack).SetLink(counterText.SceneObject);
+                }
+                yield return new WaitForSeconds(1f);
+            }
+            ShowAd();
+            if (panel != null) panel.SetActive(false);
+        }
+    }
+
+    public void ShowAd() => AdsManager.ShowInterstitial(true);
+}
