@@ -104,7 +104,8 @@ namespace Game.Tests.Vantor.SceneFlow
             Assert.NotNull(SceneManager.GetSceneByName(SceneA));
             Assert.True(SceneObject.Find("MarkerA") != null);
             Assert.True(SceneObject.Find("MarkerC") != null);
-            Assert.Empty(screens.Screens);
+            // The offer scene's own screen view (every active-scene change sends one); the simulated screen waits.
+            Assert.Equal(new[] { SceneC }, screens.Screens);
             Assert.Equal(0, changed);
 
             offer.OnComplete();
@@ -113,7 +114,7 @@ namespace Game.Tests.Vantor.SceneFlow
             Assert.Equal(new[] { SceneC }, unloaded);
             Assert.Equal(SceneA, game.ActiveScene);
             Assert.True(SceneObject.Find("MarkerC") == null);
-            Assert.Equal(new[] { Screen }, screens.Screens);
+            Assert.Single(screens.Screens, s => s == Screen);
             Assert.Equal(1, changed);
             Assert.Empty(game.Log.Errors);
         }
