@@ -27,10 +27,10 @@ namespace Game.Tests.Vantor.SceneFlow
         {
             using var game = new SceneFlowHost();
             var seen = new List<string>();
-            foreach (var spec in offers.Split(','))
+            foreach (var row in offers.Split(','))
             {
-                var part = spec.Split(':');
-                SceneLoaderBase.AddOffer(new TableOffer(part[0], int.Parse(part[1]), part[2] == "t", part[3] == "+", seen));
+                var fields = row.Split(':');
+                SceneLoaderBase.AddOffer(new TableOffer(fields[0], int.Parse(fields[1]), fields[2] == "t", fields[3] == "+", seen));
             }
             AdsInterop.isChildrenAudience = children;
 
