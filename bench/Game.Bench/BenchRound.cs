@@ -1,10 +1,8 @@
 using Engine;
 using Engine.Hosting;
-using Engine.UI.Testing;
 using Game.Core;
 using Game.Gameplay.World;
 using Game.Gameplay.World.Bots;
-using Game.UI.Windows.MainMenu;
 using Newtonsoft.Json.Linq;
 using Platform.RemoteConfig;
 
@@ -30,10 +28,7 @@ internal sealed class BenchRound : IDisposable
             new JObject { ["BaseBotsConfig"] = BotSettings, ["LevelBotsSpawnerConfig"] = spawner }.ToString());
         CoreStatics.Reset();
         Host = new HeadlessHost(_dir, seed: 1);
-        GameBootstrap.Configure(Host);
-        Host.Boot(GameBootstrap.FirstScene);
-        var ui = new UiDriver(Host);
-        if (!Host.RunUntil(() => MenuUp(ui), 1200)) throw new InvalidOperationException("the menu never came up");
+        var ui = BenchMenu.Boot(Host, "Phase1Button");
         ui.Click("Phase1Button");
         bool raised = capacity <= 0;
         for (int i = 0; i < 1200 && ServiceLocator.Get<GameStateMachine>().CurrentStateId != GameStateIdentifierMap.PhaseOneInProgressState; i++)
@@ -64,10 +59,6 @@ internal sealed class BenchRound : IDisposable
         spawner._levelBotCapacity = Math.Max(spawner._levelBotCapacity, capacity);
         return true;
     }
-
-    private static bool MenuUp(UiDriver ui)
-        => EngineObject.FindObjectOfType<MainMenuWindow>() != null && MainCanvas.Instance != null
-           && !MainCanvas.Instance.loadingScreen.SceneObject.ActiveSelf && ui.IsReachable("Phase1Button");
 
     public void Dispose()
     {

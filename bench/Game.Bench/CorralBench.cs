@@ -1,13 +1,11 @@
 using Engine;
 using Engine.Hosting;
-using Engine.UI.Testing;
 using Engine.Storage;
 using Game.Content;
 using Game.Scripts.Infrastructure.Service;
 using Game.Scripts.Objects;
 using Game.Scripts.Infrastructure.Installers;
 using Game.Scripts.Infrastructure.States;
-using Game.UI.Windows.MainMenu;
 using Vantor;
 
 namespace Game.Bench;
@@ -36,11 +34,7 @@ public sealed class CorralBench : IBench
         Game.Core.CoreStatics.Reset();
         using (var host = new HeadlessHost(dir, seed: 1))
         {
-            GameBootstrap.Configure(host);
-            host.Boot(GameBootstrap.FirstScene);
-            var ui = new UiDriver(host);
-            if (!host.RunUntil(() => EngineObject.FindObjectOfType<MainMenuWindow>() != null && ui.IsReachable("CorralButton"), 1200))
-                throw new InvalidOperationException("the menu never came up");
+            var ui = BenchMenu.Boot(host, "CorralButton");
             Prefs.SetString(SaveLoadService.ProgressKey, SavedResidents());
             ui.Click("CorralButton");
             if (!host.RunUntil(() => Settled() && !SceneLoaderBase.IsLoadingLevel() && !ServiceFade.IsShown, 1200))

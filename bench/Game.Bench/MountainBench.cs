@@ -1,9 +1,7 @@
 using Engine;
 using Engine.Hosting;
-using Engine.UI.Testing;
 using Game.Core;
 using Game.Gameplay.World;
-using Game.UI.Windows.MainMenu;
 
 namespace Game.Bench;
 
@@ -25,10 +23,7 @@ public sealed class MountainBench : IBench
         var host = new HeadlessHost(dir, seed: 1);
         try
         {
-            GameBootstrap.Configure(host);
-            host.Boot(GameBootstrap.FirstScene);
-            var ui = new UiDriver(host);
-            if (!host.RunUntil(() => MenuUp(ui), 1200)) throw new InvalidOperationException("the menu never came up");
+            var ui = BenchMenu.Boot(host, "MountainBallsButton");
             ui.Click("MountainBallsButton");
             if (!host.RunUntil(() => ServiceLocator.Get<GameStateMachine>().CurrentStateId == GameStateIdentifierMap.LoadMountainBallsState
                                      && CheckpointManager.Instance != null && !MainCanvas.Instance.loadingScreen.SceneObject.ActiveSelf, 1200))
@@ -43,8 +38,4 @@ public sealed class MountainBench : IBench
             Directory.Delete(dir, true);
         }
     }
-
-    private static bool MenuUp(UiDriver ui)
-        => EngineObject.FindObjectOfType<MainMenuWindow>() != null && MainCanvas.Instance != null
-           && !MainCanvas.Instance.loadingScreen.SceneObject.ActiveSelf && ui.IsReachable("MountainBallsButton");
 }

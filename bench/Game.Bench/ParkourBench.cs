@@ -1,10 +1,8 @@
 using System.Diagnostics;
 using Engine;
 using Engine.Hosting;
-using Engine.UI.Testing;
 using Game.Core;
 using Game.Modes.Parkour;
-using Game.UI.Windows.MainMenu;
 
 namespace Game.Bench;
 
@@ -28,10 +26,7 @@ public sealed class ParkourBench : IBench
         var host = new HeadlessHost(dir, seed: 1);
         try
         {
-            GameBootstrap.Configure(host);
-            host.Boot(GameBootstrap.FirstScene);
-            var ui = new UiDriver(host);
-            if (!host.RunUntil(() => MenuUp(ui), 1200)) throw new InvalidOperationException("the menu never came up");
+            var ui = BenchMenu.Boot(host, "ParkourButton");
             ui.Click("ParkourButton");
             if (!host.RunUntil(() => Manager != null && Manager.Generated, 1200)) throw new InvalidOperationException("the parkour world never came up");
             var manager = Manager;
@@ -77,8 +72,4 @@ public sealed class ParkourBench : IBench
     }
 
     private static LevelManager Manager => EngineObject.FindObjectOfType<LevelManager>();
-
-    private static bool MenuUp(UiDriver ui)
-        => EngineObject.FindObjectOfType<MainMenuWindow>() != null && MainCanvas.Instance != null
-           && !MainCanvas.Instance.loadingScreen.SceneObject.ActiveSelf && ui.IsReachable("ParkourButton");
 }
