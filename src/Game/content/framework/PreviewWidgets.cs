@@ -10,8 +10,8 @@ namespace Game.Content;
 /// <summary>
 /// The framework widgets of the preview HUD: a message alarm and a gift counter with an inbox alarm over
 /// both, a click-sound volume slider with its value, the build's version, a cube to turn by dragging under a
-/// caption that faces the camera, a drifting pattern behind it all, hints for touch or desktop only, and a
-/// label showing a localised term.
+/// caption that faces the camera, a drifting pattern behind it all, hints for touch or desktop only, a
+/// label showing a localised term, the last save with a button to save now, and a toggle hiding the HUD.
 /// </summary>
 public static class PreviewWidgets
 {
@@ -88,6 +88,8 @@ public static class PreviewWidgets
 
         Volume(hud);
         Version(hud);
+        SaveInfo(hud);
+        HideToggle(hud);
         Hints(hud);
         Cube(hud);
         var term = UiBuild.Label("TermLabel", hud, string.Empty, 28, new Vector2(-420f, -300f), new Vector2(220f, 40f));
@@ -155,6 +157,29 @@ public static class PreviewWidgets
     {
         var label = UiBuild.Label("VersionLabel", hud, string.Empty, 24, new Vector2(580f, -340f), new Vector2(120f, 30f));
         label.SceneObject.AddComponent<UIApplicationVersionCounter>();
+    }
+
+    private static void SaveInfo(RectTransform hud)
+    {
+        var label = UiBuild.Label("SaveInfo", hud, string.Empty, 24, new Vector2(-120f, -340f), new Vector2(700f, 30f));
+        label.SceneObject.AddComponent<UISaveInfo>().mesh = label;
+        var save = UiBuild.Button("SaveButton", hud, "Save", UiBuild.Secondary, new Vector2(545f, 150f), new Vector2(160f, 70f), 28);
+        Clicks(save);
+        save.OnClick.AddListener(() => GlobalData.Instance.Saver.Save());
+    }
+
+    /// <summary>Fades the whole HUD out for a clean capture; a second click where the button was brings it back.</summary>
+    private static void HideToggle(RectTransform hud)
+    {
+        var group = hud.SceneObject.GetComponent<CanvasGroup>();
+        if (group == null)
+            group = hud.AddComponent<CanvasGroup>();
+        var toggle = UiBuild.Button("HideUIButton", hud, "Hide UI", UiBuild.Secondary, new Vector2(545f, 60f), new Vector2(160f, 70f), 28);
+        var hide = toggle.SceneObject.AddComponent<HideAllUI>();
+        hide._uiGroup = group;
+        toggle.OnClick.AddListener(hide.ToggleUI);
+        // Clicks on it are logged, so a capture script can see its presses landed while the HUD is invisible.
+        toggle.SceneObject.AddComponent<Game.Gameplay.Player.ButtonPointClickHandler>();
     }
 
     private static void Hints(RectTransform hud)

@@ -197,5 +197,25 @@ public sealed class FrameworkWidgetsTests : IDisposable
         Assert.Contains(game.Log.Messages, m => m.EndsWith("Initialized: UISound"));
     }
 
+    [Fact]
+    public void The_save_line_follows_each_save_and_the_hide_toggle_fades_the_hud_and_brings_it_back()
+    {
+        var saver = GlobalData.Instance.Saver;
+        var label = Find("SaveInfo").GetComponent<Label>();
+        var before = saver.LastSave;
+        game.Ui.Click("SaveButton");
+        game.Host.Step(2);
+        Assert.NotEqual(before, saver.LastSave);
+        // The file saver counts no saves (only the editor one does), so the total stays 0 here.
+        Assert.Equal(string.Format("Last Save: {0} . Total: {1}", saver.LastSave, 0), label.Text);
+
+        var group = Find(FrameworkPreviewScene.HudName).GetComponent<CanvasGroup>();
+        game.Ui.Click("HideUIButton");
+        Assert.Equal(0f, group.Alpha);
+        Assert.Contains(game.Log.Messages, m => m.StartsWith("OnPointerClick: "));
+        game.Ui.Click("HideUIButton");
+        Assert.Equal(1f, group.Alpha);
+    }
+
     private static T LoadVariable<T>(string name) where T : ConfigAsset => FrameworkAssets.LoadVariable<T>(name);
 }
