@@ -2,17 +2,20 @@ using BrantelFramework;
 using Engine;
 using Game.Core;
 using Game.Gameplay.Player;
+using Game.Gameplay.World;
 
 namespace Game.Content;
 
 /// <summary>
 /// Stands in for the start-up and load states on a level preview: makes the lock and input services, the
 /// mode info, the configuration service and the game factory, then lets the factory build the round (level,
-/// player, ground parts) the way the load states do.
+/// player, ground parts) the way the load states do, and marks the tornado's way points.
 /// </summary>
 public sealed class LevelPreviewSetup : SceneComponent
 {
     public const BodyType PlayerKind = BodyType.Green;
+
+    private static readonly Color WayPointColor = new(0.25f, 0.45f, 1f, 0.6f);
 
     private UpdateLocalService _updateService;
 
@@ -68,6 +71,22 @@ public sealed class LevelPreviewSetup : SceneComponent
             Factory.CreatePlayer(PlayerKind);
         }
         Factory.CreateBodyPartsOnMap(PlayerKind);
+        if (Mode != SceneId.BabyPhase)
+            MarkTornadoWayPoints(config.GetCataclysmStaticData());
+    }
+
+    /// <summary>Shows where the tornado will travel: a blue ball of radius 1 on each of its way points.</summary>
+    private static void MarkTornadoWayPoints(CataclysmStaticData data)
+    {
+        if (data == null)
+            return;
+        for (int i = 0; i < data.TornadoWayPoints.Count; i++)
+        {
+            var marker = PrimitiveObject.Create(PrimitiveType.Sphere, "TornadoWayPoint" + i, color: WayPointColor);
+            marker.Transform.Position = data.TornadoWayPoints[i];
+            marker.Transform.LocalScale = new System.Numerics.Vector3(2f);
+            marker.AddComponent<TornadoWayPoint>();
+        }
     }
 
     protected override void Update() => _updateService.UpdateLocal();

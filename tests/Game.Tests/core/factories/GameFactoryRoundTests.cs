@@ -12,10 +12,10 @@ namespace Game.Tests.Core.Factories;
 public class GameFactoryRoundTests
 {
     [Theory]
-    [InlineData(LevelPreviewScene.Phase1, 28)]
-    [InlineData(LevelPreviewScene.Phase2, 28)]
-    [InlineData(LevelPreviewScene.BabyPhase, 12)]
-    public void ARoundHasItsLevelPlayerAndOnePartPerSpawnPoint(string scene, int parts)
+    [InlineData(LevelPreviewScene.Phase1, 28, 4)]
+    [InlineData(LevelPreviewScene.Phase2, 28, 4)]
+    [InlineData(LevelPreviewScene.BabyPhase, 12, 0)]
+    public void ARoundHasItsLevelPlayerAndOnePartPerSpawnPoint(string scene, int parts, int tornadoMarks)
     {
         using var round = new LevelRound(scene);
 
@@ -26,6 +26,12 @@ public class GameFactoryRoundTests
         Assert.True(round.Factory.CurrentLevel.GetComponent<NavMeshSurface>() != null);
         Assert.True(round.Factory.CurrentLevel.GetComponentInChildren<BotsSpawnersController>() != null);
         Assert.NotEmpty(round.Factory.CurrentLevel.GetComponentsInChildren<PathNode>());
+        // The preview marks where the tornado will travel, at the points the tornado itself reads.
+        var marks = EngineObject.FindObjectsOfType<TornadoWayPoint>();
+        Assert.Equal(tornadoMarks, marks.Count);
+        var points = Resources.Load<CataclysmStaticData>(ConfigService.CataclysmPath).TornadoWayPoints;
+        foreach (var mark in marks)
+            Assert.Contains(mark.Transform.Position, points);
         Assert.Empty(round.Log.Errors);
     }
 
