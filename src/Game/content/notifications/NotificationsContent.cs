@@ -15,7 +15,7 @@ public static class NotificationsContent
     {
         RegisterTerms();
         var obj = new SceneObject(ObjectName);
-        EngineObject.DontDestroyOnLoad(obj);
+        obj.AddComponent<Singletoner>();
         var centre = obj.AddComponent<AndroidNotifications>();
         var controller = obj.AddComponent<NotificationsController>();
         controller._androidNotification = centre;
