@@ -69,7 +69,11 @@ public class MediationAdsProvider : AdsProvider
     {
         _firstAdWasShowed = Saver.TryGetBool(FirstAdKey, out bool shown) && shown;
         if (_mediationManager == null)
-            _mediationManager = MediationSdk.BuildManager().WithCompletionListener(static _ => { }).Build();
+            _mediationManager = MediationSdk.BuildManager()
+                .WithEnabledFormats(AdFlags.Interstitial | AdFlags.Rewarded)
+                .WithBannerSize(0)
+                .WithCompletionListener(static _ => { })
+                .Build();
         _mediationManager.LoadAd(AdUnitType.Rewarded);
         _mediationManager.LoadAd(AdUnitType.Interstitial);
     }
