@@ -10,7 +10,7 @@ namespace Game.Content
     /// <summary>
     /// The developer menu's framework page: interstitial, rewarded and smart requests through the provider
     /// "GAME_CONFIG" holds (nothing else in the game reaches it), a trip through the distribution scene, and
-    /// a covered button whose cover lets presses through a hole.
+    /// a covered button whose cover lets presses through a hole. It opens over the menu and "Back" closes it.
     /// </summary>
     public static class FrameworkAdsPage
     {
@@ -26,10 +26,29 @@ namespace Game.Content
         // The provider is started on the first opening of the page; each run has its own provider asset.
         static AdsProvider initialised;
 
-        [HiddenMenuExtension(HiddenMenuExtension.GUIBlock, priority = -75)]
-        public static float OnCreateMenu(RectTransform parent, float contentHeight)
+        public const string PageButtonName = "FrameworkAdsPage";
+        public const string PageName = "FrameworkAdsPanel";
+
+        /// <summary>The page opens over the menu from a button among the utilities, leaving the menu's own layout as it is.</summary>
+        [HiddenMenuExtension(HiddenMenuExtension.Utility)]
+        public static void AddPageButton(RectTransform row) =>
+            CanvasConstructor.AddButton(row, "Framework ads", Open).SceneObject.Name = PageButtonName;
+
+        public static void Open()
         {
-            float h = contentHeight;
+            var window = HiddenInformation.HiddenWindow.current;
+            if (window == null) return;
+            var existing = window.baseTran.SceneObject.Transform.Find(PageName);
+            if (!ReferenceEquals(existing, null)) return;
+            var page = CanvasConstructor.AddObject(PageName, window.baseTran, out var pageRt);
+            Fill(pageRt);
+            page.AddComponent<Image>().Color = new Engine.Color(0.05f, 0.16f, 0.2f, 1f);
+            Build(pageRt, page);
+        }
+
+        static void Build(RectTransform parent, SceneObject page)
+        {
+            float h = 20f;
             CanvasConstructor.AddText("- - - FRAMEWORK ADS - - -", parent, textLabelHeight, h).Color = Engine.Color.White;
             h += textLabelHeight;
 
@@ -77,7 +96,9 @@ namespace Game.Content
             }).SceneObject.Name = "FrameworkSmart";
             CanvasConstructor.AddButton(row, "Distribution scene", ToDistributionScene).SceneObject.Name = "DistributionScene";
 
-            return HoleDemo(parent, h);
+            h = HoleDemo(parent, h + 10f);
+            var back = CanvasConstructor.AddHorizontal(parent, controlLineHeight, h);
+            CanvasConstructor.AddButton(back, "Back", () => EngineObject.Destroy(page)).SceneObject.Name = "FrameworkBack";
         }
 
         static AdsProvider Provider()

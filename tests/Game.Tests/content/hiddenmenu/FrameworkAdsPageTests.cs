@@ -14,17 +14,11 @@ namespace Game.Tests.HiddenMenuPages;
 
 public sealed class FrameworkAdsPageTests
 {
-    // As a tester would, the menu is scrolled until the control shows.
-    static void Reveal(MenuBoot game, string name)
+    static void OpenPage(MenuBoot game)
     {
-        var scroll = HiddenInformation.HiddenWindow.current.mainScrollRect;
-        for (float p = 1f; p >= -0.001f; p -= 0.05f)
-        {
-            scroll.VerticalNormalizedPosition = Math.Max(0f, p);
-            game.Host.Step(2);
-            if (game.Ui.IsReachable(name)) return;
-        }
-        Assert.Fail(name + " never came into view");
+        game.Ui.Click(FrameworkAdsPage.PageButtonName);
+        game.Host.Step(2);
+        Assert.True(game.Ui.IsReachable("DistributionScene"));
     }
 
     static MediationAdsProvider Provider => (MediationAdsProvider)Resources.Load<GameConfiguration>(GlobalData.CONFIG_PATH).AdsProvider;
@@ -33,7 +27,7 @@ public sealed class FrameworkAdsPageTests
     public void Distribution_scene_forwards_to_a_working_menu()
     {
         using var game = HiddenMenuTests.OpenMenu();
-        Reveal(game, "DistributionScene");
+        OpenPage(game);
         game.Ui.Click("DistributionScene");
         Assert.True(game.Host.RunUntil(() => SceneManager.ActiveScene.Name == DistributionSceneContent.Name, 600), "never in the distribution scene");
         Assert.Null(HiddenMenuAdsExtension.instance);
@@ -48,8 +42,8 @@ public sealed class FrameworkAdsPageTests
     {
         using var game = HiddenMenuTests.OpenMenu();
         var save = Path.Combine(game.DataDir, "clzttp.json");
+        OpenPage(game);
         Assert.True(game.Host.RunUntil(() => Provider.Manager != null && Provider.Manager.IsReadyAd(AdUnitType.Rewarded), 900), "no rewarded ad for the provider");
-        Reveal(game, "FrameworkRewarded");
         game.Ui.Click("FrameworkRewarded");
         Assert.True(game.Host.RunUntil(() => MediationSdk.Overlay.IsVisible, 60), "no ad on screen");
         Assert.True(game.Host.RunUntil(() => !MediationSdk.Overlay.IsVisible, 3600), "the ad never closed");
@@ -58,6 +52,8 @@ public sealed class FrameworkAdsPageTests
         Assert.Equal(1, FrameworkAssets.LoadVariable<IntVariable>("RewardedShowedCountVariable").Value);
         Assert.True(!File.Exists(save) || !File.ReadAllText(save).Contains(MediationAdsProvider.FirstAdKey, StringComparison.Ordinal));
 
+        game.Ui.Click("FrameworkBack");
+        game.Host.Step(2);
         game.Ui.Click("Close");
         Assert.True(game.RunUntilMenu());
         game.Ui.Click("Phase1Button");
@@ -70,7 +66,7 @@ public sealed class FrameworkAdsPageTests
     public void A_press_inside_the_demo_hole_reaches_the_button_behind_and_one_just_outside_is_taken_by_the_cover()
     {
         using var game = HiddenMenuTests.OpenMenu();
-        Reveal(game, "HoleTarget");
+        OpenPage(game);
         var hole = game.Ui.Find<RectTransform>("Hole").WorldRect;
         var centre = new Vector2(hole.X + hole.Width / 2f, hole.Y + hole.Height / 2f);
         Press(game, centre);
