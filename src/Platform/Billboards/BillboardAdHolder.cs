@@ -72,17 +72,15 @@ public sealed class BillboardAdHolder : SceneComponent
         rect.SizeDelta = size * pixelsPerUnit;
 
         var face = new SceneObject("Face", root.Transform).AddComponent<RectTransform>();
-        face.AnchorMin = Vector2.Zero;
-        face.AnchorMax = Vector2.One;
-        face.SizeDelta = Vector2.Zero;
+        face.AnchorMin = face.AnchorMax = new Vector2(0.5f, 0.5f);
+        face.SizeDelta = size * pixelsPerUnit;
         var image = face.AddComponent<Image>();
         image.Color = new Color(1f, 0.84f, 0.1f, 1f);
         image.RaycastTarget = false;
 
         var text = new SceneObject("AdText", root.Transform).AddComponent<RectTransform>();
-        text.AnchorMin = Vector2.Zero;
-        text.AnchorMax = Vector2.One;
-        text.SizeDelta = Vector2.Zero;
+        text.AnchorMin = text.AnchorMax = new Vector2(0.5f, 0.5f);
+        text.SizeDelta = size * pixelsPerUnit;
         var label = text.AddComponent<Label>();
         label.Text = AdText;
         label.FontSize = (int)(size.Y * pixelsPerUnit * 0.6f);
