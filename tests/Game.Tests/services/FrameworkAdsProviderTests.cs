@@ -141,4 +141,35 @@ public sealed class FrameworkAdsProviderTests : IDisposable
         WatchToTheEnd();
         Assert.Equal((1, 0, 0), (Count("InterShowedCountVariable"), Count("SmartShowedCountVariable"), Count("SmartFailedCountVariable")));
     }
+
+    [Fact]
+    public void An_empty_chain_shows_nothing_and_claims_no_show()
+    {
+        InitAndWaitReady();
+        PassSeconds(181f);
+        provider.smartAdChain.Clear();
+        provider.ShowSmart("empty", false);
+        game.Host.Step(5);
+        Assert.False(MediationSdk.Overlay.IsVisible);
+        Assert.False(provider.IsSmartShowing);
+        Assert.Equal(0, provider.CurrentSmartIndex);
+    }
+
+    [Fact]
+    public void The_editor_provider_reports_interstitials_shown_and_closes_rewarded_ads_as_watched()
+    {
+        var editor = Resources.Load<EditorAdsProvider>(AdsProviderAssets.EditorProviderPath);
+        int interShown = 0, rewardedRequested = 0, granted = 0, failed = 0;
+        FrameworkAssets.LoadChannel<VoidEventChannel>("OnInterShowedEvent").AddListener(() => interShown++);
+        FrameworkAssets.LoadChannel<VoidEventChannel>("OnRewardedRequestedEvent").AddListener(() => rewardedRequested++);
+        editor.ShowInter("editor", false);
+        editor.ShowRewarded("editor", () => granted++, () => failed++);
+        editor.ShowRewarded("again", () => granted++, () => failed++);
+        Assert.Equal((1, 2, 2, 0), (interShown, rewardedRequested, granted, failed));
+        Assert.False(MediationSdk.Overlay.IsVisible);
+
+        FrameworkAssets.LoadVariable<BoolVariable>("IsInterDisabledVariable").Value = true;
+        editor.ShowInter("disabled", false);
+        Assert.Equal(1, interShown);
+    }
 }
