@@ -64,5 +64,8 @@ public static class GameContent
         ObbySkinAssets.Register();
         ParkourAssets.Register();
         DevScenes.Register();
+        AdsProviderAssets.Register();
+        InSceneAdsContent.Register();
+        DistributionSceneContent.Register();
     }
 }

@@ -30,11 +30,18 @@ public sealed class AndroidBridge
     /// <summary>Takes a class off the bridge, as on a device whose build lacks that plug-in.</summary>
     public void Unregister(string className) => _classes.Remove(className);
 
+    /// <summary>When on, every class lookup is written to the log.</summary>
+    public bool DebugLogging { get; set; }
+
     public bool Has(string className) => className != null && _classes.ContainsKey(className);
 
     /// <summary>The class registered under the name; throws <see cref="AndroidClassNotFoundException"/> when there is none.</summary>
     public IAndroidClass Find(string className)
-        => className != null && _classes.TryGetValue(className, out var c) ? c : throw new AndroidClassNotFoundException(className);
+    {
+        if (DebugLogging)
+            Log.Info("[AndroidBridge] Find " + className);
+        return className != null && _classes.TryGetValue(className, out var c) ? c : throw new AndroidClassNotFoundException(className);
+    }
 
     public T Get<T>() where T : class, IAndroidClass => _classes.Values.OfType<T>().FirstOrDefault();
 }

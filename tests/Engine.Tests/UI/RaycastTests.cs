@@ -132,3 +132,43 @@ public class WorldCanvasRaycastTests
         Assert.Equal("Take", scene.Driver.HitAt(new Vector2(640f, 360f)).Name);
     }
 }
+
+public class RaycastFilterTests
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    private sealed class HoleFilter : SceneComponent, ICanvasRaycastFilter
+    {
+        public RectTransform hole;
+
+        public bool IsRaycastLocationValid(Vector2 screenPoint, Camera eventCamera) => !hole.ContainsWorldPoint(screenPoint);
+    }
+
+    [Theory]
+    [InlineData(640f, 360f, true, "Back")]      // the hole's centre
+    [InlineData(689f, 360f, true, "Back")]      // just inside its right edge
+    [InlineData(692f, 360f, true, "Cover")]     // just outside it
+    [InlineData(640f, 360f, false, "Cover")]    // a disabled filter is not asked
+    public void A_filter_lets_presses_inside_its_hole_through_to_the_element_behind(float x, float y, bool filterOn, string expected)
+    {
+        using var scene = new UiTestScene();
+        int backClicks = 0, coverClicks = 0;
+        var back = UiTestScene.Image("Back", scene.Canvas, Centre, new Vector2(600f, 600f)).AddComponent<Button>();
+        back.OnClick.AddListener(() => backClicks++);
+        var cover = UiTestScene.Image("Cover", scene.Canvas, Centre, new Vector2(600f, 600f));
+        cover.AddComponent<Button>().OnClick.AddListener(() => coverClicks++);
+        var hole = UiTestScene.Element("Hole", cover, Centre, new Vector2(100f, 100f));
+        var filter = cover.AddComponent<HoleFilter>();
+        filter.hole = hole;
+        filter.Enabled = filterOn;
+        scene.Host.Step();
+
+        Assert.Equal(expected, scene.Driver.HitAt(new Vector2(x, y)).Name);
+        scene.Driver.MoveTo(new Vector2(x, y));
+        scene.Host.Input.HoldMouse(0);
+        scene.Host.Step();
+        scene.Host.Input.ReleaseMouse(0);
+        scene.Host.Step();
+        Assert.Equal(expected == "Back" ? (1, 0) : (0, 1), (backClicks, coverClicks));
+    }
+}

@@ -5,7 +5,8 @@ namespace Engine.UI;
 /// <summary>
 /// Finds the graphics under a screen point: canvases from the top of the sorting order down, and within
 /// a canvas the last drawn first. A graphic is hit when it is a raycast target, no canvas group above it
-/// stops raycasts, the point is inside every mask above it and inside its own rectangle.
+/// stops raycasts, the point is inside every mask above it and inside its own rectangle, and every
+/// <see cref="ICanvasRaycastFilter"/> on its object accepts the point.
 /// Only canvases with a <see cref="GraphicRaycaster"/> take part; a world-space canvas is hit where
 /// its camera shows it.
 /// </summary>
@@ -54,8 +55,22 @@ public sealed class UiRaycaster
         var g = item.Graphic;
         if (!item.BlocksRaycasts || !g || !g.RaycastTarget || !g.IsActiveAndEnabled) return false;
         if (!canvas.IsScreenSpace)
-            return UiProjection.ScreenCorners(g.RectTransform, canvas, _corners, _quad) && UiProjection.Contains(_quad, p);
+            return UiProjection.ScreenCorners(g.RectTransform, canvas, _corners, _quad) && UiProjection.Contains(_quad, p) && Accepted(canvas, g, p);
         if (item.Clipped && !item.Clip.Contains(p)) return false;
-        return g.Raycast(p);
+        return g.Raycast(p) && Accepted(canvas, g, p);
+    }
+
+    private static bool Accepted(Canvas canvas, Graphic g, Vector2 p)
+    {
+        var components = g.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is not ICanvasRaycastFilter filter || !c.Enabled || c.IsDestroyed) continue;
+            var root = canvas.RootCanvas;
+            var camera = root.RenderMode == RenderMode.ScreenSpaceOverlay ? null : root.WorldCamera;
+            if (!filter.IsRaycastLocationValid(p, camera)) return false;
+        }
+        return true;
     }
 }

@@ -93,6 +93,7 @@ public static class FrameworkAssets
         Name = GlobalData.CONFIG_PATH,
         saver = Resources.Load<Saver>(SaverPath),
         analyticProvider = new HostedAnalyticProvider { Name = "HostedAnalyticProvider" },
+        adsProvider = Resources.Load<Game.Services.AdsProvider>(AdsProviderAssets.MediationProviderPath),
         leaderboards = Resources.Load<Leaderboards>(LeaderboardsPath),
         _variables = new GlobalVariables
         {

@@ -63,9 +63,13 @@ public static class Phase1Level
         ParkourCorner(kit);
         EpisodeFairground.Add(kit, Gameplay.Player.BodyType.Frog);
         MenuPortal.Build(kit, MenuPortal.Phase1At);
+        InSceneAdsContent.AddHolder(kit, BillboardAt, BillboardYaw);
         BotObstacles.Mark(kit.Root, BotObstacles.Phase1);
         return kit.Root;
     }
+
+    public static readonly Vector3 BillboardAt = new(6.5f, 0f, 17f);
+    public const float BillboardYaw = 21f;
 
     public static readonly Vector3 CannonAt = new(-28.5f, 0f, -4f);
     public static readonly Vector3 IsleCenter = new(-44f, 0f, -4f);

@@ -2,7 +2,10 @@ using Vantor;
 
 namespace BrantelFramework;
 
-/// <summary>True whenever advertisements are not enabled; it stores nothing, an assignment only raises the change callback.</summary>
+/// <summary>
+/// True whenever advertisements are not enabled; it stores nothing, an assignment only raises the change
+/// callback. A change of the enabled ad formats raises the callback too, so readers learn of it at once.
+/// </summary>
 public class NoAdsActiveVariable : BoolVariable
 {
     public override bool Value
@@ -10,4 +13,12 @@ public class NoAdsActiveVariable : BoolVariable
         get => !AdsManager.IsAdsEnabled();
         set => OnValueChanged?.Invoke();
     }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        AdsManager.OnEnabledAdsChanged += OnEnabledAdsChanged;
+    }
+
+    private void OnEnabledAdsChanged(Vantor.ADS.AdTypeFlags _) => OnValueChanged?.Invoke();
 }
