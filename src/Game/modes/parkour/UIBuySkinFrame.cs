@@ -1,0 +1,106 @@
+using BrantelFramework;
+using Engine;
+using Engine.UI;
+using Game.Cosmetics.Skins;
+
+namespace Game.Modes.Parkour;
+
+/// <summary>
+/// The on-screen offer of the shop stand the player stands at: the skin's icon in its rarity's colours and a
+/// buy button at the stand's price. A purchase unlocks the skin, tells the stands and asks for the
+/// received-skin screen.
+/// </summary>
+public class UIBuySkinFrame : SceneComponent, INeedCursor
+{
+    public SceneObject content;
+    public ShopStandVariable activeStand;
+    public Image skinIcon;
+    public Image skinFrameBackground;
+    public Image skinFrameBorder;
+    public UICurrencyBuyButton buyButton;
+    public VoidEventChannel skinUnlockedByStand;
+    public VoidEventChannel showReceiveSkinScreen;
+    public CursorRequestHolder cursorRequestHolder;
+
+    private Skin skin;
+    private Action onStandChanged;
+    private Action onBuySuccess;
+    private bool listeningToButton;
+
+    public Skin Skin => skin;
+
+    public bool Showing => content != null && content.ActiveSelf;
+
+    protected override void Awake()
+    {
+        onStandChanged = OnStandChanged;
+        onBuySuccess = OnBuySuccess;
+        if (activeStand == null)
+            return;
+        activeStand.OnValueChanged += onStandChanged;
+        OnStandChanged();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (activeStand != null)
+            activeStand.OnValueChanged -= onStandChanged;
+        Close();
+    }
+
+    private void OnStandChanged()
+    {
+        Close();
+        var stand = activeStand.Value;
+        if (stand != null)
+            Show(stand);
+    }
+
+    private void Show(ShopStand stand)
+    {
+        if (cursorRequestHolder != null)
+            cursorRequestHolder.AddRequester(this);
+        if (content != null)
+            content.SetActive(true);
+        skin = stand.Skin;
+        if (skin != null)
+        {
+            if (skinFrameBackground != null && RarityColor.Background.TryGetValue(skin.rarity, out var fill))
+                skinFrameBackground.Color = fill;
+            if (skinFrameBorder != null && RarityColor.Border.TryGetValue(skin.rarity, out var frame))
+                skinFrameBorder.Color = frame;
+            if (skinIcon != null)
+                skinIcon.Sprite = skin.icon;
+        }
+        if (buyButton == null)
+            return;
+        buyButton.Activate(stand.Price, stand.Currency);
+        if (!listeningToButton)
+        {
+            buyButton.OnBuySuccess += onBuySuccess;
+            listeningToButton = true;
+        }
+    }
+
+    private void Close()
+    {
+        if (cursorRequestHolder != null)
+            cursorRequestHolder.RemoveRequester(this);
+        if (content != null)
+            content.SetActive(false);
+        if (listeningToButton && buyButton != null)
+            buyButton.OnBuySuccess -= onBuySuccess;
+        listeningToButton = false;
+    }
+
+    private void OnBuySuccess()
+    {
+        if (skin != null)
+            skin.Unlock();
+        if (skinUnlockedByStand != null)
+            skinUnlockedByStand.Invoke();
+        if (showReceiveSkinScreen != null)
+            showReceiveSkinScreen.Invoke();
+        Close();
+    }
+}
