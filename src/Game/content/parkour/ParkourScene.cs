@@ -120,6 +120,7 @@ public static class ParkourScene
         controller.isScreenShowed = LoadVariable<BoolVariable>(IsScreenShowed);
         controller.playerMoveLocked = LoadVariable<BoolVariable>(PlayerMoveLock);
         controller.playerLookLocked = LoadVariable<BoolVariable>(PlayerCameraLock);
+        holder.AddComponent<HudBehindScreens>().controller = controller;
         holder.SetActive(true);
     }
 

@@ -195,10 +195,10 @@ public static class ParkourScreens
         open.OnClick.AddListener(Resources.Load<UIVoidEventChannel>(ObbySkinScreen.OpenChannelPath).Invoke);
     }
 
-    // The offer of the stand the player stands at, low in the middle where the course stays visible.
+    // The offer of the stand the player stands at, low in the middle (above a banner) where the course stays visible.
     private static void BuySkin(RectTransform parent)
     {
-        var holder = UiBuild.Centered(BuyFrame, parent, new Vector2(0f, -250f), new Vector2(420f, 170f));
+        var holder = UiBuild.Centered(BuyFrame, parent, new Vector2(0f, -190f), new Vector2(420f, 170f));
         var content = UiBuild.Panel(BuyFrameContent, holder, Vector2.Zero, new Vector2(420f, 170f));
         var border = UiBuild.Centered("SkinBorder", content, new Vector2(-130f, 0f), new Vector2(130f, 130f)).SceneObject.AddComponent<Image>();
         border.Sprite = Sprite.Rounded(20f);
@@ -233,6 +233,7 @@ public static class ParkourScreens
         frame.skinFrameBackground = background;
         frame.skinFrameBorder = border;
         frame.buyButton = buy;
+        frame.priceIcon = currencyIcon;
         frame.skinUnlockedByStand = ParkourAssets.Load<VoidEventChannel>(ParkourAssets.SkinUnlockedByStand);
         frame.showReceiveSkinScreen = ParkourAssets.Load<VoidEventChannel>(ParkourAssets.ShowReceiveSkinScreen);
         frame.cursorRequestHolder = Resources.Load<CursorRequestHolder>(PlayerBoostAssets.CursorRequestHolderPath);

@@ -18,6 +18,8 @@ public class UIBuySkinFrame : SceneComponent, INeedCursor
     public Image skinFrameBackground;
     public Image skinFrameBorder;
     public UICurrencyBuyButton buyButton;
+    /// <summary>The price's currency picture, tinted in the currency's colour (optional).</summary>
+    public Image priceIcon;
     public VoidEventChannel skinUnlockedByStand;
     public VoidEventChannel showReceiveSkinScreen;
     public CursorRequestHolder cursorRequestHolder;
@@ -75,6 +77,8 @@ public class UIBuySkinFrame : SceneComponent, INeedCursor
         if (buyButton == null)
             return;
         buyButton.Activate(stand.Price, stand.Currency);
+        if (priceIcon != null && stand.Currency != null)
+            priceIcon.Color = stand.Currency.backgroundColor;
         if (!listeningToButton)
         {
             buyButton.OnBuySuccess += onBuySuccess;

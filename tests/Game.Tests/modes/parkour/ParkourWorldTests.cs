@@ -49,6 +49,9 @@ public class ParkourWorldTests
             var wearer = manager.Player.GetComponent<PlayerSkinHandler>();
             Assert.True(wearer.instancedSkinsMap[bought.type] == null);
             world.Click(ParkourScreens.SkinsButton);
+            // Every kind can be reached on the screen: no HUD panel lies over it.
+            foreach (var type in ObbySkinScreen.Offered)
+                Assert.True(world.Game.Ui.IsReachable(ObbySkinScreen.TypeButton(type)), type + " is covered");
             world.Click(ObbySkinScreen.TypeButton(bought.type));
             world.Click(ObbySkinScreen.Pick(bought.ID));
             world.Click(ObbySkinScreen.BackButton);
