@@ -236,7 +236,8 @@ public static class ParkourScreens
         frame.priceIcon = currencyIcon;
         frame.skinUnlockedByStand = ParkourAssets.Load<VoidEventChannel>(ParkourAssets.SkinUnlockedByStand);
         frame.showReceiveSkinScreen = ParkourAssets.Load<VoidEventChannel>(ParkourAssets.ShowReceiveSkinScreen);
-        frame.cursorRequestHolder = Resources.Load<CursorRequestHolder>(PlayerBoostAssets.CursorRequestHolderPath);
+        // No cursor requests: here the pointer stays out in play as a touch does, and the holder would lock it
+        // away from the HUD each time the player left a stand.
     }
 
     private static Label Row(RectTransform panel, string name, float y, out Label bonus)

@@ -28,6 +28,7 @@ public class UIBuySkinFrame : SceneComponent, INeedCursor
     private Action onStandChanged;
     private Action onBuySuccess;
     private bool listeningToButton;
+    private bool cursorRequested;
 
     public Skin Skin => skin;
 
@@ -61,7 +62,10 @@ public class UIBuySkinFrame : SceneComponent, INeedCursor
     private void Show(ShopStand stand)
     {
         if (cursorRequestHolder != null)
+        {
             cursorRequestHolder.AddRequester(this);
+            cursorRequested = true;
+        }
         if (content != null)
             content.SetActive(true);
         skin = stand.Skin;
@@ -88,8 +92,10 @@ public class UIBuySkinFrame : SceneComponent, INeedCursor
 
     private void Close()
     {
-        if (cursorRequestHolder != null)
+        // Only a request made is taken back: the holder hides the pointer whenever its last requester goes.
+        if (cursorRequested && cursorRequestHolder != null)
             cursorRequestHolder.RemoveRequester(this);
+        cursorRequested = false;
         if (content != null)
             content.SetActive(false);
         if (listeningToButton && buyButton != null)

@@ -46,6 +46,9 @@ public class ShopStandTests
 
         WalkAway(world);
         Assert.False(frame.Showing);
+        // The pointer stays free for the HUD's buttons after the offer goes.
+        Assert.Equal(CursorLockMode.None, Cursor.LockState);
+        Assert.True(Cursor.Visible);
         world.WalkTo(stand);
         Assert.True(frame.Showing);
         Assert.Same(skin, frame.Skin);
