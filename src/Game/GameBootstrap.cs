@@ -20,6 +20,7 @@ public static class GameBootstrap
         GameHost.StaticsResetting += OrganicUserDetector.ResetStatics;
         GameHost.StaticsResetting += Services.InterstitialAdsAutoTriggerer.ResetStatics;
         GameHost.StaticsResetting += Services.InSceneAdsManager.ResetStatics;
+        GameHost.StaticsResetting += Modes.Parkour.Crystal.ResetStatics;
     }
 
     /// <summary>Registers the game's scenes, templates and assets with the host's world.</summary>

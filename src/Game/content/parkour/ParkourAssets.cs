@@ -25,6 +25,9 @@ public static class ParkourAssets
     public const string CheckpointActivated = "OnCheckpointActivated";
     public const string ElementActivated = "OnElementActivated";
     public const string CoinCollected = "OnParkourCoinCollected";
+    public const string SkinUnlockedByStand = "OnSkinUnlockedByStand";
+    public const string ShowReceiveSkinScreen = "ShowReceiveSkinScreen";
+    public const string PopitActivated = "OnPopitActivated";
 
     public const string PlayerTransform = "ParkourPlayerTransform";
     public const string CurrentCheckpointIndex = "CurrentCheckpointIndex";
@@ -35,6 +38,7 @@ public static class ParkourAssets
     public const string ActiveLeaderboards = "ActiveLeaderboards";
     public const string CurrentWorld = "CurrentWorld";
     public const string TrophyAmount = "TrophyAmount";
+    public const string CurrentShopStand = "CurrentShopStand";
 
     public static void Register()
     {
@@ -44,6 +48,9 @@ public static class ParkourAssets
         Channel<VoidEventChannel>(TeleportToCheckpoint);
         Channel<VoidEventChannel>(CheckpointChanged);
         Channel<VoidEventChannel>(CoinCollected);
+        Channel<VoidEventChannel>(SkinUnlockedByStand);
+        Channel<VoidEventChannel>(ShowReceiveSkinScreen);
+        Channel<VoidEventChannel>(PopitActivated);
         Channel<UIVoidEventChannel>(ShowFailedPopup);
         Channel<UIVoidEventChannel>(ShowVictoryPopup);
         Channel<LevelCheckpointEvent>(CheckpointActivated);
@@ -59,7 +66,9 @@ public static class ParkourAssets
         Variable<StringListVariable, List<string>>(ActiveLeaderboards, new List<string>());
         Variable<StringVariable, string>(CurrentWorld, string.Empty);
         Variable<IntVariable, int>(TrophyAmount, 0, saving: true);
+        Variable<ShopStandVariable, ShopStand>(CurrentShopStand, null);
 
+        ParkourStands.RegisterTerms();
         ParkourElements.Register();
         Resources.Register(LevelsConfigPath, () => new LevelsConfig
         {

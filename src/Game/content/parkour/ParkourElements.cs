@@ -2,6 +2,7 @@ using System.Numerics;
 using BrantelFramework;
 using Engine;
 using Engine.Characters;
+using Game.Cosmetics.Skins;
 using Game.Gameplay.Player;
 using Game.Gameplay.World.Bots;
 using Game.Modes.Parkour;
@@ -36,15 +37,15 @@ public static class ParkourElements
     private static readonly Color Gold = Color.FromHex("#FFD23F");
 
     /// <summary>Every element the catalogue lists, in catalogue order, with the lengths they run.</summary>
-    private static readonly (string Name, LevelElementType Type, float Length, Action<SceneObject, float> Build)[] Catalogue =
+    private static readonly (string Name, LevelElementType Type, float Length, bool Crystal, Action<SceneObject, float> Build)[] Catalogue =
     {
-        ("Spinning Platform", LevelElementType.SPINING_PLATFORM, 10f, BuildSpinning),
-        ("Cubes Zigzag", LevelElementType.SIMPLE_CUBES, 9f, (root, length) => BuildCubes(root, length, 3)),
-        ("Moving Platform", LevelElementType.MOVING_PLATFORM, 12f, BuildMoving),
-        ("Damage Strip", LevelElementType.SIMPLE_DAMAGE, 10f, BuildDamage),
-        ("Pop-it Plate", LevelElementType.POPIT, 8f, BuildPopit),
-        ("Cubes Wall", LevelElementType.SIMPLE_CUBES, 11f, (root, length) => BuildCubes(root, length, 5)),
-        ("Spinning Bars", LevelElementType.SPINING_PLATFORM, 12f, BuildSpinning),
+        ("Spinning Platform", LevelElementType.SPINING_PLATFORM, 10f, false, BuildSpinning),
+        ("Cubes Zigzag", LevelElementType.SIMPLE_CUBES, 9f, false, (root, length) => BuildCubes(root, length, 3)),
+        ("Moving Platform", LevelElementType.MOVING_PLATFORM, 12f, true, BuildMoving),
+        ("Damage Strip", LevelElementType.SIMPLE_DAMAGE, 10f, true, BuildDamage),
+        ("Pop-it Plate", LevelElementType.POPIT, 8f, false, BuildPopit),
+        ("Cubes Wall", LevelElementType.SIMPLE_CUBES, 11f, true, (root, length) => BuildCubes(root, length, 5)),
+        ("Spinning Bars", LevelElementType.SPINING_PLATFORM, 12f, false, BuildSpinning),
     };
 
     /// <summary>The pieces a world that was never finished starts with, gentlest first.</summary>
@@ -60,7 +61,7 @@ public static class ParkourElements
         foreach (var piece in Catalogue)
         {
             var captured = piece;
-            Templates.Register(piece.Name, () => BuildElement(captured.Name, captured.Type, captured.Length, captured.Build));
+            Templates.Register(piece.Name, () => BuildElement(captured.Name, captured.Type, captured.Length, captured.Crystal, captured.Build));
             Elements.Add(new LevelElementEntry { template = Templates.Get(piece.Name), Type = piece.Type, CoinPoints = 1 });
         }
         foreach (var name in FirstTime)
@@ -73,7 +74,7 @@ public static class ParkourElements
         Templates.Register(PlayerName, BuildPlayer);
     }
 
-    private static SceneObject BuildElement(string name, LevelElementType type, float length, Action<SceneObject, float> build)
+    private static SceneObject BuildElement(string name, LevelElementType type, float length, bool crystal, Action<SceneObject, float> build)
     {
         var root = new SceneObject(name);
         var element = root.AddComponent<LevelElement>();
@@ -87,6 +88,8 @@ public static class ParkourElements
         element.StartPathNodes.Add(entry);
         element.EndPathNodes.Add(exit);
         element.CoinPoints.Add(Point(root, "CoinPoint", new Vector3(0f, 1f, length * 0.5f)));
+        if (crystal)
+            ParkourCollectibles.AddCrystal(root, new Vector3(0f, 1.3f, length * 0.75f));
         build(root, length);
         return root;
     }
@@ -160,9 +163,10 @@ public static class ParkourElements
         for (int row = 0; row < 5; row++)
         for (int col = 0; col < 4; col++)
         {
-            var bubble = PrimitiveObject.Create(PrimitiveType.Sphere, "PopitBubble", root.Transform, Color.FromHex(colors[row]));
-            bubble.Transform.LocalPosition = new Vector3(-1.8f + col * 1.2f, 0f, 1.2f + row * (length - 2.4f) / 4f);
-            bubble.Transform.LocalScale = new Vector3(0.8f, 0.35f, 0.8f);
+            var at = new Vector3(-1.8f + col * 1.2f, 0f, 1.2f + row * (length - 2.4f) / 4f);
+            // A plate comes with a few bubbles already pressed, as a used toy does.
+            bool popped = (row + col) % 5 == 2;
+            ParkourCollectibles.AddBubble(root, at, Color.FromHex(colors[row]), popped);
         }
     }
 
@@ -210,6 +214,7 @@ public static class ParkourElements
         checkpoint.activeColor = Reached;
         if (big)
         {
+            ParkourStands.AddStands(root, (BigCheckpoint)checkpoint, width, length);
             var source = new SceneObject("FinishedSound", root.Transform).AddComponent<AudioSource>();
             source.PlayOnAwake = false;
             source.Clip = Resources.Load<AudioClip>(PlayerAssets.CollectedSoundPath);
@@ -261,7 +266,7 @@ public static class ParkourElements
         root.AddComponent<CharacterBrain>();
         var movement = root.AddComponent<NormalMovement>();
         root.AddComponent<ScriptableInputHandler>().inputData = Resources.Load<InputData>(PlayerAssets.InputDataPath);
-        var visual = Figure(root, Color.FromHex("#3A86FF"), CharacterTemplates.PlayerLayer);
+        var visual = Wearer(root);
         var cameraRoot = new SceneObject(CharacterTemplates.CameraRoot, root.Transform);
         cameraRoot.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
         cameraRoot.Transform.LocalRotation = QuaternionUtil.Euler(15f, 0f, 0f);
@@ -280,6 +285,31 @@ public static class ParkourElements
         parkour.collectedAudioSource.PlayOnAwake = false;
         parkour.collectedAudioSource.Clip = Resources.Load<AudioClip>(PlayerAssets.CollectedSoundPath);
         return root;
+    }
+
+    // The player's look is its obby skins: the body draws the skins' shared material, the worn pieces sit
+    // on the anchors, all under the model so that hiding the model hides them too.
+    private static SceneObject Wearer(SceneObject root)
+    {
+        var model = new SceneObject("Model", root.Transform) { Layer = CharacterTemplates.PlayerLayer };
+        var body = PrimitiveObject.Create(PrimitiveType.Capsule, ObbySkinRigs.BodyName, model.Transform);
+        body.Layer = CharacterTemplates.PlayerLayer;
+        body.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        body.Transform.LocalScale = new Vector3(0.8f, 1f, 0.8f);
+        var anchors = new Dictionary<SkinType, Transform>();
+        foreach (var (type, at) in ObbySkinRigs.Anchors)
+        {
+            var anchor = new SceneObject(type + "Anchor", model.Transform);
+            anchor.Transform.LocalPosition = at;
+            anchors[type] = anchor.Transform;
+        }
+        var wearer = root.AddComponent<PlayerSkinHandler>();
+        wearer.skinApplicator = ObbySkinAssets.PlayerApplicator;
+        wearer.meshRenderer.Add(body.GetComponent<MeshRenderer>());
+        wearer.targetTransformMap = anchors;
+        // The scene's applicator loader puts the saved look on once the wearer listens.
+        wearer.loadApplicator = false;
+        return model;
     }
 
     // A plain figure: a capsule body and a round head.

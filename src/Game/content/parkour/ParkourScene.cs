@@ -31,6 +31,8 @@ public static class ParkourScene
 
         var player = EngineObject.Instantiate(Templates.Get(ParkourElements.PlayerName), new Vector3(0f, 0.1f, 3f), Quaternion.Identity);
         FollowCamera(player);
+        // Loaded once the player's wearer listens, so its saved look is put on at once.
+        new SceneObject("ApplicatorLoader").AddComponent<Game.Cosmetics.Skins.ApplicatorLoader>().applicator = ObbySkinAssets.PlayerApplicator;
 
         var navigation = new SceneObject("CourseNavigation").AddComponent<NavMeshSurface>();
         navigation.BuildOnEnable = false;
@@ -118,6 +120,7 @@ public static class ParkourScene
         controller.isScreenShowed = LoadVariable<BoolVariable>(IsScreenShowed);
         controller.playerMoveLocked = LoadVariable<BoolVariable>(PlayerMoveLock);
         controller.playerLookLocked = LoadVariable<BoolVariable>(PlayerCameraLock);
+        holder.AddComponent<HudBehindScreens>().controller = controller;
         holder.SetActive(true);
     }
 

@@ -24,6 +24,10 @@ public static class ParkourScreens
     public const string RespawnButton = "FailedRespawnButton";
     public const string HintName = "LevelElementHint";
     public const string ProgressName = "LevelProgressCounter";
+    public const string SkinsButton = "ParkourSkinsButton";
+    public const string BuyFrame = "BuySkinFrame";
+    public const string BuyFrameContent = "BuySkinFrameContent";
+    public const string StandBuyButton = "StandBuyButton";
 
     public const int TrophyForCompleted = 3;
 
@@ -64,7 +68,9 @@ public static class ParkourScreens
         var layer = new UILayer { Name = "ParkourScreens" };
         layer.ScreenMap.Add(new KeyValuePair<UIVoidEventChannel, Template>(ParkourAssets.Load<UIVoidEventChannel>(ParkourAssets.ShowVictoryPopup), Templates.Get(VictoryScreen)));
         layer.ScreenMap.Add(new KeyValuePair<UIVoidEventChannel, Template>(ParkourAssets.Load<UIVoidEventChannel>(ParkourAssets.ShowFailedPopup), Templates.Get(FailedScreen)));
-        return new UISceneContext { Name = "ParkourUISceneContext", HUD = Templates.Get(Hud), Layers = { layer } };
+        var skins = new UILayer { Name = "ParkourSkins" };
+        skins.ScreenMap.Add(new KeyValuePair<UIVoidEventChannel, Template>(Resources.Load<UIVoidEventChannel>(ObbySkinScreen.OpenChannelPath), Templates.Get(ObbySkinScreen.ScreenName)));
+        return new UISceneContext { Name = "ParkourUISceneContext", HUD = Templates.Get(Hud), Layers = { layer, skins } };
     }
 
     private static SceneObject BuildVictory()
@@ -115,6 +121,8 @@ public static class ParkourScreens
         Progress(rt);
         Hint(rt);
         Table(rt);
+        SkinsShortcut(rt);
+        BuySkin(rt);
         UiBuild.Label("BackHint", rt, "Esc: menu", 20, new Vector2(540f, -320f), new Vector2(180f, 30f));
         return so;
     }
@@ -179,6 +187,57 @@ public static class ParkourScreens
         view.positionsLimit = 3;
         view.tableItem = Templates.Get(LeaderboardPreviewScene.TableRow);
         view.layoutParent = rows.Transform;
+    }
+
+    private static void SkinsShortcut(RectTransform parent)
+    {
+        var open = UiBuild.Button(SkinsButton, parent, "SKINS", UiBuild.Secondary, new Vector2(-540f, 210f), new Vector2(180f, 64f), 30);
+        open.OnClick.AddListener(Resources.Load<UIVoidEventChannel>(ObbySkinScreen.OpenChannelPath).Invoke);
+    }
+
+    // The offer of the stand the player stands at, low in the middle (above a banner) where the course stays visible.
+    private static void BuySkin(RectTransform parent)
+    {
+        var holder = UiBuild.Centered(BuyFrame, parent, new Vector2(0f, -190f), new Vector2(420f, 170f));
+        var content = UiBuild.Panel(BuyFrameContent, holder, Vector2.Zero, new Vector2(420f, 170f));
+        var border = UiBuild.Centered("SkinBorder", content, new Vector2(-130f, 0f), new Vector2(130f, 130f)).SceneObject.AddComponent<Image>();
+        border.Sprite = Sprite.Rounded(20f);
+        var background = UiBuild.Centered("SkinBackground", content, new Vector2(-130f, 0f), new Vector2(112f, 112f)).SceneObject.AddComponent<Image>();
+        background.Sprite = Sprite.Rounded(16f);
+        var icon = UiBuild.Centered("SkinIcon", content, new Vector2(-130f, 0f), new Vector2(84f, 84f)).SceneObject.AddComponent<Image>();
+        icon.RaycastTarget = false;
+        UiBuild.Label("Title", content, "NEW SKIN!", 30, new Vector2(70f, 44f), new Vector2(240f, 40f));
+
+        var buyRect = UiBuild.Centered(StandBuyButton, content, new Vector2(70f, -30f), new Vector2(220f, 70f));
+        var buyBackground = buyRect.SceneObject.AddComponent<Image>();
+        buyBackground.Color = UiBuild.Primary;
+        var button = buyRect.SceneObject.AddComponent<Button>();
+        buyRect.SceneObject.AddComponent<Vantor.Audio.ButtonClickSound>();
+        UiBuild.Label("What", buyRect, "BUY", 28, new Vector2(-60f, 0f), new Vector2(80f, 50f));
+        var currencyIcon = UiBuild.Centered("Icon", buyRect, new Vector2(10f, 0f), new Vector2(34f, 34f)).SceneObject.AddComponent<Image>();
+        currencyIcon.RaycastTarget = false;
+        var price = UiBuild.Label("Price", buyRect, string.Empty, 28, new Vector2(66f, 0f), new Vector2(70f, 50f));
+        var buy = buyRect.SceneObject.AddComponent<UICurrencyBuyButton>();
+        buy.background = buyBackground;
+        buy.icon = currencyIcon;
+        buy.button = button;
+        buy.textMesh = price;
+        buy.enoughMoneySprite = Sprite.Rounded(22f, "Affordable");
+        buy.notEnoughMoneySprite = Sprite.Rounded(4f, "TooDear");
+        buy.cachedPrice = -1;
+
+        var frame = holder.SceneObject.AddComponent<UIBuySkinFrame>();
+        frame.content = content.SceneObject;
+        frame.activeStand = ParkourAssets.Load<ShopStandVariable>(ParkourAssets.CurrentShopStand);
+        frame.skinIcon = icon;
+        frame.skinFrameBackground = background;
+        frame.skinFrameBorder = border;
+        frame.buyButton = buy;
+        frame.priceIcon = currencyIcon;
+        frame.skinUnlockedByStand = ParkourAssets.Load<VoidEventChannel>(ParkourAssets.SkinUnlockedByStand);
+        frame.showReceiveSkinScreen = ParkourAssets.Load<VoidEventChannel>(ParkourAssets.ShowReceiveSkinScreen);
+        // No cursor requests: here the pointer stays out in play as a touch does, and the holder would lock it
+        // away from the HUD each time the player left a stand.
     }
 
     private static Label Row(RectTransform panel, string name, float y, out Label bonus)

@@ -230,14 +230,14 @@ public class LevelManager : SceneComponent
         followBots.Clear();
         for (int i = 0; i < currentElementList.Count; i++)
             if (currentElementList[i] != null)
-                Destroy(currentElementList[i].SceneObject);
+                TakeAway(currentElementList[i].SceneObject);
         currentElementList.Clear();
         if (currentCheckpointList.Count > 0)
         {
             var standing = currentCheckpointList[currentCheckpointList.Count - 1];
             for (int i = 0; i < currentCheckpointList.Count - 1; i++)
                 if (currentCheckpointList[i] != null)
-                    Destroy(currentCheckpointList[i].SceneObject);
+                    TakeAway(currentCheckpointList[i].SceneObject);
             currentCheckpointList.Clear();
             currentCheckpointList.Add(standing);
         }
@@ -285,6 +285,14 @@ public class LevelManager : SceneComponent
         if (navMeshSurface != null)
             navMeshSurface.BuildNavMesh();
         generated = true;
+    }
+
+    // Destroying waits for the end of the frame: a piece leaves play at once so that the navigation rebuilt
+    // over the new part does not sample the old one as well (which took twice as long and left ground that goes).
+    private static void TakeAway(SceneObject piece)
+    {
+        piece.SetActive(false);
+        Destroy(piece);
     }
 
     /// <summary>Whether a part has been built in this run.</summary>

@@ -184,6 +184,35 @@ public class LevelManagerTests
     }
 
     [Fact]
+    public void The_navigation_built_with_a_part_walks_the_new_part_only()
+    {
+        using var world = new ParkourWorld();
+        var manager = world.Manager;
+        var gone = new List<Vector3>();
+        foreach (var element in manager.CurrentElementList)
+            gone.Add(element.EndPoint.Position - element.Transform.Forward * 1f);
+        Assert.All(gone, at => Assert.True(Engine.Navigation.NavMesh.SamplePosition(at, out _, 0.5f), "the first part is not walkable"));
+
+        world.StepInto(manager.CurrentCheckpointList[^1]);
+        foreach (var element in manager.CurrentElementList)
+            Assert.True(Engine.Navigation.NavMesh.SamplePosition(element.EndPoint.Position - element.Transform.Forward * 1f, out _, 0.5f), "the new part is not walkable");
+        // The old part's ground went with it, unless the new part happens to lie over the same spot.
+        int stillWalkable = gone.FindAll(at => Engine.Navigation.NavMesh.SamplePosition(at, out _, 0.5f) && !UnderNewPart(manager, at)).Count;
+        Assert.Equal(0, stillWalkable);
+    }
+
+    private static bool UnderNewPart(LevelManager manager, Vector3 at)
+    {
+        foreach (var checkpoint in manager.CurrentCheckpointList)
+            if (Vector3.Distance(checkpoint.TeleportPosition, at) < 6f)
+                return true;
+        foreach (var element in manager.CurrentElementList)
+            if (Vector3.Distance(element.Transform.Position, at) < 14f)
+                return true;
+        return false;
+    }
+
+    [Fact]
     public void An_empty_catalogue_is_an_error_that_builds_nothing()
     {
         using var world = new ParkourWorld();

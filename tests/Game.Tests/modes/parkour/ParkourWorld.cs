@@ -35,6 +35,22 @@ internal sealed class ParkourWorld : IDisposable
         Game.Host.Step(5);
     }
 
+    /// <summary>The shop stand <paramref name="name"/> of a big checkpoint, or null once it has gone.</summary>
+    public ShopStand Stand(LevelCheckpoint checkpoint, string name)
+    {
+        var child = checkpoint.Transform.Find(name);
+        return child == null ? null : child.SceneObject.GetComponent<ShopStand>();
+    }
+
+    /// <summary>Puts the player beside the stand's pedestal, on the side away from the checkpoint's own trigger.</summary>
+    public void WalkTo(ShopStand stand)
+    {
+        var local = stand.Transform.LocalPosition;
+        var offset = new Vector3(-MathF.Sign(local.X) * 0.9f, 0.1f, 0.7f);
+        Manager.Player.actor.Teleport(stand.Transform.Position + Vector3.Transform(offset, stand.Transform.Parent.Rotation));
+        Game.Host.Step(3);
+    }
+
     /// <summary>Clicks <paramref name="name"/> once nothing covers it (an advertisement's break panel may).</summary>
     public void Click(string name)
     {

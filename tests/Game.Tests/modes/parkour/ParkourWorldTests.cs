@@ -2,6 +2,7 @@ using System.Numerics;
 using BrantelFramework;
 using Engine;
 using Game.Content;
+using Game.Cosmetics.Skins;
 using Game.Modes.Parkour;
 using Game.Tests.Core.States;
 
@@ -29,6 +30,35 @@ public class ParkourWorldTests
             Assert.InRange(manager.CurrentElementList.Count, 3, 5);
             Assert.Equal(manager.CurrentElementList.Count + 1, list.Count);
             Assert.True(list[^1].finalCheckpoint);
+
+            // A skin bought at the start platform's stand, then worn through the HUD's SKINS button.
+            var stand = world.Stand(start, ParkourStands.CoinStand);
+            var bought = stand.Skin;
+            ObbyAssets.Coins.playerAmount.Value += ParkourStands.CoinPrice;
+            int receiveAsked = 0;
+            Action askReceive = () => receiveAsked++;
+            var receive = world.Asset<VoidEventChannel>(ParkourAssets.ShowReceiveSkinScreen);
+            receive.AddListener(askReceive);
+            world.WalkTo(stand);
+            world.Click(ParkourScreens.StandBuyButton);
+            world.Game.Host.Step(2);
+            receive.RemoveListener(askReceive);
+            Assert.True(bought.Unlocked);
+            Assert.True(stand == null, "the sold stand stayed");
+            Assert.Equal(1, receiveAsked);
+            var wearer = manager.Player.GetComponent<PlayerSkinHandler>();
+            Assert.True(wearer.instancedSkinsMap[bought.type] == null);
+            world.Click(ParkourScreens.SkinsButton);
+            // Every kind can be reached on the screen: no HUD panel lies over it.
+            foreach (var type in ObbySkinScreen.Offered)
+                Assert.True(world.Game.Ui.IsReachable(ObbySkinScreen.TypeButton(type)), type + " is covered");
+            world.Click(ObbySkinScreen.TypeButton(bought.type));
+            world.Click(ObbySkinScreen.Pick(bought.ID));
+            world.Click(ObbySkinScreen.BackButton);
+            world.Click(ObbySkinScreen.CloseButton);
+            world.Game.Host.Step(2);
+            Assert.False(world.ScreenOpen(ObbySkinScreen.ScreenName));
+            Assert.True(wearer.instancedSkinsMap[bought.type] != null, "the bought skin is not worn");
 
             world.StepInto(list[1]);
             Assert.True(list[1].Activated);
@@ -81,6 +111,7 @@ public class ParkourWorldTests
             Assert.Equal(1, savedIndices[LevelElementType.SPINING_PLATFORM]);
             Assert.StartsWith("Spinning Bars", again.CurrentElementList[0].SceneObject.Name);
             Assert.Equal(1, world.Asset<IntVariable>(ParkourAssets.LevelCompletedCount).Value);
+            Assert.True(again.Player.GetComponent<PlayerSkinHandler>().instancedSkinsMap[bought.type] != null, "the saved look was not put on");
             Assert.Empty(world.Game.Log.Errors);
         }
         Assert.False(Directory.Exists(dataDir));
