@@ -64,7 +64,7 @@ public static class ParkourScreens
         var layer = new UILayer { Name = "ParkourScreens" };
         layer.ScreenMap.Add(new KeyValuePair<UIVoidEventChannel, Template>(ParkourAssets.Load<UIVoidEventChannel>(ParkourAssets.ShowVictoryPopup), Templates.Get(VictoryScreen)));
         layer.ScreenMap.Add(new KeyValuePair<UIVoidEventChannel, Template>(ParkourAssets.Load<UIVoidEventChannel>(ParkourAssets.ShowFailedPopup), Templates.Get(FailedScreen)));
-        return new UISceneContext { Name = "ParkourUISceneContext", HUD = Templates.Get(Hud), Layers = { layer } };
+        return new UISceneContext { Name = "ParkourUISceneContext", HUD = Templates.Get(Hud), Layers = { layer, FunnySkinScreens.Layer() } };
     }
 
     private static SceneObject BuildVictory()
@@ -116,8 +116,11 @@ public static class ParkourScreens
         Hint(rt);
         Table(rt);
         UiBuild.Label("BackHint", rt, "Esc: menu", 20, new Vector2(540f, -320f), new Vector2(180f, 30f));
+        FunnySkinsButton(rt);
         return so;
     }
+
+    private static void FunnySkinsButton(RectTransform hud) => FunnySkinScreens.AddHudButton(hud, new Vector2(-530f, 210f));
 
     private static void Counter(RectTransform parent, string name, CurrencyDefinition currency, Vector2 position)
     {

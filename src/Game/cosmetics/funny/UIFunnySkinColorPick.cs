@@ -9,17 +9,24 @@ public class UIFunnySkinColorPick : SceneComponent
     public UIFunnySkinColorPickButton[] buttons = Array.Empty<UIFunnySkinColorPickButton>();
     public int currentButtonIndex;
 
-    /// <summary>Shows the picker at <paramref name="index"/> with a button for each of <paramref name="variants"/> colours.</summary>
-    public void Activate(int index, int variants)
+    /// <summary>
+    /// Shows a button in the colour of each of the skin's variants (only as many as it has, so no click can
+    /// reach past them), framing its saved one.
+    /// </summary>
+    public void Activate(FunnySkin skin)
     {
         SceneObject.SetActive(true);
+        int variants = skin.colorMeshes == null ? 0 : skin.colorMeshes.Length;
         for (int i = 0; i < buttons.Length; i++)
         {
-            buttons[i].SceneObject.SetActive(i < variants);
+            bool shown = i < variants;
+            buttons[i].SceneObject.SetActive(shown);
             buttons[i].Deselect();
+            if (shown && skin.colorMeshes[i] != null && skin.colorMeshes[i].Asset != null)
+                buttons[i].Tint(skin.colorMeshes[i].Asset.color);
         }
-        currentButtonIndex = Math.Clamp(index, 0, Math.Max(0, buttons.Length - 1));
-        if (buttons.Length > 0)
+        currentButtonIndex = Math.Clamp(skin.ColorIndex, 0, Math.Max(0, Math.Min(variants, buttons.Length) - 1));
+        if (currentButtonIndex < buttons.Length)
             buttons[currentButtonIndex].Select();
     }
 

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 namespace Game.Cosmetics.Funny;
 
@@ -8,6 +9,13 @@ public class UIFunnySkinColorPickButton : SceneComponent
     public UIFunnySkinColorPick colorPick;
     public SceneObject focus;
     public int index;
+    public Image swatch;
+
+    public void Tint(Color color)
+    {
+        if (swatch != null)
+            swatch.Color = color;
+    }
 
     public void OnClick() => colorPick.OnButtonClicked(index);
 

@@ -183,7 +183,7 @@ public class UIFunnySkinSelector : SceneComponent
     public void ActivateColorPick(FunnySkin skin)
     {
         if (colorPick != null)
-            colorPick.Activate(skin.ColorIndex, skin.colorMeshes == null ? 0 : skin.colorMeshes.Length);
+            colorPick.Activate(skin);
     }
 
     public void DeactivateColorPick()
