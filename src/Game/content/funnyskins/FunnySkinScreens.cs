@@ -110,6 +110,7 @@ public static class FunnySkinScreens
         var button = so.AddComponent<Button>();
         so.AddComponent<Vantor.Audio.ButtonClickSound>();
         var glow = Picture("Glow", rt, Vector2.Zero, new Vector2(108f, 108f), Sprite.Rounded(22f));
+        glow.Color = Color.Clear;
         var background = Picture("Background", rt, Vector2.Zero, new Vector2(86f, 86f), Sprite.Rounded(14f));
         var icon = Picture("Icon", rt, Vector2.Zero, new Vector2(64f, 64f), null);
         var frame = Picture("Selected", rt, Vector2.Zero, new Vector2(100f, 100f), Sprite.Rounded(18f));
@@ -224,16 +225,12 @@ public static class FunnySkinScreens
     private static UIFunnySkinColorPick BuildColorPick(RectTransform parent, UIFunnySkinSelector selector)
     {
         var rt = UiBuild.Centered(ColorPick, parent, new Vector2(0f, -120f), new Vector2(420f, 70f));
-        var row = rt.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 14f;
-        row.ChildForceExpandWidth = false;
-        row.ChildForceExpandHeight = false;
         var pick = rt.AddComponent<UIFunnySkinColorPick>();
         pick.selector = selector;
         pick.buttons = new UIFunnySkinColorPickButton[FunnySkinAssets.VariantCount];
         for (int i = 0; i < pick.buttons.Length; i++)
         {
-            var cell = UiBuild.Centered(ColorButton(i), rt, Vector2.Zero, new Vector2(60f, 60f));
+            var cell = UiBuild.Centered(ColorButton(i), rt, new Vector2((i - (pick.buttons.Length - 1) / 2f) * 74f, 0f), new Vector2(60f, 60f));
             // Clear but hit: the whole cell takes the click.
             cell.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.01f);
             var button = cell.AddComponent<Button>();
@@ -345,6 +342,7 @@ public static class FunnySkinScreens
 
         var screen = so.AddComponent<UIReceivedFunnySkinScreen>();
         screen.openSkinsScreenEvent = Resources.Load<UIVoidEventChannel>(OpenChannelPath);
+        screen.reopenEvent = Resources.Load<UIVoidEventChannel>(OpenReceivedChannelPath);
         screen.skinsData = FunnySkinAssets.Catalogue;
         screen.applicator = FunnySkinAssets.Applicator;
         screen.unlockedSkinsQueue = FunnySkinAssets.Queue;

@@ -33,6 +33,8 @@ public class UIFunnySkinsScreen : UIScreen
     public void ShowTypeSelector()
     {
         skinSelector.Hide();
+        // The list names no slot.
+        currentTypeMesh.Text = string.Empty;
         typeSelector.SetActive(true);
         backToTypeButton.SetActive(false);
         mainBackButton.SetActive(true);

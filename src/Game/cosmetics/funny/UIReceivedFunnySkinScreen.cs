@@ -12,6 +12,8 @@ namespace Game.Cosmetics.Funny;
 public class UIReceivedFunnySkinScreen : UIScreen
 {
     public UIVoidEventChannel openSkinsScreenEvent;
+    /// <summary>The channel this screen opens on, so the next skin is shown as its screen controller opens it.</summary>
+    public UIVoidEventChannel reopenEvent;
     public FunnySkinsData skinsData;
     public FunnySkinApplicator applicator;
     public FunnySkinQueueVariable unlockedSkinsQueue;
@@ -75,6 +77,15 @@ public class UIReceivedFunnySkinScreen : UIScreen
     {
         Close();
         if (unlockedSkinsQueue.Value.Count > 0)
+            OpenNext();
+    }
+
+    // Through the controller when there is one: it hides the HUD again for the next skin.
+    private void OpenNext()
+    {
+        if (reopenEvent != null)
+            reopenEvent.Invoke();
+        else
             Open();
     }
 }

@@ -92,6 +92,7 @@ public class UIReceivedSkinScreen : UIScreen
             return;
         if (openSkinsScreenEvent != null)
             openSkinsScreenEvent.Invoke();
+        // Opened directly, beside the skins screen just raised, whatever layer that one is in.
         Open();
     }
 }
