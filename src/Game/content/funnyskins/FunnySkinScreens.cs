@@ -148,7 +148,8 @@ public static class FunnySkinScreens
         var preview = UiBuild.Centered(PreviewImage, stage, new Vector2(0f, 0f), new Vector2(380f, 506f)).AddComponent<RawImage>();
         preview.Texture = Resources.Load<RenderTexture>(FunnySkinRigs.PreviewTexturePath);
         preview.RaycastTarget = false;
-        EngineObject.Instantiate(Templates.Get(FunnySkinRigs.PreviewName), FunnySkinRigs.PreviewAt, Quaternion.Identity);
+        var character = EngineObject.Instantiate(Templates.Get(FunnySkinRigs.PreviewName), FunnySkinRigs.PreviewAt, Quaternion.Identity);
+        DrawWhileOpen(so, screen, character);
 
         var panel = UiBuild.Panel("Panel", root, new Vector2(250f, 0f), new Vector2(640f, 660f));
         UiBuild.Label("Title", panel, "FUNNY SKINS", 42, new Vector2(0f, 290f), new Vector2(420f, 56f));
@@ -341,6 +342,7 @@ public static class FunnySkinScreens
         var character = EngineObject.Instantiate(Templates.Get(FunnySkinRigs.ReceivedName), FunnySkinRigs.ReceivedAt, Quaternion.Identity);
 
         var screen = so.AddComponent<UIReceivedFunnySkinScreen>();
+        DrawWhileOpen(so, screen, character);
         screen.openSkinsScreenEvent = Resources.Load<UIVoidEventChannel>(OpenChannelPath);
         screen.reopenEvent = Resources.Load<UIVoidEventChannel>(OpenReceivedChannelPath);
         screen.skinsData = FunnySkinAssets.Catalogue;
@@ -369,6 +371,7 @@ public static class FunnySkinScreens
         var character = EngineObject.Instantiate(Templates.Get(FunnySkinRigs.ObbyReceivedName), FunnySkinRigs.ObbyReceivedAt, Quaternion.Identity);
 
         var screen = so.AddComponent<UIReceivedSkinScreen>();
+        DrawWhileOpen(so, screen, character);
         screen.openSkinsScreenEvent = Resources.Load<UIVoidEventChannel>(ObbySkinScreen.OpenChannelPath);
         screen.skinsData = ObbySkinAssets.Catalogue;
         screen.applicator = ObbySkinAssets.PlayerApplicator;
@@ -385,6 +388,13 @@ public static class FunnySkinScreens
         layout.Ok.OnClick.AddListener(screen.OnOKButtonPressed);
         layout.Close.OnClick.AddListener(screen.OnCloseButtonPressed);
         return so;
+    }
+
+    private static void DrawWhileOpen(SceneObject screenObject, UIScreen screen, SceneObject character)
+    {
+        var switcher = screenObject.AddComponent<UIScreenPreviewCamera>();
+        switcher.screen = screen;
+        switcher.previewCamera = character.GetComponentInChildren<Camera>();
     }
 
     private static Image Picture(string name, RectTransform parent, Vector2 position, Vector2 size, Sprite sprite)
