@@ -25,8 +25,10 @@ public static class FunnySkinScreens
 
     public const string OpenChannelPath = FunnySkinAssets.Folder + "/OpenFunnySkinsScreen";
     public const string OpenReceivedChannelPath = FunnySkinAssets.Folder + "/OpenReceivedFunnySkinScreen";
-    /// <summary>The channel the obby skin stands raise after a sale; the obby received screen opens on it.</summary>
-    public const string ShowReceiveSkinScreenPath = ObbySkinAssets.Folder + "/ShowReceiveSkinScreen";
+    public const string OpenObbyReceivedChannelPath = FunnySkinAssets.Folder + "/OpenReceivedSkinScreen";
+    /// <summary>The channel the parkour world's skin stands raise after a sale; the obby received screen follows it.</summary>
+    public const string ShowReceiveSkinScreenPath = ParkourAssets.Folder + "/" + ShowReceiveSkinScreenName;
+    public const string ShowReceiveSkinScreenName = "ShowReceiveSkinScreen";
     public const string PoolPath = FunnySkinAssets.Folder + "/PickButtonPool";
 
     public const string HudButton = "FunnySkinsButton";
@@ -75,7 +77,9 @@ public static class FunnySkinScreens
     {
         Resources.Register(OpenChannelPath, () => new UIVoidEventChannel { Name = "OpenFunnySkinsScreen" });
         Resources.Register(OpenReceivedChannelPath, () => new UIVoidEventChannel { Name = "OpenReceivedFunnySkinScreen" });
-        Resources.Register(ShowReceiveSkinScreenPath, () => new UIVoidEventChannel { Name = "ShowReceiveSkinScreen" });
+        Resources.Register(OpenObbyReceivedChannelPath, () => new UIVoidEventChannel { Name = "OpenReceivedSkinScreen" });
+        // The stands' own channel, registered here too so the screen has it to follow wherever it is raised from.
+        Resources.Register(ShowReceiveSkinScreenPath, () => new VoidEventChannel { Name = ShowReceiveSkinScreenName });
         Templates.Register(PickButtonName, BuildPickButton);
         Resources.Register(PoolPath, () => new UIFunnySkinPickButtonPool { Name = "FunnySkinPickButtonPool", template = Templates.Get(PickButtonName), maxSize = 32, defaultCapacity = 8 });
         Templates.Register(ScreenName, BuildScreen);
@@ -89,7 +93,7 @@ public static class FunnySkinScreens
         var layer = new UILayer { Name = "FunnySkinsScreens" };
         layer.ScreenMap.Add(new KeyValuePair<UIVoidEventChannel, Template>(Resources.Load<UIVoidEventChannel>(OpenChannelPath), Templates.Get(ScreenName)));
         layer.ScreenMap.Add(new KeyValuePair<UIVoidEventChannel, Template>(Resources.Load<UIVoidEventChannel>(OpenReceivedChannelPath), Templates.Get(ReceivedName)));
-        layer.ScreenMap.Add(new KeyValuePair<UIVoidEventChannel, Template>(Resources.Load<UIVoidEventChannel>(ShowReceiveSkinScreenPath), Templates.Get(ObbyReceivedName)));
+        layer.ScreenMap.Add(new KeyValuePair<UIVoidEventChannel, Template>(Resources.Load<UIVoidEventChannel>(OpenObbyReceivedChannelPath), Templates.Get(ObbyReceivedName)));
         return layer;
     }
 
@@ -372,6 +376,9 @@ public static class FunnySkinScreens
 
         var screen = so.AddComponent<UIReceivedSkinScreen>();
         DrawWhileOpen(so, screen, character);
+        var opener = so.AddComponent<UIReceivedSkinScreenOpener>();
+        opener.showReceiveSkinScreen = Resources.Load<VoidEventChannel>(ShowReceiveSkinScreenPath);
+        opener.openScreenEvent = Resources.Load<UIVoidEventChannel>(OpenObbyReceivedChannelPath);
         screen.openSkinsScreenEvent = Resources.Load<UIVoidEventChannel>(ObbySkinScreen.OpenChannelPath);
         screen.skinsData = ObbySkinAssets.Catalogue;
         screen.applicator = ObbySkinAssets.PlayerApplicator;

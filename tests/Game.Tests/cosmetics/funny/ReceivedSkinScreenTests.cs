@@ -108,7 +108,7 @@ public class ReceivedSkinScreenTests
         Resources.Load<SkinQueueVariable>(ObbySkinAssets.QueuePath).Value.Clear();
         skin.Unlock();
 
-        // What the skin stands raise after a sale.
+        // What the parkour world's skin stands raise after a sale.
         Open(world, FunnySkinScreens.ShowReceiveSkinScreenPath);
         var screen = EngineObject.FindObjectOfType<UIReceivedSkinScreen>(includeInactive: true);
         Assert.True(world.IsOpen(screen));
@@ -125,7 +125,7 @@ public class ReceivedSkinScreenTests
 
     private static void Open(FunnySkinsWorld world, string channelPath)
     {
-        Resources.Load<UIVoidEventChannel>(channelPath).Invoke();
+        Resources.Load<VoidEventChannel>(channelPath).Invoke();
         world.World.Game.Host.Step(2);
     }
 }
