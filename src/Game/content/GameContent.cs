@@ -62,6 +62,7 @@ public static class GameContent
         CorralBootstrapScene.Register();
         CorralSounds.Register();
         ObbySkinAssets.Register();
+        FunnySkinAssets.Register();
         ParkourAssets.Register();
         DevScenes.Register();
         AdsProviderAssets.Register();

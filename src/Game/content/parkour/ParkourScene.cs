@@ -80,10 +80,14 @@ public static class ParkourScene
         Screens(canvas);
         new SceneObject("SwitchBackToScene").AddComponent<SwitchBackToScene>().sceneName = BackScene;
         StartTrigger();
+        FunnySkinFans();
         var initializer = new SceneObject("ParkourSceneInitializer").AddComponent<ParkourSceneInitializer>();
         initializer.levelManager = manager;
         initializer.levelCompletedCount = manager.levelCompletedCount;
     }
+
+    // Two fans in random funny skins cheer by the start platform.
+    private static void FunnySkinFans() => FunnySkinRigs.PlaceFans();
 
     // Where the start platform lies: the player's first step in the world.
     private static void StartTrigger()

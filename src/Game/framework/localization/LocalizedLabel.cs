@@ -26,6 +26,15 @@ public class LocalizedLabel : SceneComponent
             localizationData.OnCurrentLanguageChanged -= refresh;
     }
 
+    public string Term => term;
+
+    /// <summary>Shows <paramref name="value"/> from now on, translated at once.</summary>
+    public void SetTerm(string value)
+    {
+        term = value;
+        Refresh();
+    }
+
     private void Refresh()
     {
         if (label != null)

@@ -46,6 +46,11 @@ public class ParkourWorldTests
             Assert.True(bought.Unlocked);
             Assert.True(stand == null, "the sold stand stayed");
             Assert.Equal(1, receiveAsked);
+            // The sale is announced on the received-skin screen; closing it leaves the skin unworn.
+            Assert.True(world.ScreenOpen(FunnySkinScreens.ObbyReceivedName));
+            world.Click(FunnySkinScreens.ObbyCloseButton);
+            world.Game.Host.Step(2);
+            Assert.False(world.ScreenOpen(FunnySkinScreens.ObbyReceivedName));
             var wearer = manager.Player.GetComponent<PlayerSkinHandler>();
             Assert.True(wearer.instancedSkinsMap[bought.type] == null);
             world.Click(ParkourScreens.SkinsButton);
