@@ -63,6 +63,7 @@ public static class GameContent
         CorralSounds.Register();
         ObbySkinAssets.Register();
         ParkourAssets.Register();
+        ColorRaceAssets.Register();
         DevScenes.Register();
     }
 }
