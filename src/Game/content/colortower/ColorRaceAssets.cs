@@ -66,13 +66,13 @@ public static class ColorRaceAssets
     /// <summary>A tower bot's tunables by difficulty: seconds it wants before a drop, speed, erring and pressing-on chances.</summary>
     public static readonly (string Difficulty, float NeedTime, float Speed, float WrongColor, float ContinueMoving)[] TowerBots =
     {
-        ("Easy", 2.5f, 2.2f, 0.45f, 0.55f),
-        ("Medium", 2.5f, 2.6f, 0.25f, 0.35f),
-        ("Hard", 2f, 3f, 0.08f, 0.15f),
+        ("Easy", 3.5f, 2.2f, 0.35f, 0.45f),
+        ("Medium", 4f, 2.6f, 0.2f, 0.25f),
+        ("Hard", 4.5f, 3f, 0.05f, 0.1f),
     };
 
     public const int TowerStepCount = 54;
-    public const int WaitingSeconds = 5;
+    public const int WaitingSeconds = 6;
     public const float PauseSeconds = 2f;
     public const int EasyBots = 8;
     public const int MediumBots = 6;

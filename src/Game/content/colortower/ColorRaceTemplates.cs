@@ -35,9 +35,9 @@ public static class ColorRaceTemplates
     /// <summary>Bot difficulties: figure tint, and the field bot's speed, time wanted, erring and pressing-on chances.</summary>
     public static readonly (string Difficulty, Color Tint, float Speed, float NeedTime, float WrongColor, float ContinueMoving)[] Difficulties =
     {
-        ("Easy", Color.FromHex("#8AC926"), 2.2f, 2.5f, 0.45f, 0.55f),
-        ("Medium", Color.FromHex("#FF924C"), 2.6f, 2.5f, 0.25f, 0.35f),
-        ("Hard", Color.FromHex("#C77DFF"), 3f, 2f, 0.08f, 0.15f),
+        ("Easy", Color.FromHex("#8AC926"), 2.2f, 3.5f, 0.35f, 0.45f),
+        ("Medium", Color.FromHex("#FF924C"), 2.6f, 4f, 0.2f, 0.25f),
+        ("Hard", Color.FromHex("#C77DFF"), 3f, 4.5f, 0.05f, 0.1f),
     };
 
     public static string TowerBot(string difficulty) => "ColorTowerBot" + difficulty;
