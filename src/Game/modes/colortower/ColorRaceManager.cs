@@ -186,9 +186,10 @@ public abstract class ColorRaceManager : SceneComponent
         if (state == GameState.WAITING_FOR_BLOCK_REMOVES)
         {
             waitingTimer -= dt;
-            WriteElapsed(waitingTimer);
             if (WaitingEnds(waitingTimer))
                 DropBlocks();
+            else
+                WriteElapsed(waitingTimer);
         }
         else
         {
