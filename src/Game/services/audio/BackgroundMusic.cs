@@ -40,7 +40,20 @@ public class BackgroundMusic : SceneComponent
     {
         if (_musicRoutine != null)
             return;
+        if (!HasTrack())
+        {
+            ReportEmpty();
+            return;
+        }
         _musicRoutine = StartRoutine(MusicRoutine());
+    }
+
+    private void ReportEmpty()
+    {
+        if (reportedEmpty)
+            return;
+        reportedEmpty = true;
+        Log.Warning(NothingToPlay);
     }
 
     public void Stop()
@@ -64,11 +77,7 @@ public class BackgroundMusic : SceneComponent
             var clip = PickClip();
             if (clip == null)
             {
-                if (!reportedEmpty)
-                {
-                    reportedEmpty = true;
-                    Log.Warning(NothingToPlay);
-                }
+                ReportEmpty();
                 _musicRoutine = null;
                 yield break;
             }
