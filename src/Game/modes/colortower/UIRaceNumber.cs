@@ -12,7 +12,7 @@ namespace Game.Modes.ColorTower;
 /// </summary>
 public class UIRaceNumber : SceneComponent
 {
-    private static readonly string[] Texts = MakeTexts(256);
+    private static readonly string[] Texts = MakeTexts(1000);
 
     public IntVariable intVariable;
     public FloatVariable floatVariable;

@@ -109,26 +109,14 @@ public class ColorFinishRaceTests
             arrived++;
         }
         host.Step(5);
-        Assert.Equal(3 + CountFinishedBefore(manager), world.Asset<IntVariable>(ColorRaceAssets.FinishedBots).Value);
-        int finishedBots = world.Asset<IntVariable>(ColorRaceAssets.FinishedBots).Value;
+        Assert.Equal(3, world.Asset<IntVariable>(ColorRaceAssets.FinishedBots).Value);
         var player = EngineObject.FindObjectOfType<Player>();
         player.GetComponent<CharacterActor>().Teleport(finishLine + new Vector3(0f, 0.3f, 0f));
         Assert.True(host.RunUntil(() => EngineObject.FindObjectOfType<ColorRaceResult>().Finished, 60), "the finish did not take the player");
-        Assert.Equal(finishedBots + 1, world.Asset<IntVariable>(ColorRaceAssets.PlayerFinishPosition).Value);
+        Assert.Equal(4, world.Asset<IntVariable>(ColorRaceAssets.PlayerFinishPosition).Value);
         var popup = EngineObject.FindObjectOfType<UI_LevelEndScreen>();
-        Assert.Equal(UI_LevelEndScreen.RewardForPlace(ObbyTemplates.BaseGemsReward, ObbyTemplates.PlaceGemsBase, ObbyTemplates.PlaceGemsPenalty, finishedBots + 1), popup.GemsReward);
+        Assert.Equal(UI_LevelEndScreen.RewardForPlace(ObbyTemplates.BaseGemsReward, ObbyTemplates.PlaceGemsBase, ObbyTemplates.PlaceGemsPenalty, 4), popup.GemsReward);
         Assert.Empty(world.Game.Log.Errors);
-    }
-
-    private static int CountFinishedBefore(ColorFinishManager manager)
-    {
-        int count = 0;
-        foreach (var bot in manager.spawnedBotList)
-        {
-            if (bot != null && bot.finished)
-                count++;
-        }
-        return count - 3;
     }
 
     [Fact]

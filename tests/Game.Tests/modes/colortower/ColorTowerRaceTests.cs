@@ -24,6 +24,7 @@ public class ColorTowerRaceTests
         Assert.True(world.ScreenOpen(ColorRaceUi.BotsPopup), "no bots popup while they gather");
         Assert.Equal(0, world.Asset<IntVariable>(ColorRaceAssets.TowerPlayerSpawnIndex).Value);
         Assert.Equal(manager.spawnPoints[1].Position, manager.spawnedBotList[0].Transform.Position);
+        Assert.Equal(ColorRaceTemplates.TowerBot("Easy"), manager.spawnedBotList[0].SceneObject.Name.Replace("(Clone)", ""));
         Assert.Equal(manager.spawnPoints[2].Position, manager.spawnedBotList[1].Transform.Position);
         int frames = 0;
         Assert.True(host.RunUntil(() => { frames++; return world.Bots.Count == 3; }, 60));
