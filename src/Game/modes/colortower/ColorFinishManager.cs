@@ -46,9 +46,6 @@ public class ColorFinishManager : ColorRaceManager
     private Action onPlayerHeightChanged;
     private bool reportedOneColor;
 
-    /// <summary>The wall clock whose milliseconds seed each start; the framework's clock unless a caller sets one.</summary>
-    public Func<DateTime> clock;
-
     public override int PlayerSpawnIndex => playerSpawnIndex;
 
     protected override int EasyBotsCount => easyBotsCount;
@@ -85,8 +82,8 @@ public class ColorFinishManager : ColorRaceManager
 
     public void StartGame()
     {
-        var now = clock != null ? clock() : TimerClock.Current.Now;
-        GameRandom.Seed(now.Millisecond);
+        // Only the milliseconds seed the draw: one millisecond value always draws the same field.
+        GameRandom.Seed(TimerClock.Current.Now.Millisecond);
         colorFinishGenerator.Generate(GameRandom.Range(MinRows, MaxRowsExclusive));
         finishedBots.Value = 0;
         ResetRace();
