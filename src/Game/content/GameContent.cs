@@ -64,6 +64,7 @@ public static class GameContent
         ObbySkinAssets.Register();
         FunnySkinAssets.Register();
         ParkourAssets.Register();
+        ColorRaceAssets.Register();
         DevScenes.Register();
         AdsProviderAssets.Register();
         InSceneAdsContent.Register();

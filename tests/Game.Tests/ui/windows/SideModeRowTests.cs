@@ -7,39 +7,38 @@ using Vantor;
 namespace Game.Tests.UI.Windows;
 
 /// <summary>
-/// The menu's row of side modes: a button whose world is not in the build says so and stays put; one whose
-/// world is there covers the screen and switches to it, and the world's back key brings the working menu back.
+/// The menu's row of side modes: each colour race's button is playable and switches to its world; a world
+/// entered from the row covers the screen, and its back key brings the working menu back.
 /// </summary>
 public class SideModeRowTests
 {
     private const string WorldScene = "ColorTowerScene";
     private const string WorldMarker = "SideWorldMarker";
 
-    public static TheoryData<bool, string> MissingWorlds()
+    public static TheoryData<bool, string, string> ColourWorlds()
     {
-        var data = new TheoryData<bool, string>();
+        var data = new TheoryData<bool, string, string>();
         foreach (bool lobby in new[] { false, true })
-            foreach (var button in new[] { "ColorTowerButton", "ColorFinishButton" })
-                data.Add(lobby, button);
+        {
+            data.Add(lobby, "ColorTowerButton", ColorTowerScene.Name);
+            data.Add(lobby, "ColorFinishButton", ColorFinishScene.Name);
+        }
         return data;
     }
 
     [Theory]
-    [MemberData(nameof(MissingWorlds))]
-    public void A_side_mode_whose_scene_is_missing_switches_nowhere_and_says_so(bool lobby, string button)
+    [MemberData(nameof(ColourWorlds))]
+    public void A_colour_race_button_is_playable_and_switches_to_its_world_without_the_notice(bool lobby, string button, string scene)
     {
         using var game = new MenuBoot(lobby ? MenuBoot.LobbyOn : MenuBoot.LobbyOff);
         Assert.True(game.RunUntilMenu());
         game.Log.Clear();
 
+        Assert.True(game.Ui.Find(button).GetComponent<Game.UI.Windows.MainMenu.ModeButtonAvailability>().IsPlayable);
         game.Ui.Click(button);
-        game.Host.Step(5);
-
-        Assert.False(SceneLoaderBase.IsLoadingLevel(), "a transition started");
-        Assert.Equal(MainMenuScene.Name, SceneManager.ActiveScene.Name);
-        Assert.Equal("This mode is coming soon!", game.Ui.ReadText(MainMenuTemplate.NoticeName));
-        Assert.True(game.Ui.Find(MainMenuTemplate.NoticeName).ActiveInHierarchy);
-        Assert.Contains(game.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains(button));
+        Assert.False(game.Ui.Find(MainMenuTemplate.NoticeName).ActiveInHierarchy, "the coming-soon notice came up");
+        Assert.True(game.Host.RunUntil(() => SceneManager.ActiveScene.Name == scene && !SceneLoaderBase.IsLoadingLevel(), 600), "never reached " + scene);
+        Assert.DoesNotContain(game.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains(button));
         Assert.Empty(game.Log.Errors);
     }
 
