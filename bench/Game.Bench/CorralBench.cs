@@ -43,7 +43,7 @@ public sealed class CorralBench : IBench
             CountAllocatingFrames(report, host, 2000);
 
             var river = EngineObject.FindObjectOfType<ZubbinRiver>();
-            river.Spawned += _floating.Add;
+            river.Spawned += Afloat;
             int warm = 0;
             while (_floating.Count < Floating && warm++ < 4000) TopUp(host, river);
             int residents = 0;
@@ -61,7 +61,8 @@ public sealed class CorralBench : IBench
     // every 10 s): frames between those beats are the world's own and should allocate nothing.
     private void TopUp(HeadlessHost host, ZubbinRiver river)
     {
-        _floating.RemoveAll(static z => z == null);
+        // Creatures at the river's end go back to the river, inactive, for a later spawn.
+        _floating.RemoveAll(static z => z == null || !z.SceneObject.ActiveSelf);
         _sinceTopUp += host.FrameSeconds;
         if (_floating.Count < Floating && _sinceTopUp >= TopUpSeconds)
         {
@@ -69,6 +70,11 @@ public sealed class CorralBench : IBench
             river.Spawn(ZubbinModels.Quillo, ZubbinModificator.Rare);
         }
         host.Step();
+    }
+
+    private void Afloat(Zubbin zubbin)
+    {
+        if (!_floating.Contains(zubbin)) _floating.Add(zubbin);
     }
 
     private static string SavedResidents()
@@ -85,6 +91,14 @@ public sealed class CorralBench : IBench
 
     private static void CountAllocatingFrames(BenchReport report, HeadlessHost host, int frames, Action frame = null)
     {
+        // CORRAL_ALLOC=1 names what allocated: each hook, loop stage and routine pass that did.
+        var tally = Environment.GetEnvironmentVariable("CORRAL_ALLOC") == "1" ? new Dictionary<string, long>() : null;
+        if (tally != null)
+            Engine.Diagnostics.AllocationProbe.Sink = (what, who, bytes) =>
+            {
+                string key = who == null ? what : what + " " + who.GetType().Name;
+                tally[key] = tally.GetValueOrDefault(key) + bytes;
+            };
         int allocating = 0;
         long total = 0;
         for (int i = 0; i < frames; i++)
@@ -98,6 +112,9 @@ public sealed class CorralBench : IBench
             total += bytes;
         }
         report.Line($"frames that allocated: {allocating} of {frames} ({total} B in all, {frames * host.FrameSeconds:F0} s of game time)");
+        if (tally == null) return;
+        Engine.Diagnostics.AllocationProbe.Sink = null;
+        foreach (var row in tally.OrderByDescending(r => r.Value)) report.Line($"  {row.Key}: {row.Value} B");
     }
 
     private static bool Settled()
