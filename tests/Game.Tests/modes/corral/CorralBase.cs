@@ -114,6 +114,13 @@ internal sealed class CorralBase : IDisposable
         Host.Step();
     }
 
+    /// <summary>Where a screen element shows: its centre in screen pixels and the pixels of one of its canvas units.</summary>
+    public (Vector2 Center, float PixelsPerUnit) OnScreen(RectTransform rt)
+    {
+        Assert.True(UiProjection.ScreenCorners(rt, rt.SceneObject.GetComponentInParent<Canvas>(), _corners, _screen), rt.Name + " is not on screen");
+        return ((_screen[0] + _screen[2]) * 0.5f, MathF.Abs(_screen[2].X - _screen[0].X) / rt.Rect.Width);
+    }
+
     public void Dispose() => World.Dispose();
 
     private void WaitForBase()
