@@ -63,8 +63,8 @@ public static class CorralCharacterContent
     // Made once a run: every visit to the base plays the same clips.
     private static readonly Lazy<CharacterClips> Clips = new(() => new CharacterClips());
 
-    /// <summary>Builds the character, its input and its controls; the observer reports to <paramref name="home"/>.</summary>
-    public static Character Build(PlayerHome home, RectTransform canvas)
+    /// <summary>Builds the character, its input and its controls; the observer reports to <paramref name="home"/> and turns canvases to <paramref name="camera"/>.</summary>
+    public static Character Build(PlayerHome home, RectTransform canvas, Transform camera)
     {
         if (LayerMask.NameToLayer(CharacterLayerName) < 0) LayerMask.SetLayerName(CharacterLayer, CharacterLayerName);
         int layer = LayerMask.NameToLayer(CharacterLayerName);
@@ -129,7 +129,7 @@ public static class CorralCharacterContent
         character.Rigidbody = body;
         character.CharacterJumpBooster = booster;
 
-        ObserverVolume(root.Transform, home);
+        ObserverVolume(root.Transform, home, camera);
 
         var initer = new SceneObject("CharacterIniter").AddComponent<CharacterIniter>();
         initer._character = character;
@@ -159,7 +159,7 @@ public static class CorralCharacterContent
     }
 
     // Carried a step ahead of the character on the camera's side: creatures and corrals it touches show their buttons.
-    private static void ObserverVolume(Transform root, PlayerHome home)
+    private static void ObserverVolume(Transform root, PlayerHome home, Transform camera)
     {
         var holder = new SceneObject("Observer", root) { Layer = root.SceneObject.Layer };
         holder.Transform.LocalPosition = new Vector3(0f, 0.9f, 1.2f);
@@ -169,8 +169,7 @@ public static class CorralCharacterContent
         var observer = holder.AddComponent<Observer>();
         observer.PlayerHome = home;
         observer.CharacterTransform = root;
-        var camera = Engine.Camera.Main;
-        if (camera != null) observer.CameraTransform = camera.Transform;
+        observer.CameraTransform = camera;
     }
 
     private static InputSystemManager Inputs(RectTransform canvas)

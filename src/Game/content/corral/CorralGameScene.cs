@@ -84,7 +84,7 @@ public static class CorralGameScene
         }
         var monitor = MonitorPost();
         River(monitor);
-        CorralCharacterContent.Build(home, rt);
+        CorralCharacterContent.Build(home, rt, camera.Transform);
     }
 
     private static Corral CorralAt(SceneObject meadow, int index, Vector3 at)
