@@ -13,7 +13,8 @@ namespace Game.Content;
 /// ground sphere under its feet, the observer volume in front of it, a primitive figure posed by the
 /// animator's Idle, Run and Jump, synthesised footsteps, jumps and landings, a puff of dust and a sprint
 /// trail; beside it the input sources (W A S D, Space, Left Shift; the on-screen controls; a gamepad), the
-/// gravity button, the wall that gravity to the left makes a floor, and a ramp beside the corrals.
+/// gravity button, the wall that gravity to the left makes a floor, a ramp beside the corrals, and the guard
+/// that brings a character fallen off the world back to its spawn.
 /// </summary>
 public static class CorralCharacterContent
 {
@@ -135,7 +136,11 @@ public static class CorralCharacterContent
         initer._character = character;
         initer._inputSystemManager = inputs;
 
-        var switcher = UiBuild.Element(GravityButtonName, canvas, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(220f, 70f));
+        var guard = new SceneObject("OutOfBounds").AddComponent<OutOfBoundsRespawn>();
+        guard.character = character;
+        guard.spawnPoint = SpawnPoint;
+
+        var switcher = UiBuild.Element(GravityButtonName, canvas, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(140f, -60f), new Vector2(220f, 70f));
         var button = GravityButton(switcher);
         var control = switcher.SceneObject.AddComponent<GravitySwitchButton>();
         control.button = button;
@@ -227,8 +232,9 @@ public static class CorralCharacterContent
     private static void Wall()
     {
         var wall = PrimitiveObject.Create(PrimitiveType.Cube, WallName, null, new Engine.Color(0.7f, 0.62f, 0.5f));
-        wall.Transform.Position = new Vector3(WallFaceX - 0.5f, 5f, -3f);
-        wall.Transform.LocalScale = new Vector3(1f, 10f, 18f);
+        // Along the whole base on its left, short of the river so the creatures float by its end.
+        wall.Transform.Position = new Vector3(WallFaceX - 0.5f, 4f, -7f);
+        wall.Transform.LocalScale = new Vector3(1f, 8f, 26f);
         wall.AddComponent<BoxCollider>();
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Content;
+using Game.Scripts.Gravity;
 using Game.Scripts.Objects;
 using Game.Scripts.Player;
 
@@ -108,6 +109,23 @@ public class CorralCharacterRunTests
         Assert.Equal(100, world.Coins);
         Assert.Equal("Corral1", creature.CorralPoint.Id);
         Assert.True(world.Host.RunUntil(() => world.CorralOf("Corral1").Resident != null, 1200), "the creature never arrived");
+    }
+
+    [Fact]
+    public void Falling_past_the_walls_end_with_gravity_to_the_left_brings_the_character_back_to_its_spawn_standing()
+    {
+        using var world = new CorralBase();
+        var character = world.Character;
+        world.StandBehind(new Vector3(0f, 0f, 10.5f));
+        world.Host.StepSeconds(0.2f);
+
+        world.World.Game.Ui.Click(CorralCharacterContent.GravityButtonName);
+        Assert.True(world.Host.RunUntil(() => character.Transform.Position.X < -20f, 600), "the character never fell past the wall");
+        Assert.True(world.Host.RunUntil(() => character._groundChecker.IsGrounded && character.Transform.Position.X > -1f, 600), "never came back");
+
+        Assert.Equal(GravityType.Down, character.CharacterGravity.CurrentGravityType);
+        Assert.True(Vector3.Distance(CorralCharacterContent.SpawnPoint, character.Transform.Position) < 0.2f, $"back at {character.Transform.Position}");
+        Assert.True(Vector3.Dot(character.Transform.Up, Vector3.UnitY) > 0.99f);
     }
 
     private static void Track(CorralBase world, List<AnimationState> states, float seconds)
