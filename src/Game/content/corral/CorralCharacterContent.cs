@@ -22,6 +22,8 @@ public static class CorralCharacterContent
     public const string CharacterLayerName = GroundChecker.CharacterLayerName;
     public const int CharacterLayer = 8;
     public const string GravityButtonName = "GravityButton";
+    public const string ParamsButtonName = "ParamsButton";
+    public const string ParamsWindowName = "MovementParams";
     public const string WallName = "GravityWall";
     public const string RampName = "Ramp";
     public const string JumpButtonName = "JumpButton";
@@ -96,6 +98,7 @@ public static class CorralCharacterContent
         movement.characterGravity = gravity;
         movement._groundChecker = ground;
         movement._rigidbody = body;
+        ParamsWindow(canvas, movement);
 
         var animator = root.AddComponent<Animator>();
         animator.RuntimeAnimatorController = Controller.Value;
@@ -147,6 +150,53 @@ public static class CorralCharacterContent
         control.characterGravity = gravity;
         control.away = GravityType.Left;
         return character;
+    }
+
+    // The movement's tuning panel, closed until its button opens it: a slider for each of the move and sprint
+    // speeds, the jump force and the gravity, and what the jump then comes to.
+    private static void ParamsWindow(RectTransform canvas, CharacterMovement movement)
+    {
+        var window = UiBuild.Element(ParamsWindowName, canvas, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(260f, -330f), new Vector2(480f, 420f));
+        var back = window.AddComponent<Image>();
+        back.Sprite = Sprite.Rounded(18f);
+        back.Color = UiBuild.PanelColor.WithAlpha(0.9f);
+        movement._paramsWindow = window.SceneObject;
+        movement._moveSpeedDebug = Tuning(window, "MoveSpeed", 0, 1f, 20f);
+        movement._sprintMoveSpeedDebug = Tuning(window, "SprintMoveSpeed", 1, 1f, 30f);
+        movement._jumpForceDebug = Tuning(window, "JumpForce", 2, 0.5f, 15f);
+        movement._gravityDebug = Tuning(window, "Gravity", 3, -30f, -1f);
+        movement._debugInfo = UiBuild.Label("DebugInfo", window, "", 18, new Vector2(0f, -170f), new Vector2(460f, 60f));
+        window.SceneObject.SetActive(false);
+
+        var open = UiBuild.Element(ParamsButtonName, canvas, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(140f, -140f), new Vector2(220f, 56f));
+        var image = open.AddComponent<Image>();
+        image.Color = UiBuild.Muted;
+        image.Sprite = Sprite.Rounded(16f);
+        var button = open.AddComponent<Button>();
+        button.TargetGraphic = image;
+        UiBuild.Label("Text", open, "PARAMS", 24, Vector2.Zero, new Vector2(200f, 40f)).RaycastTarget = false;
+        button.OnClick.AddListener(() => window.SceneObject.SetActive(!window.SceneObject.ActiveSelf));
+    }
+
+    // One tuning row: its text first, its slider second, as the movement reads them.
+    private static SceneObject Tuning(RectTransform window, string name, int row, float min, float max)
+    {
+        var holder = UiBuild.Centered(name + "Debug", window, new Vector2(0f, 160f - row * 80f), new Vector2(440f, 70f));
+        UiBuild.Label("Text", holder, "", 22, new Vector2(0f, 16f), new Vector2(440f, 30f));
+        var rt = UiBuild.Centered("Slider", holder, new Vector2(0f, -18f), new Vector2(400f, 22f));
+        var track = rt.AddComponent<Image>();
+        track.Sprite = Sprite.Rounded(11f);
+        track.Color = UiBuild.Muted;
+        var fill = UiBuild.Element("Fill", rt, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        var fillImage = fill.AddComponent<Image>();
+        fillImage.Sprite = Sprite.Rounded(11f);
+        fillImage.Color = UiBuild.Secondary;
+        fillImage.RaycastTarget = false;
+        var slider = rt.AddComponent<Slider>();
+        slider.FillRect = fill;
+        slider.MinValue = min;
+        slider.MaxValue = max;
+        return holder.SceneObject;
     }
 
     private static GroundChecker GroundSphere(Transform root, int layer, CharacterGravity gravity)

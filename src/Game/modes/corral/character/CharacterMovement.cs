@@ -167,9 +167,11 @@ public class CharacterMovement : SceneComponent
         JumpForce = ReadSlider(_jumpForceDebug, "Jump Force: {0:F2}", JumpForce);
         Gravity = ReadSlider(_gravityDebug, "Gravity: {0:F2}", Gravity);
         if (_debugInfo == null) return;
-        float v = MathF.Sqrt(2f * JumpForce * Gravity);
-        float height = v * v / (2f * Gravity);
-        float duration = 2f * v / Gravity;
+        // The field keeps the sign of a downward pull; the jump's figures need its strength, or the root is of a negative.
+        float gravity = MathF.Abs(Gravity);
+        float v = MathF.Sqrt(2f * JumpForce * gravity);
+        float height = v * v / (2f * gravity);
+        float duration = 2f * v / gravity;
         _debugInfo.Text = string.Format("Jump Height: {0:F2}, Jump Length: {1:F2}, Jump Duration: {2:F2}", height, MoveSpeed * duration, duration);
     }
 

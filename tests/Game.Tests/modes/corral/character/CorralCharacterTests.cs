@@ -149,6 +149,25 @@ public class CorralCharacterTests
         Assert.True(booster.TimerRestart.GetElapsedTime() <= world.Host.FrameSeconds + 1e-4f, "the restart timer is not started again each frame");
     }
 
+    [Fact]
+    public void The_open_params_panel_replaces_the_levels_move_speed_with_its_slider_and_tells_the_jump()
+    {
+        using var world = new CorralBase();
+        var movement = world.Character._characterMovement;
+        var slider = movement._moveSpeedDebug.Transform.GetChild(1).SceneObject.GetComponent<Engine.UI.Slider>();
+        Assert.Equal(5f, slider.Value);
+        Assert.True(movement.MoveSpeed > 5f, "the level's bonus is not on the move speed");
+
+        world.World.Game.Ui.Click(CorralCharacterContent.ParamsButtonName);
+        world.Host.StepSeconds(0.1f);
+
+        Assert.Equal(5f, movement.MoveSpeed);
+        Assert.Equal("Move Speed: 5.00", movement._moveSpeedDebug.Transform.GetChild(0).SceneObject.GetComponent<Engine.UI.Label>().Text);
+        Assert.Equal(-9.81f, movement.Gravity, 3);
+        // v = sqrt(2 * 7 * 9.81): 7 up, 2.39 s in the air, 11.95 along at 5 a second.
+        Assert.Equal("Jump Height: 7.00, Jump Length: 11.95, Jump Duration: 2.39", movement._debugInfo.Text);
+    }
+
     internal static bool OnTheWall(Character character)
         => !character.CharacterGravity.IsProcessSwitching
            && character.CharacterGravity.CurrentGravityType == GravityType.Left
