@@ -4,6 +4,7 @@ using Engine.Storage;
 using Game.Content;
 using Game.Scripts.Infrastructure.Service;
 using Game.Scripts.Objects;
+using Game.Scripts.Player;
 using Game.Scripts.Infrastructure.Installers;
 using Game.Scripts.Infrastructure.States;
 using Vantor;
@@ -12,13 +13,14 @@ namespace Game.Bench;
 
 /// <summary>
 /// The corral world entered from the menu's CORRAL button: its whole frame once the boot has settled, music
-/// playing, then the base at its busiest: six earning residents and the river kept at thirty floating creatures.
+/// playing, then the base at its busiest: six earning residents and the river kept at thirty floating creatures,
+/// then the same with the character walking, sprinting and jumping round the base among them.
 /// </summary>
 public sealed class CorralBench : IBench
 {
     public string Name => "corral";
 
-    public string Description => "the corral world's full frame after its boot (entered through the menu, music playing), then with 30 floating creatures and 6 residents";
+    public string Description => "the corral world's full frame after its boot (entered through the menu, music playing), then with 30 floating creatures and 6 residents, then with the character walking among them";
 
     private const int Floating = 30;
     private const int Residents = 6;
@@ -27,6 +29,19 @@ public sealed class CorralBench : IBench
 
     private readonly List<Zubbin> _floating = new();
     private float _sinceTopUp;
+
+    // The walk: a square round the middle of the base, a side every 1.5 s, with a sprint down one side and a
+    // jump at the start of each lap. Keys are let go at each corner, so an ad break's swallowed keys come back.
+    private static readonly KeyCode[] Sides = { KeyCode.W, KeyCode.D, KeyCode.S, KeyCode.A };
+    private const float SideSeconds = 1.5f;
+    private Character _character;
+    private float _onSide;
+    private int _side;
+    private int _lastChecks;
+    private double _lastCheckAt;
+    private bool _touchedThroughout;
+    private int _touchingChecks;
+    private double _shortestCheckGap = double.MaxValue;
 
     public void Run(BenchReport report)
     {
@@ -43,7 +58,7 @@ public sealed class CorralBench : IBench
             CountAllocatingFrames(report, host, 2000);
 
             var river = EngineObject.FindObjectOfType<ZubbinRiver>();
-            river.Spawned += _floating.Add;
+            river.Spawned += Afloat;
             int warm = 0;
             while (_floating.Count < Floating && warm++ < 4000) TopUp(host, river);
             int residents = 0;
@@ -52,6 +67,14 @@ public sealed class CorralBench : IBench
             report.Line($"the base: {_floating.Count} floating creatures, {residents} residents");
             report.MeasureFrames($"corral base, {Floating} floating and {Residents} residents", () => TopUp(host, river), warmup: 300);
             CountAllocatingFrames(report, host, 2000, () => TopUp(host, river));
+
+            _character = EngineObject.FindObjectOfType<Character>();
+            _lastCheckAt = -1.0;
+            _lastChecks = _character._groundChecker.ChecksRun;
+            report.MeasureFrames($"the character walking the base among {Floating} floating creatures", () => Walk(host, river), warmup: 300);
+            CountAllocatingFrames(report, host, 2000, () => Walk(host, river));
+            report.Line($"ground checks while the sphere touched: {_touchingChecks} in {2300 * host.FrameSeconds:F0} s, the shortest {_shortestCheckGap:F3} s apart (at most one per {_character._groundChecker._checkInterval:F3} s)");
+            host.Input.ReleaseAll();
         }
         Game.Core.CoreStatics.Reset();
         Directory.Delete(dir, true);
@@ -61,7 +84,8 @@ public sealed class CorralBench : IBench
     // every 10 s): frames between those beats are the world's own and should allocate nothing.
     private void TopUp(HeadlessHost host, ZubbinRiver river)
     {
-        _floating.RemoveAll(static z => z == null);
+        // Creatures at the river's end go back to the river, inactive, for a later spawn.
+        _floating.RemoveAll(static z => z == null || !z.SceneObject.ActiveSelf);
         _sinceTopUp += host.FrameSeconds;
         if (_floating.Count < Floating && _sinceTopUp >= TopUpSeconds)
         {
@@ -69,6 +93,43 @@ public sealed class CorralBench : IBench
             river.Spawn(ZubbinModels.Quillo, ZubbinModificator.Rare);
         }
         host.Step();
+    }
+
+    private void Afloat(Zubbin zubbin)
+    {
+        if (!_floating.Contains(zubbin)) _floating.Add(zubbin);
+    }
+
+    private void Walk(HeadlessHost host, ZubbinRiver river)
+    {
+        _onSide += host.FrameSeconds;
+        if (_onSide >= SideSeconds)
+        {
+            _onSide = 0f;
+            host.Input.Release(Sides[_side]);
+            host.Input.Release(KeyCode.LeftShift);
+            _side = (_side + 1) % Sides.Length;
+            if (_side == 0) host.Input.Tap(KeyCode.Space);
+        }
+        else
+        {
+            host.Input.Hold(Sides[_side]);
+            if (_side == 1) host.Input.Hold(KeyCode.LeftShift);
+        }
+        TopUp(host, river);
+        var ground = _character._groundChecker;
+        // The rule holds while the sphere touches: a check only when it touched in every frame since the last one.
+        if (ground.Contacts == 0) _touchedThroughout = false;
+        if (ground.ChecksRun == _lastChecks) return;
+        _lastChecks = ground.ChecksRun;
+        double now = Time.GameTimeAsDouble;
+        if (_touchedThroughout && _lastCheckAt >= 0)
+        {
+            _touchingChecks++;
+            _shortestCheckGap = Math.Min(_shortestCheckGap, now - _lastCheckAt);
+        }
+        _lastCheckAt = now;
+        _touchedThroughout = ground.Contacts > 0;
     }
 
     private static string SavedResidents()
@@ -85,6 +146,14 @@ public sealed class CorralBench : IBench
 
     private static void CountAllocatingFrames(BenchReport report, HeadlessHost host, int frames, Action frame = null)
     {
+        // CORRAL_ALLOC=1 names what allocated: each hook, loop stage and routine pass that did.
+        var tally = Environment.GetEnvironmentVariable("CORRAL_ALLOC") == "1" ? new Dictionary<string, long>() : null;
+        if (tally != null)
+            Engine.Diagnostics.AllocationProbe.Sink = (what, who, bytes) =>
+            {
+                string key = who == null ? what : what + " " + who.GetType().Name;
+                tally[key] = tally.GetValueOrDefault(key) + bytes;
+            };
         int allocating = 0;
         long total = 0;
         for (int i = 0; i < frames; i++)
@@ -97,7 +166,10 @@ public sealed class CorralBench : IBench
             allocating++;
             total += bytes;
         }
-        report.Line($"frames that allocated: {allocating} of {frames} ({total} B in all, {frames * host.FrameSeconds:F0} s of game time)");
+        report.Line($"frames that allocated: {allocating} of {frames} ({total} B in all, {frames * host.FrameSeconds:F0} s of game time); the other {frames - allocating} allocated 0 B");
+        if (tally == null) return;
+        Engine.Diagnostics.AllocationProbe.Sink = null;
+        foreach (var row in tally.OrderByDescending(r => r.Value)) report.Line($"  {row.Key}: {row.Value} B");
     }
 
     private static bool Settled()

@@ -33,6 +33,19 @@ public static class TransformTweenExtensions
 
     public static Tweener DoScaleZ(this Transform t, float to, float duration) => TweenFactory.Transform(t, TweenProperty.LocalScale, new Vector3(0f, 0f, to), duration, 4);
 
+    // The overloads taking a spare handle carry the new tween on it when its own tween has ended (as
+    // Tween.DelayedCall does), so a cycle rebuilt every few seconds leaves no handle behind.
+
+    public static Tweener DoScale(this Transform t, Vector3 to, float duration, Tweener reuse) => TweenFactory.Transform(t, TweenProperty.LocalScale, to, duration, reuse: reuse);
+
+    public static Tweener DoScale(this Transform t, float to, float duration, Tweener reuse) => TweenFactory.Transform(t, TweenProperty.LocalScale, new Vector3(to), duration, reuse: reuse);
+
+    public static Tweener DoScaleX(this Transform t, float to, float duration, Tweener reuse) => TweenFactory.Transform(t, TweenProperty.LocalScale, new Vector3(to, 0f, 0f), duration, 1, reuse);
+
+    public static Tweener DoScaleY(this Transform t, float to, float duration, Tweener reuse) => TweenFactory.Transform(t, TweenProperty.LocalScale, new Vector3(0f, to, 0f), duration, 2, reuse);
+
+    public static Tweener DoLocalRotate(this Transform t, Vector3 euler, float duration, RotateMode mode, Tweener reuse) => Rotate(t, euler, duration, mode, true, reuse);
+
     /// <summary>Turns to Euler angles (degrees) in world space.</summary>
     public static Tweener DoRotate(this Transform t, Vector3 euler, float duration, RotateMode mode = RotateMode.Fast) => Rotate(t, euler, duration, mode, false);
 
@@ -45,22 +58,22 @@ public static class TransformTweenExtensions
     public static Tweener DoLocalRotateQuaternion(this Transform t, Quaternion to, float duration)
         => TweenFactory.Make(t, t.SceneObject, TweenProperty.LocalRotation, TweenMotion.Slerp, TweenFactory.Quaternion4(to), duration);
 
-    private static Tweener Rotate(Transform t, Vector3 euler, float duration, RotateMode mode, bool local)
+    private static Tweener Rotate(Transform t, Vector3 euler, float duration, RotateMode mode, bool local, Tweener reuse = null)
     {
         switch (mode)
         {
             case RotateMode.FastBeyond360:
-                return TweenFactory.Transform(t, local ? TweenProperty.LocalEulerAngles : TweenProperty.EulerAngles, euler, duration);
+                return TweenFactory.Transform(t, local ? TweenProperty.LocalEulerAngles : TweenProperty.EulerAngles, euler, duration, reuse: reuse);
             case RotateMode.WorldAxisAdd:
             case RotateMode.LocalAxisAdd:
             {
                 var core = TweenFactory.Core(t, t.SceneObject, local ? TweenProperty.LocalRotation : TweenProperty.Rotation, TweenMotion.AxisAdd, new Vector4(euler, 0f), duration);
                 core.LocalAxes = mode == RotateMode.LocalAxisAdd;
-                return new Tweener(core);
+                return TweenFactory.Bind(core, reuse);
             }
             default:
                 return TweenFactory.Make(t, t.SceneObject, local ? TweenProperty.LocalRotation : TweenProperty.Rotation, TweenMotion.Slerp,
-                    TweenFactory.Quaternion4(QuaternionUtil.Euler(euler)), duration);
+                    TweenFactory.Quaternion4(QuaternionUtil.Euler(euler)), duration, reuse: reuse);
         }
     }
 

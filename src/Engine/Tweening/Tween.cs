@@ -170,19 +170,35 @@ public abstract class Tween
     }
 
     /// <summary>An empty sequence; its own ease is linear unless set, so children keep their timing.</summary>
-    public static Sequence Sequence()
+    public static Sequence Sequence() => Sequence(null);
+
+    /// <summary>
+    /// As <see cref="Sequence()"/>, carried by <paramref name="reuse"/> when that handle's own sequence has ended
+    /// (completed or killed): a component that rebuilds its cycle over and over keeps one handle for it.
+    /// A handle still running is left alone and a new one made.
+    /// </summary>
+    public static Sequence Sequence(Sequence reuse)
     {
         var core = TweenManager.Current.NewSequence();
         core.Ease = Ease.Linear;
+        if (reuse != null && reuse.Core == null)
+        {
+            reuse.Core = core;
+            core.Handle = reuse;
+            return reuse;
+        }
         return new Sequence(core);
     }
+
+    /// <summary>A sequence handle that carries nothing yet, for the reusing <see cref="Sequence(Sequence)"/>.</summary>
+    public static Sequence SpareSequence() => new(null);
 
     /// <summary>Calls <paramref name="callback"/> after <paramref name="delay"/> seconds, of real time by default.</summary>
     public static Tween DelayedCall(float delay, Action callback, bool ignoreTimeScale = true)
         => DelayedCall(delay, callback, ignoreTimeScale, null);
 
-    /// <summary>A handle that carries nothing yet: made with a component, it is handed to the reusing <c>DelayedCall</c> in play.</summary>
-    public static Tween Spare() => new Tweener(null);
+    /// <summary>A handle that carries nothing yet: made with a component, it is handed to the reusing <c>DelayedCall</c> or tween shortcuts in play.</summary>
+    public static Tweener Spare() => new(null);
 
     /// <summary>
     /// As <see cref="DelayedCall(float, Action, bool)"/>, carried by <paramref name="reuse"/> when that handle's

@@ -18,11 +18,20 @@ internal static class TweenFactory
         return core;
     }
 
-    public static Tweener Make(object target, EngineObject owner, TweenProperty property, TweenMotion motion, Vector4 to, float duration, int mask = 0xF)
-        => new(Core(target, owner, property, motion, to, duration, mask));
+    public static Tweener Make(object target, EngineObject owner, TweenProperty property, TweenMotion motion, Vector4 to, float duration, int mask = 0xF, Tweener reuse = null)
+        => Bind(Core(target, owner, property, motion, to, duration, mask), reuse);
 
-    public static Tweener Transform(Transform t, TweenProperty property, Vector3 to, float duration, int mask = 0x7)
-        => Make(t, t.SceneObject, property, TweenMotion.Linear, new Vector4(to, 0f), duration, mask);
+    public static Tweener Transform(Transform t, TweenProperty property, Vector3 to, float duration, int mask = 0x7, Tweener reuse = null)
+        => Make(t, t.SceneObject, property, TweenMotion.Linear, new Vector4(to, 0f), duration, mask, reuse);
+
+    /// <summary>A handle for a new tween: <paramref name="reuse"/> when its own tween has ended, else a new one.</summary>
+    public static Tweener Bind(TweenerCore core, Tweener reuse)
+    {
+        if (reuse == null || reuse.Core != null) return new Tweener(core);
+        reuse.Core = core;
+        core.Handle = reuse;
+        return reuse;
+    }
 
     public static Vector4 Quaternion4(Quaternion q) => new(q.X, q.Y, q.Z, q.W);
 }

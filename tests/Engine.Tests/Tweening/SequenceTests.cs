@@ -103,4 +103,44 @@ public class SequenceTests
         Assert.Equal(0.2f, x, 3);
         Assert.Equal(0, Tween.TotalActiveTweens());
     }
+
+    [Fact]
+    public void A_cycle_rebuilt_on_spare_handles_reuses_them_once_ended_and_allocates_no_handle_per_cycle()
+    {
+        using var t = new TweenTestHost();
+        var root = new SceneObject("Body").Transform;
+        var seqHandle = Tween.SpareSequence();
+        var parts = new[] { Tween.Spare(), Tween.Spare() };
+        int cycles = 0;
+        Sequence running = null;
+        Action rebuild = null;
+        rebuild = () =>
+        {
+            cycles++;
+            if (running != null && running.IsActive()) running.Kill();
+            running = Tween.Sequence(seqHandle)
+                .Append(root.DoScale(2f, 0.2f, parts[0]).SetEase(Ease.Linear))
+                .Append(root.DoScale(1f, 0.2f, parts[1]).SetEase(Ease.Linear))
+                .AppendCallback(rebuild);
+        };
+        rebuild();
+        Assert.Same(seqHandle, running);
+
+        // While a handle still runs, asking it to carry another tween gets a handle of its own.
+        var busy = root.DoScale(3f, 1f, parts[0]);
+        Assert.NotSame(parts[0], busy);
+        busy.Kill();
+
+        t.Step(2);
+        Assert.Equal(new System.Numerics.Vector3(2f), root.LocalScale);
+        t.Step(30);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        t.Step(40);
+        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(cycles >= 17, $"only {cycles} cycles");
+        Assert.Same(seqHandle, running);
+        Assert.True(running.IsActive());
+        Assert.Equal(0, spent);
+    }
 }

@@ -11,8 +11,9 @@ namespace Game.Content;
 /// <summary>
 /// "GameScene": the scene the corral world's boot switches to. It holds the world's sky, camera and meadow
 /// with the river (source, end and its killer) and the player's home of eight corrals; the monitor's two
-/// countdowns stand by the river, and the toast for a full home drops in from the top. A tick box in the
-/// corner switches the world's sound log.
+/// countdowns stand by the river, and the toast for a full home drops in from the top. The character walks
+/// the meadow between the corrals, and a wall at its left side becomes its floor when gravity turns. A tick
+/// box in the corner switches the world's sound log.
 /// </summary>
 public static class CorralGameScene
 {
@@ -60,7 +61,7 @@ public static class CorralGameScene
         light.Transform.Rotation = QuaternionUtil.Euler(50f, -30f, 0f);
 
         var meadow = new SceneObject("Meadow");
-        Piece(meadow, "Ground", new Vector3(0f, -0.5f, 0f), new Vector3(60f, 1f, 40f), new Engine.Color(0.42f, 0.7f, 0.33f));
+        Piece(meadow, "Ground", new Vector3(0f, -0.5f, 0f), new Vector3(60f, 1f, 40f), new Engine.Color(0.42f, 0.7f, 0.33f)).AddComponent<BoxCollider>();
         Piece(meadow, "RiverBed", new Vector3(0f, 0.01f, 9f), new Vector3(60f, 0.05f, 4f), new Engine.Color(0.28f, 0.55f, 0.9f));
         // The base and the river are one walkable floor: creatures float on it and hop across it home.
         meadow.AddComponent<NavMeshSurface>().SetPolygons(new[]
@@ -83,6 +84,7 @@ public static class CorralGameScene
         }
         var monitor = MonitorPost();
         River(monitor);
+        CorralCharacterContent.Build(home, rt, camera.Transform);
     }
 
     private static Corral CorralAt(SceneObject meadow, int index, Vector3 at)
@@ -186,11 +188,12 @@ public static class CorralGameScene
         return toast;
     }
 
-    private static void Piece(SceneObject parent, string name, Vector3 center, Vector3 size, Engine.Color color)
+    private static SceneObject Piece(SceneObject parent, string name, Vector3 center, Vector3 size, Engine.Color color)
     {
         var piece = PrimitiveObject.Create(PrimitiveType.Cube, name, parent.Transform, color);
         piece.Transform.Position = center;
         piece.Transform.LocalScale = size;
+        return piece;
     }
 
     private static void AddSoundLogBox(RectTransform canvas)

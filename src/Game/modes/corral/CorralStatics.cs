@@ -1,4 +1,5 @@
 using Game.Scripts.Infrastructure.Installers;
+using Game.Scripts.InputSystems;
 using Game.Scripts.Sounds;
 
 namespace Game.Modes.Corral;
@@ -10,5 +11,6 @@ public static class CorralStatics
     {
         GameRunner.DebugScene = null;
         SoundsController.ResetStatics();
+        InputSystemManager.ResetStatics();
     }
 }

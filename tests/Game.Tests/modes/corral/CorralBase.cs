@@ -4,13 +4,14 @@ using Engine.UI;
 using Game.Content;
 using Game.Scripts.Infrastructure.Service;
 using Game.Scripts.Objects;
+using Game.Scripts.Player;
 using Vantor;
 
 namespace Game.Tests.Modes.Corral;
 
 /// <summary>
-/// The corral world's base once its scene is up, with a stand-in for the player's observer (the character
-/// that will carry it is not in the world yet): a small trigger volume the test moves about.
+/// The corral world's base once its scene is up, with the character that carries the player's observer: a
+/// test puts the observer on a point by setting the character down just behind it, as if it had walked there.
 /// </summary>
 internal sealed class CorralBase : IDisposable
 {
@@ -30,6 +31,8 @@ internal sealed class CorralBase : IDisposable
     public Engine.Hosting.HeadlessHost Host => World.Game.Host;
 
     public Observer Observer { get; private set; }
+
+    public Character Character { get; private set; }
 
     public ZubbinRiver River => EngineObject.FindObjectOfType<ZubbinRiver>();
 
@@ -62,7 +65,7 @@ internal sealed class CorralBase : IDisposable
     /// <summary>Puts the observer on a point and lets the physics see it there.</summary>
     public void ObserveAt(Vector3 point)
     {
-        Observer.Transform.Position = point;
+        StandBehind(point);
         Host.Step(3);
     }
 
@@ -71,9 +74,21 @@ internal sealed class CorralBase : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            Observer.Transform.Position = thing.Position;
+            StandBehind(thing.Position);
             Host.Step();
         }
+    }
+
+    /// <summary>Sets the character down on the ground where its observer, carried ahead of it, covers <paramref name="point"/>.</summary>
+    public void StandBehind(Vector3 point)
+    {
+        var root = Character.Transform.Position;
+        var ahead = Observer.Transform.Position - root;
+        ahead.Y = 0f;
+        var at = new Vector3(point.X, 0.02f, point.Z) - ahead;
+        Character.Rigidbody.Velocity = Vector3.Zero;
+        Character.Rigidbody.Position = at;
+        Character.Transform.Position = at;
     }
 
     public void SetCoins(int coins)
@@ -99,22 +114,22 @@ internal sealed class CorralBase : IDisposable
         Host.Step();
     }
 
+    /// <summary>Where a screen element shows: its centre in screen pixels and the pixels of one of its canvas units.</summary>
+    public (Vector2 Center, float PixelsPerUnit) OnScreen(RectTransform rt)
+    {
+        Assert.True(UiProjection.ScreenCorners(rt, rt.SceneObject.GetComponentInParent<Canvas>(), _corners, _screen), rt.Name + " is not on screen");
+        return ((_screen[0] + _screen[2]) * 0.5f, MathF.Abs(_screen[2].X - _screen[0].X) / rt.Rect.Width);
+    }
+
     public void Dispose() => World.Dispose();
 
     private void WaitForBase()
     {
         Assert.True(World.RunUntilLoop(), "the corral world never reached its loop");
         Assert.True(Host.RunUntil(() => River != null && !ServiceFade.IsShown && Floating().Count > 0, 600), "the river never spawned");
-        var stand = new SceneObject("ObserverStandIn");
-        stand.Transform.Position = new Vector3(0f, 0f, -15f);
-        var body = stand.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
-        stand.AddComponent<SphereCollider>().Radius = 0.5f;
-        stand.GetComponent<SphereCollider>().IsTrigger = true;
-        Observer = stand.AddComponent<Observer>();
-        Observer.PlayerHome = Home;
-        Observer.CameraTransform = Camera.Main.Transform;
+        Character = EngineObject.FindObjectOfType<Character>();
+        Assert.True(Character != null, "the base has no character");
+        Observer = Character.GetComponentInChildren<Observer>();
         Host.Step();
     }
 }

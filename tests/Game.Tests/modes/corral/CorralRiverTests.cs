@@ -24,14 +24,42 @@ public class CorralRiverTests
 
         Assert.True(world.Host.RunUntil(() =>
         {
-            if (first != null) last = first.Transform.Position;
-            return first == null;
+            if (first.SceneObject.ActiveSelf) last = first.Transform.Position;
+            return !first.SceneObject.ActiveSelf;
         }, 3000), "a creature floated for ever");
 
         Assert.InRange(last.X, 20f, 24.5f);
+        Assert.Equal(1, world.River.IdleCount);
         Assert.True(times.Count >= 3);
         for (int i = 1; i < times.Count; i++)
             Assert.Equal(world.River.spawnInterval, times[i] - times[i - 1], 1);
+    }
+
+    [Fact]
+    public void A_creature_back_from_the_end_floats_again_as_the_next_spawn_with_nothing_of_its_last_trip()
+    {
+        using var world = new CorralBase();
+        var first = world.Floating()[0];
+        world.Follow(first.Transform);
+        Assert.True(first.hiddenСanvas.SceneObject.ActiveSelf);
+        world.ObserveAt(new Vector3(0f, 0f, -15f));
+        Assert.True(world.Host.RunUntil(() => !first.SceneObject.ActiveSelf, 3000), "a creature floated for ever");
+
+        world.River.Spawn(ZubbinModels.Tobrin, ZubbinModificator.Gold);
+
+        Assert.True(first.SceneObject.ActiveSelf);
+        Assert.Equal(0, world.River.IdleCount);
+        Assert.Equal(world.River.spawnPoint.Position, first.Transform.Position);
+        Assert.Equal((ZubbinModels.Tobrin, ZubbinModificator.Gold), (first.Model, first.Modificator));
+        int shown = 0;
+        foreach (var row in first.modelsList) if (row.Model.ActiveSelf) shown++;
+        Assert.Equal(1, shown);
+        Assert.Equal(1, first.button.OnClick.ListenerCount);
+        Assert.True(first.button.SceneObject.ActiveSelf && first.priceText.SceneObject.ActiveSelf);
+        Assert.False(first.hiddenСanvas.SceneObject.ActiveSelf);
+        Assert.Null(first.CorralPoint);
+        world.Host.StepSeconds(1f);
+        Assert.True(first.Transform.Position.X > world.River.spawnPoint.Position.X + 2f, "the reused creature does not float");
     }
 
     [Fact]

@@ -52,6 +52,16 @@ public class NavMeshAgentMover : SceneComponent
         agent.SetDestination(_destination);
     }
 
+    /// <summary>Forgets the trip: no target, no hop under way, the body at rest.</summary>
+    public void Stop()
+    {
+        target = null;
+        _isJumping = false;
+        Transform.DoKill();
+        if (agent != null) agent.ResetPath();
+        if (animator != null) animator.Stop();
+    }
+
     protected override void Update()
     {
         if (target == null || agent == null || !agent.IsOnNavMesh) return;

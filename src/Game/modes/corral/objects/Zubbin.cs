@@ -34,6 +34,7 @@ public class Zubbin : ObservedObject
     private ZubbinModificator _zubbinModificator;
     private Corral _corralPoint;
     private int _price;
+    private Action _buy;
 
     public ZubbinModels Model => _zubbinModels;
 
@@ -42,6 +43,9 @@ public class Zubbin : ObservedObject
     public int Price => _price;
 
     public Corral CorralPoint => _corralPoint;
+
+    /// <summary>The river this creature floats on, which takes it back at the river's end for its next spawn.</summary>
+    public ZubbinRiver River { get; internal set; }
 
     public void Construct(IStaticDataService staticDataService, IInventoryService inventoryService, SignalBus signalBus)
     {
@@ -66,23 +70,38 @@ public class Zubbin : ObservedObject
         _zubbinModificator = modificator;
         var configs = _staticDataService.Configs;
         modificatorText.Color = configs.ZubbinModificatorColorConfig.GetColor(modificator);
-        modificatorText.Text = modificator.ToString();
+        modificatorText.Text = Labels.Of(modificator);
         _price = configs.ZubbinPriceProfitConfig.GetPrice(model, modificator);
-        modelText.Text = model.ToString().AddSpacesToCamelCase();
-        priceText.Text = PriceFormatter.FormatPrice(_price);
+        modelText.Text = Labels.Of(model);
+        priceText.Text = Labels.Price(_price);
         Transform.LocalScale = Vector3.One * (1f + 0.25f * (int)modificator);
-        foreach (var row in modelsList)
-        {
-            if (row.Type != model) continue;
-            row.Model.SetActive(true);
-            break;
-        }
+        // A creature back from the river's end wears its new model alone.
+        foreach (var row in modelsList) row.Model.SetActive(row.Type == model);
     }
 
     public void BuyButton()
     {
-        button.OnClick.AddListener(Buy);
+        _buy ??= Buy;
+        button.OnClick.RemoveListener(_buy);
+        button.OnClick.AddListener(_buy);
         button.SceneObject.SetActive(true);
+    }
+
+    /// <summary>
+    /// Puts a creature that floated past every buyer away for the river's next spawn: nothing of this trip
+    /// (its corral, its button's listener or shake, its price hidden, its observer's canvas) is carried over.
+    /// </summary>
+    internal void ResetForRiver()
+    {
+        _corralPoint = null;
+        cameraTransform = null;
+        if (_buy != null) button.OnClick.RemoveListener(_buy);
+        button.Transform.DoKill(true);
+        button.SceneObject.SetActive(false);
+        removeButton.SceneObject.SetActive(false);
+        priceText.SceneObject.SetActive(true);
+        if (hiddenСanvas != null) hiddenСanvas.SceneObject.SetActive(false);
+        navMeshAgentMover.Stop();
     }
 
     public void Buy()
@@ -128,5 +147,31 @@ public class Zubbin : ObservedObject
     {
         target.Transform.DoKill(true);
         target.Transform.DoShakePosition(0.5f, 1f, 10, 90f, false, true, ShakeRandomnessMode.Full).SetLink(target.SceneObject);
+    }
+
+    // The river labels a creature every few seconds from a handful of names and prices: each text is made once.
+    private static class Labels
+    {
+        private static readonly Dictionary<ZubbinModels, string> Models = new();
+        private static readonly Dictionary<ZubbinModificator, string> Grades = new();
+        private static readonly Dictionary<int, string> Prices = new();
+
+        public static string Of(ZubbinModels model)
+        {
+            if (!Models.TryGetValue(model, out var text)) Models[model] = text = model.ToString().AddSpacesToCamelCase();
+            return text;
+        }
+
+        public static string Of(ZubbinModificator grade)
+        {
+            if (!Grades.TryGetValue(grade, out var text)) Grades[grade] = text = grade.ToString();
+            return text;
+        }
+
+        public static string Price(int price)
+        {
+            if (!Prices.TryGetValue(price, out var text)) Prices[price] = text = PriceFormatter.FormatPrice(price);
+            return text;
+        }
     }
 }

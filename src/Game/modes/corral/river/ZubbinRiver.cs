@@ -28,6 +28,12 @@ public class ZubbinRiver : SceneComponent
     private Action _onMComplete;
     private ZubbinModels? _forcedModels;
     private ZubbinModificator? _forcedModificator;
+    // Creatures that reached the end unbought wait here, inactive, to float again: a spawn every few seconds
+    // for as long as the world runs would otherwise build (and throw away) a whole creature each time.
+    private readonly Stack<Zubbin> _idle = new();
+
+    /// <summary>Creatures waiting at the source to float again.</summary>
+    public int IdleCount => _idle.Count;
 
     public event Action<Zubbin> Spawned;
 
@@ -84,10 +90,37 @@ public class ZubbinRiver : SceneComponent
 
     internal void Spawn(ZubbinModels model, ZubbinModificator modificator)
     {
-        var zubbin = _assetProvider.InstantiateContainer<Zubbin>(zubbinTemplate, spawnPoint.Position, QuaternionUtil.Euler(0f, 90f, 0f));
+        var zubbin = Take();
         zubbin.SetModel(model, modificator);
         zubbin.navMeshAgentMover.SetTarget(endPoint, MoveType.Linear, speed);
         zubbin.BuyButton();
         Spawned?.Invoke(zubbin);
+    }
+
+    /// <summary>Takes a creature off the river, to wait at the source for a later spawn.</summary>
+    public void Release(Zubbin zubbin)
+    {
+        if (zubbin == null || !zubbin.SceneObject.ActiveSelf) return;
+        zubbin.ResetForRiver();
+        zubbin.SceneObject.SetActive(false);
+        _idle.Push(zubbin);
+    }
+
+    private Zubbin Take()
+    {
+        var rotation = QuaternionUtil.Euler(0f, 90f, 0f);
+        while (_idle.Count > 0)
+        {
+            var reused = _idle.Pop();
+            if (reused == null) continue;
+            reused.Transform.SetPositionAndRotation(spawnPoint.Position, rotation);
+            reused.SceneObject.SetActive(true);
+            reused.navMeshAgentMover.agent.Warp(spawnPoint.Position);
+            if (reused.navMeshAgentMover.animator != null) reused.navMeshAgentMover.animator.PlayIdleCycle();
+            return reused;
+        }
+        var made = _assetProvider.InstantiateContainer<Zubbin>(zubbinTemplate, spawnPoint.Position, rotation);
+        made.River = this;
+        return made;
     }
 }
