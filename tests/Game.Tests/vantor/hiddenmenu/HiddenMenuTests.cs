@@ -104,7 +104,7 @@ public sealed class HiddenMenuTests
     }
 
     [Fact]
-    public void Rate_app_launches_the_review_behind_the_please_wait_panel()
+    public void Rate_app_launches_the_review_behind_the_please_wait_panel_which_goes_when_the_review_ends()
     {
         using var game = OpenMenu();
         game.Ui.Click("RateApp");
@@ -112,8 +112,8 @@ public sealed class HiddenMenuTests
         Assert.Equal(1, flow.Requests);
         Assert.True(WarningPanel.IsShown);
         Assert.True(game.Host.RunUntil(() => flow.IsShowing, 120));
-        game.Host.Step(40);
-        Assert.False(WarningPanel.IsShown);
+        Assert.True(WarningPanel.IsShown);
+        Assert.True(game.Host.RunUntil(() => !flow.IsShowing && !WarningPanel.IsShown, 60 * 4));
     }
 
     [Fact]
