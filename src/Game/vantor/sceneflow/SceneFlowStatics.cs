@@ -8,6 +8,7 @@ namespace Vantor
             SceneLoaderBase.ResetStatics();
             SceneLoader.ResetEvents();
             ServiceFade.ResetStatics();
+            RateMeModule.ResetStatics();
         }
     }
 }

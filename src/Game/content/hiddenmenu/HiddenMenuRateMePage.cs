@@ -1,0 +1,42 @@
+using System.Text;
+using Engine.UI;
+using Vantor;
+
+namespace Game.Content
+{
+    /// <summary>
+    /// The developer menu's rating and store page. Nothing in the game opens the rate-me dialogue, the rate-me
+    /// panel or the review popup, nor reads the store page, so this is where a tester reaches them.
+    /// </summary>
+    public static class HiddenMenuRateMePage
+    {
+        public const float textLabelHeight = 32f;
+        public const float controlLineHeight = 75f;
+
+        [HiddenMenuExtension(HiddenMenuExtension.GUIBlock, priority = -60)]
+        public static float OnCreateMenu(RectTransform parent, float contentHeight)
+        {
+            float h = contentHeight;
+            CanvasConstructor.AddText("- - - RATING AND STORE - - -", parent, textLabelHeight, h).Color = Engine.Color.White;
+            h += textLabelHeight;
+
+            var info = new StringBuilder();
+            RataMeBaseOffer.AddRateMeInfoToHiddenMenu(info);
+            var line = CanvasConstructor.AddText(info.ToString().TrimEnd('\n'), parent, textLabelHeight, h);
+            line.SceneObject.Name = "RateMeInfo";
+            line.Color = Engine.Color.White;
+            h += textLabelHeight;
+
+            var row = CanvasConstructor.AddHorizontal(parent, controlLineHeight, h);
+            row.SceneObject.Name = "RatingScope";
+            h += controlLineHeight;
+            var status = CanvasConstructor.AddText(string.Empty, parent, textLabelHeight, h);
+            status.SceneObject.Name = "RatingStatus";
+            status.Color = Engine.Color.White;
+            h += textLabelHeight;
+
+            CanvasConstructor.AddButton(row, "Rate-me dialogue", () => RateMeModule.ShowDialogue(true, true, false)).SceneObject.Name = "RateMeDialogue";
+            return h;
+        }
+    }
+}
