@@ -1,6 +1,7 @@
 using System.Text;
 using Engine.UI;
 using Vantor;
+using Vantor.AppStore;
 
 namespace Game.Content
 {
@@ -36,7 +37,20 @@ namespace Game.Content
             h += textLabelHeight;
 
             CanvasConstructor.AddButton(row, "Rate-me dialogue", () => RateMeModule.ShowDialogue(true, true, false)).SceneObject.Name = "RateMeDialogue";
+            CanvasConstructor.AddButton(row, "Store info", () => ShowStoreInfo(status)).SceneObject.Name = "StoreInfo";
             return h;
+        }
+
+        /// <summary>Reads the store page afresh and puts the name and version it gives on the status line.</summary>
+        static void ShowStoreInfo(Label status)
+        {
+            status.Text = "Reading the store page...";
+            ApplicationInfo.UpdateCurrent(info =>
+            {
+                // The menu may have been closed while the page loaded.
+                if (status == null) return;
+                status.Text = info == null ? "Store page not read" : "Store: <b>" + info.name + "</b> version <b>" + info.version + "</b>";
+            }, true);
         }
     }
 }

@@ -9,6 +9,8 @@ namespace Vantor
             SceneLoader.ResetEvents();
             ServiceFade.ResetStatics();
             RateMeModule.ResetStatics();
+            AppStore.ApplicationInfo.ResetStatics();
+            CheckVersionModule.ResetStatics();
         }
     }
 }
