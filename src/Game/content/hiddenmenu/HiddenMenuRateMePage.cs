@@ -2,6 +2,8 @@ using System.Text;
 using Engine.UI;
 using Vantor;
 using Vantor.AppStore;
+using Game.Core;
+using Game.Services;
 
 namespace Game.Content
 {
@@ -37,9 +39,32 @@ namespace Game.Content
             h += textLabelHeight;
 
             CanvasConstructor.AddButton(row, "Rate-me dialogue", () => RateMeModule.ShowDialogue(true, true, false)).SceneObject.Name = "RateMeDialogue";
+            CanvasConstructor.AddButton(row, "Rate-me panel", ShowRateMePanel).SceneObject.Name = "ShowRateMePanel";
+            CanvasConstructor.AddButton(row, "Review popup", AskForReview).SceneObject.Name = "ReviewPopup";
             CanvasConstructor.AddButton(row, "Store info", () => ShowStoreInfo(status)).SceneObject.Name = "StoreInfo";
             return h;
         }
+
+        static void ShowRateMePanel()
+        {
+            if (ServiceLocator.Get<IPlayerRateMeService>() is PlayerRateMeService service) service.ShowRateMePanel();
+        }
+
+        /// <summary>
+        /// The review service is never made by the game; the first press makes it for the run (which counts a
+        /// launch, as its creation does) and every press is an entry to the main menu for it.
+        /// </summary>
+        static void AskForReview() => ReviewService().EnterMenuState();
+
+        /// <summary>The run's review service, made on first use from its description.</summary>
+        public static AndroidPlayerReviewService ReviewService() => Engine.EngineWorld.Current.GetSystem(static _ =>
+        {
+            var library = Engine.Resources.Load<DescriptionsLibraryContainer>(CoreDescriptions.LibraryPath).DescriptionsLibrary;
+            foreach (var entry in library.Descriptions)
+                if (entry is PlayerReviewServiceDescriptionContainer container)
+                    return (AndroidPlayerReviewService)((PlayerReviewServiceDescription)container.GetDescription()).GetService;
+            throw new InvalidOperationException("The library holds no review service description");
+        });
 
         /// <summary>Reads the store page afresh and puts the name and version it gives on the status line.</summary>
         static void ShowStoreInfo(Label status)

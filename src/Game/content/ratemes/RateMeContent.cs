@@ -38,6 +38,7 @@ namespace Game.Content
             });
             Voice(Languages.Language.English, 523f);
             Voice(Languages.Language.Russian, 466f);
+            RateMePanelTemplates.Register();
         }
 
         static void Voice(Languages.Language lang, float hz)

@@ -25,6 +25,13 @@ public sealed class HiddenMenuTests
     internal static MenuBoot OpenMenu(Action beforeBoot = null)
     {
         var game = new MenuBoot(served: false, beforeBoot: beforeBoot);
+        OpenMenuOn(game);
+        return game;
+    }
+
+    /// <summary>The same on a game already booted (a reboot, say).</summary>
+    internal static void OpenMenuOn(MenuBoot game)
+    {
         Assert.True(game.RunUntilMenu());
         // A tester opens the menu once the ads manager is up (it comes a few seconds after start).
         Assert.True(game.Host.RunUntil(() => AdsManager.current != null && AdsManager.current.IsInitialized, 900), "no ads manager");
@@ -33,7 +40,6 @@ public sealed class HiddenMenuTests
         game.Ui.Type("Password", Code, submit: false);
         game.Ui.Click("Enter");
         Assert.True(game.Host.RunUntil(() => HiddenInformation.HiddenWindow.current != null && HiddenInformation.HiddenWindow.current.IsBuilt, 60), "no menu");
-        return game;
     }
 
     [Fact]
