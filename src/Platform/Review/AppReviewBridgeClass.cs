@@ -28,13 +28,24 @@ public sealed class AppReviewBridgeClass : IAndroidClass
         return null;
     }
 
+    // The answer comes from another thread; the next frame waits for it, so a run on a manual clock sees it at
+    // the same frame however busy the machine is.
     private void Answer(IAndroidObject listener, string method)
     {
-        new Thread(() =>
+        var thread = new Thread(() =>
         {
             LastAnswerThread = Environment.CurrentManagedThreadId;
             try { listener.Call(method, Array.Empty<object>()); }
             catch (Exception ex) { Log.Exception(ex, "AppReviewListener"); }
-        }) { IsBackground = true, Name = "AppReview" }.Start();
+        }) { IsBackground = true, Name = "AppReview" };
+        var world = EngineWorld.Current;
+        Action join = null;
+        join = () =>
+        {
+            thread.Join(TimeSpan.FromSeconds(2));
+            world.RemoveStage(LoopStage.AboveScenes, join);
+        };
+        world.AddStage(LoopStage.AboveScenes, join);
+        thread.Start();
     }
 }

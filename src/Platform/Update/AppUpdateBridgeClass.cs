@@ -41,6 +41,11 @@ public sealed class AppUpdateBridgeClass : IAndroidClass
         Checks++;
         var listener = (IAndroidObject)AndroidJavaObject.Unwrap(args[0]);
         if (!Answers) return null;
+        if (world == null)
+        {
+            world = EngineWorld.Current;
+            world.AddStage(LoopStage.AboveScenes, advance);
+        }
         if (SimulatedDownloadBytes <= 0)
         {
             Answer(listener, "onSkippedAppUpdate");
@@ -48,18 +53,24 @@ public sealed class AppUpdateBridgeClass : IAndroidClass
         }
         Log.Info("[AppUpdate] downloading an update of " + SimulatedDownloadBytes + " bytes");
         Answer(listener, "onBeginLoadAppUpdate", SimulatedDownloadBytes);
-        world = EngineWorld.Current;
         downloading = listener;
         startedAt = world.Time.RealtimeSinceStartup;
         stepsSent = 0;
-        world.AddStage(LoopStage.AboveScenes, advance);
         return null;
     }
 
     // Paced on the world's real-time clock so a headless run sees the same download as a window does.
+    // The answers come from another thread, but each frame waits until those already sent have arrived, so a
+    // run on a manual clock sees them at the same frame however busy the machine is.
     private void Advance()
     {
-        if (downloading == null) return;
+        WaitForAnswers();
+        if (downloading == null)
+        {
+            world.RemoveStage(LoopStage.AboveScenes, advance);
+            world = null;
+            return;
+        }
         double share = (world.Time.RealtimeSinceStartup - startedAt) / Math.Max(0.001f, SimulatedDownloadSeconds);
         int due = (int)Math.Min(ProgressSteps, Math.Floor(share * ProgressSteps));
         while (stepsSent < due)
@@ -71,7 +82,13 @@ public sealed class AppUpdateBridgeClass : IAndroidClass
         Log.Info("[AppUpdate] update downloaded, install left for later");
         Answer(downloading, "onSkippedAppUpdate");
         downloading = null;
-        world.RemoveStage(LoopStage.AboveScenes, advance);
+    }
+
+    private void WaitForAnswers()
+    {
+        Task pending;
+        lock (gate) pending = lastAnswer;
+        pending.Wait(TimeSpan.FromSeconds(2));
     }
 
     private void Answer(IAndroidObject listener, string method, params object[] args)

@@ -16,7 +16,7 @@ namespace Game.Content
         public const float textLabelHeight = 32f;
         public const float controlLineHeight = 75f;
 
-        [HiddenMenuExtension(HiddenMenuExtension.GUIBlock, priority = -60)]
+        [HiddenMenuExtension(HiddenMenuExtension.GUIBlock, priority = -200)]
         public static float OnCreateMenu(RectTransform parent, float contentHeight)
         {
             float h = contentHeight;

@@ -20,16 +20,16 @@ public class PlayerRateMeService : IPlayerRateMeService
 
     private readonly HasPlayerConfirmedRateMeVariable _hasPlayerConfirmedRateMe;
     private readonly ShowedRateMeCountVariable _showRateMeCount;
-    private readonly Template rateMePanelPrefab;
+    private readonly Template rateMePopupPrefab;
     private RateMePanel _rateMePanel;
     private ReviewManager _reviewManager;
 
     public PlayerRateMeService(HasPlayerConfirmedRateMeVariable hasPlayerConfirmedRateMe, ShowedRateMeCountVariable showRateMeCount,
-        OnEnteredMainMenuEvent onEnteredMainMenuEvent, Template rateMePanelPrefab)
+        OnEnteredMainMenuEvent onEnteredMainMenuEvent, Template rateMePopupPrefab)
     {
         _hasPlayerConfirmedRateMe = hasPlayerConfirmedRateMe;
         _showRateMeCount = showRateMeCount;
-        this.rateMePanelPrefab = rateMePanelPrefab;
+        this.rateMePopupPrefab = rateMePopupPrefab;
         if (onEnteredMainMenuEvent != null)
             onEnteredMainMenuEvent.AddListener(OnEnteredMainMenu);
     }
@@ -53,7 +53,7 @@ public class PlayerRateMeService : IPlayerRateMeService
     public void ShowRateMePanel()
     {
         var parent = MainCanvas.Instance != null ? MainCanvas.Instance.Transform : null;
-        _rateMePanel = EngineObject.Instantiate(rateMePanelPrefab, parent).GetComponent<RateMePanel>();
+        _rateMePanel = EngineObject.Instantiate(rateMePopupPrefab, parent).GetComponent<RateMePanel>();
         var panel = _rateMePanel;
         Action close = null, more = null, less = null;
         void Unsubscribe()

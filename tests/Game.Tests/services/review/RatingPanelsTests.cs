@@ -19,6 +19,7 @@ namespace Game.Tests.Services.Review
         public void The_fourth_star_lights_four_reviews_and_closes_the_panel_in_the_same_press()
         {
             using var game = HiddenMenuTests.OpenMenu();
+            HiddenMenuTests.ScrollToRatingPage(game);
             game.Ui.Click("ShowRateMePanel");
             var panel = RateMe.OpenPanel;
             Assert.True(panel.SceneObject.ActiveSelf);
@@ -36,6 +37,7 @@ namespace Game.Tests.Services.Review
         public void Two_stars_and_apply_close_without_a_review_and_the_second_showing_ends_the_panels()
         {
             using var game = HiddenMenuTests.OpenMenu();
+            HiddenMenuTests.ScrollToRatingPage(game);
             game.Ui.Click("ShowRateMePanel");
             game.Ui.Click(RateMePanelTemplates.PanelStarName + "2");
             Assert.True(RateMe.OpenPanel.SceneObject.ActiveSelf);
@@ -55,6 +57,7 @@ namespace Game.Tests.Services.Review
         public void The_review_question_comes_on_the_second_launch_and_agreeing_reviews_and_closes_it()
         {
             using var game = HiddenMenuTests.OpenMenu();
+            HiddenMenuTests.ScrollToRatingPage(game);
             game.Ui.Click("ReviewPopup");
             var first = HiddenMenuRateMePage.ReviewService();
             Assert.Null(first.Popup);
@@ -63,6 +66,7 @@ namespace Game.Tests.Services.Review
 
             game.Reboot();
             HiddenMenuTests.OpenMenuOn(game);
+            HiddenMenuTests.ScrollToRatingPage(game);
             game.Ui.Click("ReviewPopup");
             var service = HiddenMenuRateMePage.ReviewService();
             Assert.NotNull(service.Popup);

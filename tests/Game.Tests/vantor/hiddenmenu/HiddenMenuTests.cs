@@ -29,6 +29,14 @@ public sealed class HiddenMenuTests
         return game;
     }
 
+    /// <summary>Scrolls the menu to its end, where the rating and store page is.</summary>
+    internal static void ScrollToRatingPage(MenuBoot game)
+    {
+        HiddenInformation.HiddenWindow.current.mainScrollRect.VerticalNormalizedPosition = 0f;
+        game.Host.Step(2);
+        Assert.True(game.Ui.IsReachable("StoreInfo") && game.Ui.IsReachable("RateMeDialogue"), "the rating page stayed off screen");
+    }
+
     /// <summary>The same on a game already booted (a reboot, say).</summary>
     internal static void OpenMenuOn(MenuBoot game)
     {

@@ -23,6 +23,7 @@ namespace Game.Tests.Vantor.RateMes
         static MenuBoot OpenDialogue(Action beforeBoot = null)
         {
             var game = HiddenMenuTests.OpenMenu(beforeBoot);
+            HiddenMenuTests.ScrollToRatingPage(game);
             game.Ui.Click("RateMeDialogue");
             Assert.Equal(RateMeModule.DialogState.ShowTemplateOnly, RateMeModule.State);
             Assert.True(game.Host.RunUntil(() => DialogueUp(game), 10), "no dialogue");
@@ -157,6 +158,7 @@ namespace Game.Tests.Vantor.RateMes
         public void The_games_offer_lists_no_scene_so_the_menu_line_says_it_is_disabled()
         {
             using var game = HiddenMenuTests.OpenMenu();
+            HiddenMenuTests.ScrollToRatingPage(game);
             Assert.Equal("Rate Me is <b>disabled!</b>", game.Ui.ReadText("RateMeInfo"));
             Assert.Null(SceneLoaderBase.FindOffer<RateMeOffer>());
         }

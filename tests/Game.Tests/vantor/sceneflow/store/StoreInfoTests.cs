@@ -188,6 +188,7 @@ namespace Game.Tests.Vantor.SceneFlow.Store
         public void The_developer_pages_store_info_reads_the_page_afresh_and_shows_name_and_version()
         {
             using var game = Game.Tests.Vantor.HiddenMenu.HiddenMenuTests.OpenMenu();
+            Game.Tests.Vantor.HiddenMenu.HiddenMenuTests.ScrollToRatingPage(game);
             HttpPage.Current.Transport = (_, _, _) => Task.FromResult(Page(StorePages.App("Kindred Parts", "3.4.5")));
             game.Ui.Click("StoreInfo");
             Assert.True(game.Host.RunUntil(() => game.Ui.ReadText("RatingStatus").Contains("3.4.5", StringComparison.Ordinal), 30));
