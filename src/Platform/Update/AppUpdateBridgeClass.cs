@@ -8,7 +8,8 @@ namespace Platform.Update;
 /// "onSkippedAppUpdate". With <see cref="SimulatedDownloadBytes"/> set, the next check downloads that many
 /// bytes over <see cref="SimulatedDownloadSeconds"/> of real time (the listener hears the start with the total,
 /// then the bytes so far), after which the install is left for later and the check skips. With
-/// <see cref="Answers"/> off it never calls back. Every answer comes from a thread of its own, in order.
+/// <see cref="Answers"/> off it never calls back. Every answer comes from a thread of its own, in order; the
+/// skip of a check with nothing to install has come by the time "check" returns.
 /// </summary>
 public sealed class AppUpdateBridgeClass : IAndroidClass
 {
@@ -41,15 +42,17 @@ public sealed class AppUpdateBridgeClass : IAndroidClass
         Checks++;
         var listener = (IAndroidObject)AndroidJavaObject.Unwrap(args[0]);
         if (!Answers) return null;
+        if (SimulatedDownloadBytes <= 0)
+        {
+            // Nothing to install: the plug-in's thread has answered before the call returns.
+            Answer(listener, "onSkippedAppUpdate");
+            WaitForAnswers();
+            return null;
+        }
         if (world == null)
         {
             world = EngineWorld.Current;
             world.AddStage(LoopStage.AboveScenes, advance);
-        }
-        if (SimulatedDownloadBytes <= 0)
-        {
-            Answer(listener, "onSkippedAppUpdate");
-            return null;
         }
         Log.Info("[AppUpdate] downloading an update of " + SimulatedDownloadBytes + " bytes");
         Answer(listener, "onBeginLoadAppUpdate", SimulatedDownloadBytes);
