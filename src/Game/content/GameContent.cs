@@ -55,6 +55,7 @@ public static class GameContent
         DeveloperToolsContent.Register();
         ProjectSettingsContent.Register();
         LanguageTexts.Register();
+        RateMeContent.Register();
         CorralConfigsContent.Register();
         CorralGameScene.Register();
         ObbyAssets.Register();

@@ -18,6 +18,8 @@ public sealed class AndroidBridge
         Register(new BuildVersionClass());
         Register(new VibrationEffectClass());
         Register(new LocaleClass());
+        Register(new Review.AppReviewBridgeClass());
+        Register(new Update.AppUpdateBridgeClass());
     }
 
     /// <summary>The device's vibrator service, reached through the current activity's context.</summary>

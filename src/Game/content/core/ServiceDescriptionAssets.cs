@@ -83,6 +83,7 @@ public static class ServiceDescriptionAssets
             hasPlayerConfirmedRateMe = LoadVariable<HasPlayerConfirmedRateMeVariable>(HasPlayerConfirmedRateMe),
             showRateMeCount = LoadVariable<ShowedRateMeCountVariable>(ShowedRateMeCount),
             onEnteredMainMenuEvent = LoadChannel<OnEnteredMainMenuEvent>(MainMenuEnteredChannel),
+            rateMePopupPrefab = Templates.Get(RateMePanelTemplates.RateMePanelName),
         });
         yield return Service<GamePauseLockServiceDescriptionContainer, GamePauseLockServiceDescription>(new()
         {
@@ -116,6 +117,8 @@ public static class ServiceDescriptionAssets
             hasPlayerLeftReview = LoadVariable<HasPlayerLeftReviewVariable>(HasPlayerLeftReview),
             playerGameLaunchCount = LoadVariable<PlayerGameLaunchCountVariable>(PlayerGameLaunchCount),
             onEnteredMainMenuEvent = LoadChannel<OnEnteredMainMenuEvent>(MainMenuEnteredChannel),
+            reviewRequestTimer = Resources.Load<BrantelFramework.Timer>(RateMePanelTemplates.ReviewTimerPath),
+            reviewPopupPrefab = Templates.Get(RateMePanelTemplates.ReviewPopupName),
         });
     }
 

@@ -8,6 +8,9 @@ namespace Vantor
             SceneLoaderBase.ResetStatics();
             SceneLoader.ResetEvents();
             ServiceFade.ResetStatics();
+            RateMeModule.ResetStatics();
+            AppStore.ApplicationInfo.ResetStatics();
+            CheckVersionModule.ResetStatics();
         }
     }
 }

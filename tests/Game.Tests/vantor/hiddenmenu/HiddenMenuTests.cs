@@ -25,6 +25,21 @@ public sealed class HiddenMenuTests
     internal static MenuBoot OpenMenu(Action beforeBoot = null)
     {
         var game = new MenuBoot(served: false, beforeBoot: beforeBoot);
+        OpenMenuOn(game);
+        return game;
+    }
+
+    /// <summary>Scrolls the menu to its end, where the rating and store page is.</summary>
+    internal static void ScrollToRatingPage(MenuBoot game)
+    {
+        HiddenInformation.HiddenWindow.current.mainScrollRect.VerticalNormalizedPosition = 0f;
+        game.Host.Step(2);
+        Assert.True(game.Ui.IsReachable("StoreInfo") && game.Ui.IsReachable("RateMeDialogue"), "the rating page stayed off screen");
+    }
+
+    /// <summary>The same on a game already booted (a reboot, say).</summary>
+    internal static void OpenMenuOn(MenuBoot game)
+    {
         Assert.True(game.RunUntilMenu());
         // A tester opens the menu once the ads manager is up (it comes a few seconds after start).
         Assert.True(game.Host.RunUntil(() => AdsManager.current != null && AdsManager.current.IsInitialized, 900), "no ads manager");
@@ -33,7 +48,6 @@ public sealed class HiddenMenuTests
         game.Ui.Type("Password", Code, submit: false);
         game.Ui.Click("Enter");
         Assert.True(game.Host.RunUntil(() => HiddenInformation.HiddenWindow.current != null && HiddenInformation.HiddenWindow.current.IsBuilt, 60), "no menu");
-        return game;
     }
 
     [Fact]
@@ -104,7 +118,7 @@ public sealed class HiddenMenuTests
     }
 
     [Fact]
-    public void Rate_app_launches_the_review_behind_the_please_wait_panel()
+    public void Rate_app_launches_the_review_behind_the_please_wait_panel_which_goes_when_the_review_ends()
     {
         using var game = OpenMenu();
         game.Ui.Click("RateApp");
@@ -112,8 +126,8 @@ public sealed class HiddenMenuTests
         Assert.Equal(1, flow.Requests);
         Assert.True(WarningPanel.IsShown);
         Assert.True(game.Host.RunUntil(() => flow.IsShowing, 120));
-        game.Host.Step(40);
-        Assert.False(WarningPanel.IsShown);
+        Assert.True(WarningPanel.IsShown);
+        Assert.True(game.Host.RunUntil(() => !flow.IsShowing && !WarningPanel.IsShown, 60 * 4));
     }
 
     [Fact]

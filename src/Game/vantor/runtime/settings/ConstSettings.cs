@@ -22,6 +22,12 @@ namespace Vantor
             return any ? (uint)value : 1;
         }
 
+        /// <summary>The maker layer's own version.</summary>
+        public const string version = "7.11.0";
+
+        /// <summary>Where promotional icons are kept, under the persistent data folder.</summary>
+        public const string cacheIconsFolder = "VantorPromo";
+
         /// <summary>The iOS store's web link prefix for an application id.</summary>
         public const string appleStoreUrl = "https://apps.apple.com/app/id";
 
@@ -32,7 +38,35 @@ namespace Vantor
         public static string GetApplicationMarketURL() => GetUTMLink(GetApplicationAlias(), UtmSourceSelf, UtmMediumReferral, null, null);
 
         /// <summary>The application identifier the stores know it by.</summary>
-        public static string GetApplicationAlias() => Engine.Application.Identifier;
+        public static string GetApplicationAlias() => GetApplicationAlias(Engine.Application.Platform);
+
+        /// <summary>The package name; on iOS the store's numeric id of this application when the known store record has it, else nothing.</summary>
+        public static string GetApplicationAlias(Engine.RuntimePlatform platform)
+        {
+            if (platform != Engine.RuntimePlatform.IPhonePlayer) return Engine.Application.Identifier;
+            var info = AppStore.ApplicationInfo.GetCurrent();
+            if (info != null && info.bundleId == Engine.Application.Identifier && !string.IsNullOrEmpty(info.trackId)) return info.trackId;
+            return string.Empty;
+        }
+
+        /// <summary>The cached icon file of an application: the alias up to its first "/", as a PNG in the promotional folder.</summary>
+        public static string GetStorageIconPath(string alias)
+        {
+            if (string.IsNullOrEmpty(alias)) return null;
+            string folder;
+            try
+            {
+                folder = Engine.Application.PersistentDataPath + "/" + cacheIconsFolder + "/";
+                Directory.CreateDirectory(folder);
+            }
+            catch (Exception e)
+            {
+                Utils.LogException(e, "Create storage icon");
+                return null;
+            }
+            int slash = alias.IndexOf('/');
+            return folder + (slash >= 0 ? alias.Substring(0, slash) : alias) + ".png";
+        }
 
         /// <summary>The store link of an application: the Android store's deep link, or nothing on desktop players.</summary>
         public static string GetMarketURL(string app_alias)

@@ -1,31 +1,35 @@
-using Platform.Review;
+using Engine;
 
 namespace Vantor.Services
 {
-    /// <summary>The platform's in-app review, with the please-wait panel up while the flow prepares.</summary>
+    /// <summary>
+    /// The platform's in-app review through the maker's review plug-in, with the please-wait panel up while the
+    /// flow runs; a flow that fails opens the application's store page instead.
+    /// </summary>
     public static class InAppReview
     {
+        /// <summary>Starts the flow; <paramref name="callback"/> runs on the main thread when it ends, whatever the outcome.</summary>
         public static void Launch(Action callback)
         {
-            var flow = InAppReviewFlow.Current;
-            WarningPanel.ShowPleaseWait(true, false);
-            bool waiting = true;
-            flow.Launch(_ =>
+            if (EditorBridge.isEditor)
             {
-                if (waiting) WarningPanel.Hide();
-                waiting = false;
+                OpenBrowser();
                 callback?.Invoke();
-            });
-            // The panel only covers the preparation: once the dialog itself is up it goes.
-            CoroutineHandler.Start(HideWhenShowing(flow, () => waiting, () => waiting = false), false);
+                return;
+            }
+            new InAppReviewAndroid(callback).Launch();
         }
 
-        static System.Collections.IEnumerator HideWhenShowing(InAppReviewFlow flow, Func<bool> waiting, Action done)
+        /// <summary>Opens this application's store page.</summary>
+        public static void OpenBrowser()
         {
-            while (waiting() && flow.IsPreparing) yield return null;
-            if (!waiting()) yield break;
-            done();
-            WarningPanel.Hide();
+            string link = ConstSettings.GetApplicationMarketURL();
+            if (EditorBridge.isEditor)
+            {
+                VantorDebug.SceneLoader.Warning("Open URL: " + link);
+                return;
+            }
+            if (link.Length > 1) Application.OpenURL(link);
         }
     }
 }

@@ -22,8 +22,6 @@ namespace Vantor.Services
             SceneLoaderBase.AddLoadable(new InAppUpdateLoadable(CreatePlatform()));
         }
 
-        // The bridge to the update plug-in comes with the plug-in's stand-in; until then there is nothing to
-        // ask and the check ends at once.
-        static IPlatform CreatePlatform() => null;
+        static IPlatform CreatePlatform() => new InAppUpdateAndroid();
     }
 }
