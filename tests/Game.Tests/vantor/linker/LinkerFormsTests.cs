@@ -4,11 +4,11 @@ using Vantor;
 
 namespace Game.Tests.Vantor.Linker;
 
-/// <summary>The system's toast, panel and screen fader come from their templates as the placeable forms.</summary>
+/// <summary>The system's toast, panel, screen fader and settings asset come from their content as the placeable forms.</summary>
 public sealed class LinkerFormsTests
 {
     [Fact]
-    public void The_booted_game_places_the_toast_panel_and_fader_forms_and_they_work()
+    public void The_booted_game_places_the_toast_panel_fader_and_settings_forms_and_they_work()
     {
         using var game = new MenuBoot(served: false);
         Assert.True(game.RunUntilMenu());
@@ -29,6 +29,7 @@ public sealed class LinkerFormsTests
         game.Host.StepSeconds(1f);
         Assert.False(WarningPanel.IsShown);
 
+        Assert.IsType<global::Vantor.Linker.ProjectSettingsContainer>(VantorSettings.settings);
         // There is no editor in the game: its settings stay unset.
         Assert.Null(EditorVantorSettings.settings);
     }
