@@ -88,6 +88,7 @@ public sealed class EpisodeBench : IBench
         // EPISODE_ALLOC=1 names what allocated in the window: each hook, loop stage and routine pass that did.
         var probe = Environment.GetEnvironmentVariable("EPISODE_ALLOC") == "1" ? new AllocationTally() : null;
         if (probe != null) AllocationProbe.Sink = probe.Add;
+        JitNames.Begin();
         long jitAll0 = System.Runtime.JitInfo.GetCompiledMethodCount();
         long jitMain0 = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         var jitMainTime0 = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
@@ -102,6 +103,7 @@ public sealed class EpisodeBench : IBench
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - b0;
             gcs[i] = GC.CollectionCount(0) - g0;
         }
+        JitNames.End(report);
         long jitAll = System.Runtime.JitInfo.GetCompiledMethodCount() - jitAll0;
         long jitMain = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jitMain0;
         double jitMainMs = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jitMainTime0).TotalMilliseconds;
