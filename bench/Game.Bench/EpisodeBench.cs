@@ -88,6 +88,10 @@ public sealed class EpisodeBench : IBench
         // EPISODE_ALLOC=1 names what allocated in the window: each hook, loop stage and routine pass that did.
         var probe = Environment.GetEnvironmentVariable("EPISODE_ALLOC") == "1" ? new AllocationTally() : null;
         if (probe != null) AllocationProbe.Sink = probe.Add;
+        JitNames.Begin();
+        long jitAll0 = System.Runtime.JitInfo.GetCompiledMethodCount();
+        long jitMain0 = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        var jitMainTime0 = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
         for (int i = 0; i < frames; i++)
         {
             if (probe != null) probe.Frame = i;
@@ -99,6 +103,10 @@ public sealed class EpisodeBench : IBench
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - b0;
             gcs[i] = GC.CollectionCount(0) - g0;
         }
+        JitNames.End(report);
+        long jitAll = System.Runtime.JitInfo.GetCompiledMethodCount() - jitAll0;
+        long jitMain = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jitMain0;
+        double jitMainMs = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jitMainTime0).TotalMilliseconds;
         if (probe != null)
         {
             AllocationProbe.Sink = null;
@@ -117,7 +125,8 @@ public sealed class EpisodeBench : IBench
         // The median says what a steady frame costs even on a busy machine, where the mean picks up noise.
         report.Line($"{label}: mean {mean:F3} ms ({mean / BudgetMs * 100:F2}% of 16.7 ms), median {times[frames / 2]:F3} ms, p99 {p99:F3} ms ({p99 / BudgetMs * 100:F2}%), " +
                     $"max {times[frames - 1]:F3} ms, {total / frames:F1} B/frame on average, median {bytes[frames / 2]} B, max {bytes[frames - 1]} B; " +
-                    $"{allocating} of {frames} frames allocated (spawns, drops); {gcs.Sum()} collections");
+                    $"{allocating} of {frames} frames allocated (spawns, drops); {gcs.Sum()} collections; " +
+                    $"{jitAll} methods compiled meanwhile, {jitMain} of them on the game's thread ({jitMainMs:F1} ms)");
         return new FrameFigures(mean, p99, total / frames);
     }
 

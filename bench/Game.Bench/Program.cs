@@ -7,6 +7,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        using var jitNames = JitNames.StartIfAsked();
         // Pinned to one core, the frame is timed on the code a player's one-core machine would run.
         var relaunched = Engine.Hosting.SingleCoreRelaunch.RunRelaunched(args);
         if (relaunched.HasValue)

@@ -3,6 +3,7 @@
 # The developer menu with its ads block, then the test overlay over an episode-1 round. The access
 # code is read from the build setting, so it is written nowhere else. The way in is a covered scene change
 # that may show an interstitial first (it holds the script's clock), so the code is typed a little later.
+# The window is wide (1560x720) so the banner may show: in the developer menu it is up by itself.
 REPO=${1:-.}
 CODE=$(sed -n 's:.*<HiddenMenuAccessCode[^>]*>\([0-9]*\)</HiddenMenuAccessCode>.*:\1:p' "$REPO/src/Game/Game.csproj")
 SCRIPT=$(mktemp)
@@ -12,7 +13,6 @@ SCRIPT=$(mktemp)
   i=0
   for d in $(echo "$CODE" | sed 's/./& /g'); do echo "10.$((i * 2))s key Alpha$d 2"; i=$((i + 1)); done
   echo "11.5s click Enter"
-  echo "12.5s click Banner"
   echo "13.5s drag 640,360 0 400"
   echo "14.5s shot shots/hiddenmenu-ads.png"
   echo "14.7s drag 640,360 0 -600"
@@ -22,5 +22,5 @@ SCRIPT=$(mktemp)
   echo "25.5s shot shots/hiddenmenu-overlay.png"
   echo "26s quit"
 } > "$SCRIPT"
-xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project "$REPO/src/Desktop" -- --data-dir /tmp/shots-hiddenmenu-$$ --seed 7 --script "$SCRIPT"
+xvfb-run -a -s "-screen 0 1600x900x24" dotnet run --project "$REPO/src/Desktop" -- --size 1560x720 --data-dir /tmp/shots-hiddenmenu-$$ --seed 7 --script "$SCRIPT"
 rm -f "$SCRIPT"

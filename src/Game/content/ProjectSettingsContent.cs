@@ -19,7 +19,7 @@ namespace Game.Content
             return string.Empty;
         }
 
-        public static VantorSettingsData Create() => new VantorSettingsData
+        public static VantorSettingsData Create() => new Vantor.Linker.ProjectSettingsContainer
         {
             Name = VantorSettings.ResourcePath,
             android_policy_url = "https://vantor.example/privacy/android",

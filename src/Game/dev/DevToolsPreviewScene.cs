@@ -24,6 +24,8 @@ public static class DevToolsPreviewScene
     private static readonly Engine.Color Sky = new(0.2f, 0.26f, 0.3f);
 
     public const string LikeButtonName = "LikeButton";
+    public const string LegacyOfflineBannerName = "LegacyOfflineBanner";
+    public const string LegacyOfflineBannerComment = "use the no-internet panel of GameInternetConnection";
     public const string LikedModeName = "Parkour";
     public const string OneTimeTriggerId = "devtools_gate_once";
     public const string RepeatTriggerId = "devtools_gate_repeat";
@@ -103,6 +105,15 @@ public static class DevToolsPreviewScene
         so.AddComponent<Rigidbody>().IsKinematic = true;
     }
 
+    // The offline banner this scene had before the no-internet panel: left in so that whoever copies the scene
+    // is told, in the log, to drop it; it switches itself off before it is ever drawn.
+    private static void BuildLegacyOfflineBanner(RectTransform canvas)
+    {
+        var old = UiBuild.Panel(LegacyOfflineBannerName, canvas, new Vector2(0f, -120f), new Vector2(720f, 60f));
+        UiBuild.Label("Text", old, "Offline", 28, Vector2.Zero, new Vector2(680f, 50f));
+        old.AddComponent<Vantor.ObsoletedTemplateComponent>().comment = LegacyOfflineBannerComment;
+    }
+
     private static void BuildConnectivity(RectTransform canvas, DevToolsPreviewSetup setup)
     {
         var popup = FrameworkPreviewScene.BuildPopup(canvas);
@@ -116,6 +127,8 @@ public static class DevToolsPreviewScene
         panel.SceneObject.SetActive(false);
         var watch = new SceneObject("GameInternetConnection").AddComponent<GameInternetConnection>();
         watch.noInternetPanel = panel.SceneObject;
+
+        BuildLegacyOfflineBanner(canvas);
 
         var start = UiBuild.Button(StartServiceButton, canvas, "Start internet service", UiBuild.Secondary, new Vector2(-380f, 200f), new Vector2(340f, 70f), 26);
         start.OnClick.AddListener(setup.StartInternetService);

@@ -103,7 +103,7 @@ namespace Game.Content
             rt.Pivot = new Vector2(anchorX, 0f);
             rt.SizeDelta = new Vector2(56f, 56f);
             rt.AnchoredPosition = new Vector2(anchorX == 0f ? 6f : -6f, 10f);
-            return button.SceneObject.AddComponent<PointerClickHandler>();
+            return button.SceneObject.AddComponent<Vantor.Linker.PointerClickHandler>();
         }
     }
 }

@@ -54,12 +54,12 @@ namespace Game.Content
             cam.Orthographic = true;
             cam.OrthographicSize = 5f;
             cam.Transform.Position = new Vector3(0f, 0f, -10f);
-            camObj.AddComponent<SmartAspectRatio>();
+            camObj.AddComponent<Vantor.Linker.SmartAspectRatio>();
 
             // A mark kept in the view's lower-left corner whatever the window's shape.
             var mark = PrimitiveObject.Create(PrimitiveType.Cube, CornerMarkName, color: new Engine.Color(0.98f, 0.72f, 0.2f));
             mark.Transform.LocalScale = new Vector3(0.6f, 0.6f, 0.6f);
-            var align = mark.AddComponent<Alignment>();
+            var align = mark.AddComponent<Vantor.Linker.Alignment>();
             align.awakeApply = false;
             align.hAlign = hAlignment.left;
             align.vAlign = vAlignment.bottom;
@@ -87,7 +87,7 @@ namespace Game.Content
 
             // The panels come after the controls, so they draw over them.
             var pause = BuildPausePanel(window.baseTran);
-            var quit = new SceneObject(QuitMenuName, window.baseTran.Transform).AddComponent<QuitMenu>();
+            var quit = new SceneObject(QuitMenuName, window.baseTran.Transform).AddComponent<Vantor.Linker.QuitMenu>();
             quit.Enabled = false;
             var linked = BuildLinkedDialogue(window.baseTran);
             var settings = BuildSettingsPanel(window.baseTran);
@@ -130,7 +130,7 @@ namespace Game.Content
         static PausePanel BuildPausePanel(RectTransform parent)
         {
             var root = BuildPanel(PausePanelName, parent, "Paused", "Press Escape or click outside to resume", out var body);
-            var panel = root.AddComponent<PausePanel>();
+            var panel = root.AddComponent<Vantor.Linker.PausePanel>();
             Wire(panel, root.Transform);
             DialogUi.Button(ResumeButtonName, body.Transform, new Vector2(0f, -80f), new Vector2(200f, 56f), "Resume", DialogUi.AcceptColor)
                 .SceneObject.AddComponent<PauseResumeButton>();
@@ -196,7 +196,7 @@ namespace Game.Content
         static DialoguePanel BuildLinkedDialogue(RectTransform parent)
         {
             var root = BuildPanel(LinkedDialogueName, parent, "A linked dialogue", "It steps aside for higher views and full-screen ads", out var body);
-            var panel = root.AddComponent<DialoguePanel>();
+            var panel = root.AddComponent<Vantor.Linker.DialoguePanel>();
             panel.contains_external_links = true;
             panel.disable_on_overlap_view = false;
             Wire(panel, root.Transform);

@@ -24,6 +24,20 @@ public class DevToolsPreviewToolsTests
     }
 
     [Fact]
+    public void The_left_over_offline_banner_says_in_the_log_it_is_obsoleted_and_never_shows()
+    {
+        using var game = Open();
+        var line = "Game object " + DevToolsPreviewScene.LegacyOfflineBannerName + " on scene " + DevToolsPreviewScene.Name
+            + " are obsoleted: " + DevToolsPreviewScene.LegacyOfflineBannerComment;
+        Assert.Contains(line, game.Log.Errors);
+        var banner = EngineObject.FindObjectOfType<global::Vantor.ObsoletedTemplateComponent>(true).SceneObject;
+        Assert.Equal(DevToolsPreviewScene.LegacyOfflineBannerName, banner.Name);
+        Assert.False(banner.ActiveSelf);
+        game.Host.Step(30);
+        Assert.Single(game.Log.Errors, e => e == line);
+    }
+
+    [Fact]
     public void The_bot_bench_links_only_the_nodes_within_reach_and_sends_the_bot_to_the_spawn_node()
     {
         using var game = Open();

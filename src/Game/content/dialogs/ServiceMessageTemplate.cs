@@ -22,7 +22,7 @@ namespace Game.Content
             var text = DialogUi.Text("Message", root.Transform, Vector2.Zero, new Vector2(-32f, -12f), 24);
             text.RectTransform.AnchorMin = Vector2.Zero;
             text.RectTransform.AnchorMax = Vector2.One;
-            root.AddComponent<ServiceMessage>().message = text;
+            root.AddComponent<Vantor.Linker.ServiceMessage>().message = text;
             return root.SceneObject;
         }
     }

@@ -73,7 +73,7 @@ namespace Game.Content
             foreach (var part in new SceneObject[] { title.SceneObject, image.SceneObject, message.SceneObject, indicator.SceneObject, toggleRt.SceneObject, accept.SceneObject, cancel.SceneObject })
                 part.SetActive(false);
 
-            var panel = root.AddComponent<WarningPanel>();
+            var panel = root.AddComponent<Vantor.Linker.WarningPanel>();
             panel.fade = fade.SceneObject;
             panel.group = group;
             panel.panel = body;

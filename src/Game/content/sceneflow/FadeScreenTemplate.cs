@@ -54,7 +54,7 @@ namespace Game.Content
 
             // The loading elements show only while a scene loads.
             for (int i = 0; i < root.Transform.ChildCount; i++) root.Transform.GetChild(i).SceneObject.SetActive(false);
-            root.AddComponent<ServiceFade>();
+            root.AddComponent<Vantor.Linker.ServiceFade>();
             return root;
         }
 

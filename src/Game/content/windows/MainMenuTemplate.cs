@@ -105,6 +105,7 @@ internal static class MainMenuTemplate
         LanguagePanel.AddTo(rt);
         SoundMenu.AddTo(rt);
         HiddenMenuContent.AddSpot(rt);
+        MenuLinks.AddTo(rt);
         var scenes = so.AddComponent<ScenesController>();
         scenes.sceneButtons.Add(new SceneButton { sceneType = SceneType.Prison, sceneButton = buttons[4].SceneObject });
         scenes.sceneButtons.Add(new SceneButton { sceneType = SceneType.MountainBalls, sceneButton = buttons[5].SceneObject });

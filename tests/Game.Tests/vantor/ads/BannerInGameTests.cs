@@ -20,9 +20,11 @@ namespace Game.Tests.Vantor.Ads
 
         internal static bool BannerOnScreen => AdsManager.bannerView != null && AdsManager.bannerView.IsShowing;
 
-        /// <summary>The game's own rules keep the banner off the menu; these steps are about the base rules, which show it there.</summary>
+        /// <summary>The game's own rules keep the banner off the menu; these steps are about the base rules, which show it there.
+        /// The menu's policy link goes first: a static link sits above the banner's order, so with it the banner would never show.</summary>
         internal static void BaseRulesInMenu()
         {
+            SceneObject.Find(MenuLinks.PolicyLinkName).SetActive(false);
             new SmallBannerAdLifecycle();
             AdsManager.RefreshSmallBannerForCurrentScene();
         }

@@ -39,6 +39,35 @@ public sealed class AdsPageTests
         Assert.Equal(BannerPosition.TopRight, AdsManager.GetAdPos());
     }
 
+    static bool BannerOnScreen => AdsManager.bannerView != null && AdsManager.bannerView.IsShowing;
+
+    [Fact]
+    public void On_a_wide_screen_the_Banner_toggle_hides_and_shows_the_banner_and_the_menu_takes_it_down_after_Close()
+    {
+        using var game = HiddenMenuTests.OpenMenu(Game.Tests.Services.Banners.BannerRoundTests.Wide);
+        ScrollToEnd(game);
+        // The developer menu's scene is no menu of the game: the automatic banner is up, and the toggle says so.
+        Assert.True(BannerOnScreen, "no banner in the developer menu on a wide screen");
+        Assert.True(game.Ui.Find<Toggle>("Banner").IsOn);
+
+        game.Ui.Click("Banner");
+        Assert.True(game.Host.RunUntil(() => !BannerOnScreen, 60), "the toggle did not take the banner down");
+        game.Host.Step(2);
+        Assert.Equal("Completed", game.Ui.ReadText("BannerStatus"));
+
+        game.Ui.Click("Banner");
+        Assert.True(game.Host.RunUntil(() => BannerOnScreen, 600), "the toggle did not bring the banner back");
+        game.Host.Step(2);
+        Assert.Equal("Visible", game.Ui.ReadText("BannerStatus"));
+
+        HiddenInformation.HiddenWindow.current.mainScrollRect.VerticalNormalizedPosition = 1f;
+        game.Host.Step(2);
+        game.Ui.Click("Close");
+        Assert.True(game.RunUntilMenu(), "no menu after Close");
+        game.Host.StepSeconds(2f);
+        Assert.False(BannerOnScreen, "the banner stayed up in the menu");
+    }
+
     [Fact]
     public void A_rewarded_ad_reads_received_after_completion_and_failed_when_closed_early()
     {

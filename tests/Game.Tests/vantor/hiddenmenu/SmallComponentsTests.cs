@@ -1,7 +1,9 @@
 using Engine;
 using Engine.Storage;
 using Game.Content;
+using Game.Tests.Core.States;
 using Game.Tests.Vantor.Dialogs;
+using Platform.Ads;
 using Platform.Device;
 using Vantor;
 
@@ -30,6 +32,32 @@ public sealed class SmallComponentsTests
         Assert.Equal(top, QualitySettings.GetQualityLevel());
         SceneObject.Find(DialogsPreviewLinks.QualityMenuName).SetActive(false);
         Assert.Equal(0, QualitySettings.GetQualityLevel());
+    }
+
+    [Fact]
+    public void The_menus_policy_link_opens_the_policy_and_steps_aside_for_a_system_panel_and_a_full_screen_ad()
+    {
+        using var game = new MenuBoot(served: false);
+        Assert.True(game.RunUntilMenu());
+        var link = game.Ui.Find<Engine.UI.CanvasGroup>(MenuLinks.PolicyLinkName);
+        Assert.Equal(1f, link.Alpha);
+        game.Ui.Click(MenuLinks.PolicyLinkName);
+        Assert.Equal(VantorSettings.settings.android_policy_url, Application.LastOpenedUrl);
+
+        var panel = WarningPanel.Show("No connection", false, true);
+        game.Host.Step();
+        Assert.Equal(0f, link.Alpha);
+        Assert.False(game.Ui.IsReachable(MenuLinks.PolicyLinkName));
+        panel.HideMessage();
+        game.Host.StepSeconds(1f);
+        Assert.Equal(1f, link.Alpha);
+
+        // The covered way into the developer menu shows a ready interstitial while the menu is still there.
+        Assert.True(game.Host.RunUntil(AdsManager.IsInterstitialReady, 60 * 20), "no interstitial loaded");
+        for (int i = 0; i < 6; i++) game.Ui.Click(HiddenMenuContent.SpotName);
+        Assert.True(game.Host.RunUntil(() => MediationSdk.Overlay.IsVisible, 120), "no interstitial");
+        Assert.Equal(MainMenuScene.Name, SceneLoaderBase.GetCurrentSceneName());
+        Assert.Equal(0f, link.Alpha);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ namespace Vantor
     /// nine screen positions that hides itself after a time of game time. Without its template the toast is
     /// empty and every call does nothing.
     /// </summary>
-    public sealed class ServiceMessage : AgentObject<ServiceMessage>
+    public class ServiceMessage : AgentObject<ServiceMessage>
     {
         public const string template_path = "ServiceMessage";
 

@@ -4,7 +4,7 @@ using Engine;
 
 namespace Vantor
 {
-    public sealed partial class WarningPanel
+    public partial class WarningPanel
     {
         /// <summary>An indicator that fills and empties every 2 s, optionally spinning, until a progress is set.</summary>
         public WarningPanel SetEndlessProgress(bool with_rotation)

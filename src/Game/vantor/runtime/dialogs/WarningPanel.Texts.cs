@@ -1,6 +1,6 @@
 namespace Vantor
 {
-    public sealed partial class WarningPanel
+    public partial class WarningPanel
     {
         static bool Russian => LocalizationManager.GetLanguage() == Languages.Language.Russian;
 

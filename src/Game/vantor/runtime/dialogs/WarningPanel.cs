@@ -11,7 +11,7 @@ namespace Vantor
     /// Each setter shows the part it fills. Above the screen fader it is the canvas's last child, below it
     /// the first. Without its template the panel is empty and every setter does nothing.
     /// </summary>
-    public sealed partial class WarningPanel : AgentObject<WarningPanel>, IOrderedView, IPointerClickHandler
+    public partial class WarningPanel : AgentObject<WarningPanel>, IOrderedView, IPointerClickHandler
     {
         public const string template_path = "WarningPanel";
         public const string TemplateName = template_path;

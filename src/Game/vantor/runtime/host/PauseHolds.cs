@@ -13,7 +13,10 @@ namespace Vantor
     /// </summary>
     public sealed class PauseHolds
     {
-        readonly List<Hold> holds = new(4);
+        // A plain array, not a list: the list's code for a struct of ours cannot be compiled ahead, so the
+        // first hold of a run (the first ad break) would compile it on the game's thread.
+        Hold[] holds = new Hold[4];
+        int count;
 
         struct Hold
         {
@@ -29,9 +32,9 @@ namespace Vantor
         public static PauseHolds Current => EngineWorld.Current.GetSystem(static _ => new PauseHolds());
 
         /// <summary>Whether any switch holds the game paused.</summary>
-        public bool IsPaused => holds.Count > 0;
+        public bool IsPaused => count > 0;
 
-        public int Count => holds.Count;
+        public int Count => count;
 
         public bool IsHeldBy(object owner) => IndexOf(owner) >= 0;
 
@@ -44,8 +47,20 @@ namespace Vantor
             if (owner == null) throw new ArgumentNullException(nameof(owner));
             var hold = new Hold { Owner = owner, PauseAudio = pauseAudio, Flag = flag };
             int i = IndexOf(owner);
-            if (i >= 0) holds[i] = hold;
-            else holds.Add(hold);
+            if (i >= 0)
+            {
+                holds[i] = hold;
+            }
+            else
+            {
+                if (count == holds.Length)
+                {
+                    var grown = new Hold[count * 2];
+                    Array.Copy(holds, grown, count);
+                    holds = grown;
+                }
+                holds[count++] = hold;
+            }
             Apply();
         }
 
@@ -53,7 +68,7 @@ namespace Vantor
         public bool IsFlagHeldByOthers(object owner, object flag)
         {
             if (flag == null) return false;
-            for (int i = 0; i < holds.Count; i++)
+            for (int i = 0; i < count; i++)
                 if (!ReferenceEquals(holds[i].Owner, owner) && ReferenceEquals(holds[i].Flag, flag)) return true;
             return false;
         }
@@ -63,21 +78,23 @@ namespace Vantor
         {
             int i = IndexOf(owner);
             if (i < 0) return;
-            holds.RemoveAt(i);
+            count--;
+            Array.Copy(holds, i + 1, holds, i, count - i);
+            holds[count] = default;
             Apply();
         }
 
         void Apply()
         {
             bool audio = false;
-            for (int i = 0; i < holds.Count; i++) audio |= holds[i].PauseAudio;
+            for (int i = 0; i < count; i++) audio |= holds[i].PauseAudio;
             AudioListener.Pause = audio;
-            Time.TimeScale = holds.Count > 0 ? 0f : 1f;
+            Time.TimeScale = count > 0 ? 0f : 1f;
         }
 
         int IndexOf(object owner)
         {
-            for (int i = 0; i < holds.Count; i++)
+            for (int i = 0; i < count; i++)
                 if (ReferenceEquals(holds[i].Owner, owner)) return i;
             return -1;
         }

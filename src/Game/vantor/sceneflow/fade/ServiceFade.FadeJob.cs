@@ -4,7 +4,7 @@ using Engine.UI;
 
 namespace Vantor
 {
-    public sealed partial class ServiceFade
+    public partial class ServiceFade
     {
         /// <summary>
         /// What both fades share: a speed, the cover, one callback, the routine that runs the job, and the end

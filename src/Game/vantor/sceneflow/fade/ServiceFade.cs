@@ -10,7 +10,7 @@ namespace Vantor
     /// (its object inactive) whenever the screen is uncovered. Fades run in real time, so they proceed while
     /// the game is paused.
     /// </summary>
-    public sealed partial class ServiceFade : AgentObject<ServiceFade>
+    public partial class ServiceFade : AgentObject<ServiceFade>
     {
         public const string TemplateName = "FadeScreen";
 
