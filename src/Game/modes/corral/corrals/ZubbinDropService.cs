@@ -7,6 +7,15 @@ public class ZubbinDropService : IZubbinDropService
 {
     private readonly IRandomService _randomService;
     private readonly IStaticDataService _staticDataService;
+    private readonly RandomService.WeightType<ZubbinModificator>[] _grades =
+    {
+        Entry(ZubbinModificator.Normal, 0f),
+        Entry(ZubbinModificator.Rare, 0f),
+        Entry(ZubbinModificator.Gold, 0f),
+        Entry(ZubbinModificator.Diamond, 0f),
+    };
+    private RandomService.WeightType<ZubbinModels>[] _modelEntries;
+    private object _modelRows;
 
     public ZubbinDropService(IRandomService randomService, IStaticDataService staticDataService)
     {
@@ -19,13 +28,20 @@ public class ZubbinDropService : IZubbinDropService
 
     public ZubbinModels DropZubbin()
     {
-        var entries = new List<RandomService.WeightType<ZubbinModels>>();
-        foreach (var row in _staticDataService.Configs.ZubbinDropConfig.ModelChanges)
+        var rows = _staticDataService.Configs.ZubbinDropConfig.ModelChanges;
+        // The table is read once per configuration: a spawn draws from it without building anything.
+        if (_modelEntries == null || _modelRows != rows)
         {
-            if (row.Models == ZubbinModels.None) continue;
-            entries.Add(new RandomService.WeightType<ZubbinModels> { value = row.Models, weight = Weight(row.SpawnChance) });
+            var entries = new List<RandomService.WeightType<ZubbinModels>>();
+            foreach (var row in rows)
+            {
+                if (row.Models == ZubbinModels.None) continue;
+                entries.Add(new RandomService.WeightType<ZubbinModels> { value = row.Models, weight = Weight(row.SpawnChance) });
+            }
+            _modelEntries = entries.ToArray();
+            _modelRows = rows;
         }
-        return _randomService.RandomWithWeight(entries.ToArray());
+        return _randomService.RandomWithWeight(_modelEntries);
     }
 
     public ZubbinModificator DropModificator(ZubbinModels model)
@@ -33,13 +49,11 @@ public class ZubbinDropService : IZubbinDropService
         foreach (var row in _staticDataService.Configs.ZubbinDropConfig.ModelChanges)
         {
             if (row.Models != model) continue;
-            return _randomService.RandomWithWeight(new[]
-            {
-                Entry(ZubbinModificator.Normal, row.NormalChance),
-                Entry(ZubbinModificator.Rare, row.RareChance),
-                Entry(ZubbinModificator.Gold, row.GoldChance),
-                Entry(ZubbinModificator.Diamond, row.DiamondChance),
-            });
+            _grades[0].weight = Weight(row.NormalChance);
+            _grades[1].weight = Weight(row.RareChance);
+            _grades[2].weight = Weight(row.GoldChance);
+            _grades[3].weight = Weight(row.DiamondChance);
+            return _randomService.RandomWithWeight(_grades);
         }
         return ZubbinModificator.Normal;
     }

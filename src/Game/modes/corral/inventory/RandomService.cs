@@ -34,10 +34,16 @@ public class RandomService : IRandomService
 
     public T RandomWithWeight<T>(WeightType<T>[] items)
     {
-        var weights = new int[items.Length];
-        for (int i = 0; i < items.Length; i++) weights[i] = items[i].weight;
-        int index = Choose(weights);
-        return index < 0 ? default : items[index].value;
+        // The same draw as the other forms, read straight off the entries: the river draws twice a spawn.
+        int total = 0;
+        for (int i = 0; i < items.Length; i++) total += items[i].weight;
+        int roll = total > 0 ? GameRandom.Range(0, total) : 0;
+        for (int i = 0; i < items.Length; i++)
+        {
+            if (roll < items[i].weight) return items[i].value;
+            roll -= items[i].weight;
+        }
+        return default;
     }
 
     public void CalculateBaseValues(int[] weights, out int total, out int roll)

@@ -48,7 +48,16 @@ public class Monitor : SceneComponent
         int t = Whole(remaining);
         if (t == shown || label == null) return;
         shown = t;
-        label.Text = Format(remaining);
+        label.Text = Text(t);
+    }
+
+    // One text per second of the hour, made the first time it is shown: both countdowns read from it.
+    private static readonly string[] Texts = new string[3600];
+
+    private static string Text(int whole)
+    {
+        int index = whole % 3600;
+        return Texts[index] ??= Format(whole);
     }
 
     private static int Whole(float remaining) => Math.Max(0, (int)MathF.Floor(remaining));
