@@ -2,6 +2,7 @@ using System.Numerics;
 using BrantelFramework;
 using Engine;
 using Game.Content;
+using Game.Core;
 using Game.Services;
 using Platform.Ads;
 
@@ -57,4 +58,58 @@ public class ParkourAdPacingTests
         Assert.True(Vector3.Distance(frozenAt, player.Position) > 0.5f, "the player could not walk after the interstitial");
         Assert.Empty(world.Game.Log.Errors);
     }
+
+    [Fact]
+    public void A_rewarded_skip_restarts_the_cooldown_so_the_next_timer_screen_waits_forty_seconds_from_it()
+    {
+        using var world = new ParkourWorld();
+        var pacing = InterstitialAdsManager.Instance;
+        var manager = world.Manager;
+        manager.Player.actor.Teleport(manager.CurrentCheckpointList[0].TeleportPosition + new Vector3(0f, -20f, 0f));
+        Assert.True(world.Game.Host.RunUntil(() => world.ScreenOpen(ParkourScreens.FailedScreen), 120), "no failure screen");
+        Assert.True(world.Game.Host.RunUntil(() => RewardedReady() && pacing.IsAdReady, 60 * 20), "no advertisements loaded");
+        world.Click(ParkourScreens.SkipButton);
+        Assert.True(world.Game.Host.RunUntil(() => !world.ScreenOpen(ParkourScreens.FailedScreen), 900), "the skip never closed the screen");
+        Assert.Contains("InterstitialAdsManager: Cooldown to show interstitial has been reset. Reason: Rewarded ads closed", world.Game.Log.Messages);
+        float rewardedAt = Time.GameTime;
+
+        pacing.onAdRequestNoBonus.Invoke();
+        Assert.False(pacing.adsTimerScreen.ActiveSelf, "a request right after the rewarded ad was answered");
+        Assert.Contains(world.Game.Log.Messages, m => m.StartsWith("InterstitialAdsManager: Cooldown to show interstitial has not been reached; ", StringComparison.Ordinal));
+
+        // The world's own request is overdue by now; it goes out once the cooldown from the rewarded ad has run.
+        Assert.True(world.Game.Host.RunUntil(() => pacing.adsTimerScreen.ActiveSelf, 60 * 50), "no timer screen after the cooldown");
+        Assert.InRange(Time.GameTime - rewardedAt, InterstitialPacingContent.Cooldown - 0.5f, InterstitialPacingContent.Cooldown + 0.5f);
+    }
+
+    [Fact]
+    public void A_rewarded_ad_in_the_menu_restarts_the_cooldown_and_one_cut_short_by_a_quit_leaves_the_next_boot_playable()
+    {
+        using var world = new ParkourWorld(served: true);
+        var pacing = InterstitialAdsManager.Instance;
+        world.Game.Host.Input.Tap(KeyCode.Escape);
+        Assert.True(world.Game.RunUntilMenu(), "the menu never came back");
+        Assert.True(pacing != null, "the pacing did not outlive the world");
+        var ads = ServiceLocator.Get<IAdsService>();
+        Assert.True(world.Game.Host.RunUntil(() => ads.IsAdReady(AdType.Rewarded) && pacing.IsAdReady, 60 * 40), "no advertisements loaded");
+
+        ads.ShowAd(AdType.Rewarded);
+        Assert.True(world.Game.Host.RunUntil(() => world.Game.Log.Contains("InterstitialAdsManager: Cooldown to show interstitial has been reset. Reason: Rewarded ads closed"), 60 * 40),
+            "the rewarded ad left the cooldown alone");
+        Assert.False(pacing.IsAdReady);
+        Assert.True(pacing.TimeSinceLastShow < 1f);
+
+        // Quit while the next rewarded request still waits behind its break panel: the request is answered as
+        // the run ends, which must not keep the next run's first scene change waiting.
+        Assert.True(world.Game.Host.RunUntil(() => ads.IsAdReady(AdType.Rewarded), 60 * 40), "no second rewarded advertisement");
+        ads.ShowAd(AdType.Rewarded);
+        world.Game.Host.StepSeconds(1f);
+        Assert.Equal(0f, Time.TimeScale);
+        world.Reboot();
+        Assert.False(world.Game.LoadingScreenUp);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(InterstitialAdsManager.Instance.IsInitialized);
+    }
+
+    private static bool RewardedReady() => ServiceLocator.Get<IAdsService>().IsAdReady(AdType.Rewarded);
 }
