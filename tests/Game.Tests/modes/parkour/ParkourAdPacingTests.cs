@@ -111,5 +111,24 @@ public class ParkourAdPacingTests
         Assert.True(InterstitialAdsManager.Instance.IsInitialized);
     }
 
+    [Fact]
+    public void No_timer_screen_comes_over_an_open_screen_of_the_world_and_the_held_request_goes_out_as_it_closes()
+    {
+        using var world = new ParkourWorld();
+        var pacing = InterstitialAdsManager.Instance;
+        var manager = world.Manager;
+        manager.Player.actor.Teleport(manager.CurrentCheckpointList[0].TeleportPosition + new Vector3(0f, -20f, 0f));
+        Assert.True(world.Game.Host.RunUntil(() => world.ScreenOpen(ParkourScreens.FailedScreen), 120), "no failure screen");
+
+        world.Game.Host.StepSeconds(60f);
+        Assert.True(pacing.IsAdReady, "no interstitial loaded");
+        Assert.False(pacing.adsTimerScreen.ActiveSelf, "the timer screen came over the failure screen");
+
+        world.Click(ParkourScreens.RespawnButton);
+        world.Game.Host.Step(2);
+        Assert.False(world.ScreenOpen(ParkourScreens.FailedScreen));
+        Assert.True(pacing.adsTimerScreen.ActiveSelf, "the held request did not go out once the screen closed");
+    }
+
     private static bool RewardedReady() => ServiceLocator.Get<IAdsService>().IsAdReady(AdType.Rewarded);
 }
