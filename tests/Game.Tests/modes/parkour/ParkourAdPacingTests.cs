@@ -131,4 +131,34 @@ public class ParkourAdPacingTests
     }
 
     private static bool RewardedReady() => ServiceLocator.Get<IAdsService>().IsAdReady(AdType.Rewarded);
+
+    [Fact]
+    public void In_the_world_the_main_ad_break_countdown_holds_and_back_in_the_menu_it_counts_again()
+    {
+        // Without the rate-us prompt, which stops the countdown while it is up.
+        using var world = new ParkourWorld(served: true, remoteConfigJson: """{"RateUsConfig":null}""");
+        var countdown = ServiceLocator.Get<GameFactory>().CountdownAdsManager;
+        var pacing = InterstitialAdsManager.Instance;
+        Assert.True(countdown.InterstitialsHeld);
+        int breaks = 0, timers = 0;
+        bool wasBreak = false, wasTimer = false;
+        for (int i = 0; i < 60 * 100; i++)
+        {
+            world.Game.Host.Step();
+            bool onBreak = countdown.IsShowedAdBreakPanel, onTimer = pacing.adsTimerScreen.ActiveSelf;
+            if (onBreak && !wasBreak) breaks++;
+            if (onTimer && !wasTimer) timers++;
+            wasBreak = onBreak;
+            wasTimer = onTimer;
+        }
+        Assert.Equal(0, breaks);
+        Assert.Equal(2, timers);
+
+        // Escape under an advertisement is swallowed: it is pressed once play is back.
+        Assert.True(world.Game.Host.RunUntil(() => !MediationSdk.Overlay.IsVisible && !pacing.adsTimerScreen.ActiveSelf, 60 * 40));
+        world.Game.Host.Input.Tap(KeyCode.Escape);
+        Assert.True(world.Game.RunUntilMenu(), "the menu never came back");
+        Assert.False(countdown.InterstitialsHeld);
+        Assert.True(world.Game.Host.RunUntil(() => countdown.IsShowedAdBreakPanel, 60 * 70), "the menu's ad breaks never came back");
+    }
 }
