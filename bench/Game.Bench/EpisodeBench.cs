@@ -28,6 +28,8 @@ public sealed class EpisodeBench : IBench
         using var round = new BenchRound();
         var host = round.Host;
         var manager = round.Cataclysms;
+        var banner = Game.Services.BannerController.Instance;
+        report.Line($"banner controller {(banner != null && banner.Enabled ? "on" : "off, as on any screen close to 16:9 (BENCH_SIZE=2340x1080 keeps it on)")}");
 
         WarmUp(host, 600);
         var calm = Measure(report, host, $"episode 1, {BenchRound.Bots()} bots, no cataclysm");

@@ -2,7 +2,10 @@ using System.Diagnostics;
 using Engine;
 using Engine.Hosting;
 using Game.Core;
+using BrantelFramework;
+using Game.Content;
 using Game.Modes.Parkour;
+using Game.Services;
 
 namespace Game.Bench;
 
@@ -37,6 +40,7 @@ public sealed class ParkourBench : IBench
             report.Line($"parkour: {manager.FollowBots.Count} follow bots, {manager.CurrentElementList.Count} elements");
             EpisodeBench.WarmUp(host, 600);
             EpisodeBench.Measure(report, host, "parkour, the player on the course with its follow bots");
+            MeasureHeldAdRequest(report, host, manager);
             MeasurePlacing(report, host, manager);
         }
         finally
@@ -45,6 +49,33 @@ public sealed class ParkourBench : IBench
             CoreStatics.Reset();
             Directory.Delete(dir, true);
         }
+    }
+
+    // The world's interstitial request falls due while the failure screen is open: the triggerer then asks
+    // every frame whether it is still held, and the ad's readiness, until the screen closes.
+    private static void MeasureHeldAdRequest(BenchReport report, HeadlessHost host, LevelManager manager)
+    {
+        manager.Player.actor.Teleport(manager.CurrentCheckpointList[0].TeleportPosition + new System.Numerics.Vector3(0f, -20f, 0f));
+        if (!host.RunUntil(() => ScreenShowed.Value, 300)) throw new InvalidOperationException("the failure screen never opened");
+        host.RunUntil(() => InterstitialAdsAutoTriggerer.PassedTime >= 46f, 60 * 60);
+        EpisodeBench.WarmUp(host, 120);
+        EpisodeBench.Measure(report, host, "parkour, the world's ad request held behind the failure screen");
+        ParkourAssets.Load<VoidEventChannel>(ParkourAssets.TeleportToCheckpoint).Invoke();
+        ScreenClose();
+        host.Step(2);
+        // The held request goes out as the screen closes: the timer screen counts down over the paused world.
+        var pacing = InterstitialAdsManager.Instance;
+        if (pacing == null || !pacing.IsScreenTimerActive) throw new InvalidOperationException("the timer screen did not open");
+        EpisodeBench.Measure(report, host, "parkour, the timer screen counting down over the paused world", frames: 150);
+        if (!host.RunUntil(() => !pacing.IsScreenTimerActive && !pacing.adsTimerScreen.ActiveSelf, 60 * 40)) throw new InvalidOperationException("the world stayed paused behind the timer screen");
+    }
+
+    private static BoolVariable ScreenShowed => FrameworkAssets.LoadVariable<BoolVariable>(FrameworkAssets.IsScreenShowed);
+
+    private static void ScreenClose()
+    {
+        foreach (var screen in EngineObject.FindObjectsOfType<UIFailedScreen>())
+            screen.Close();
     }
 
     private static void MeasurePlacing(BenchReport report, HeadlessHost host, LevelManager manager)

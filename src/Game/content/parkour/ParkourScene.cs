@@ -84,6 +84,28 @@ public static class ParkourScene
         var initializer = new SceneObject("ParkourSceneInitializer").AddComponent<ParkourSceneInitializer>();
         initializer.levelManager = manager;
         initializer.levelCompletedCount = manager.levelCompletedCount;
+        AdPacing(initializer);
+    }
+
+    // The world paces its own interstitials: the manager is started by the world's initialiser list, and
+    // the auto-triggerer holds its request while a screen of the world is open.
+    private static void AdPacing(ParkourSceneInitializer sceneInitializer)
+    {
+        // The screens' controller raises it while any of them is open.
+        var screenShowed = LoadVariable<BoolVariable>(IsScreenShowed);
+        var holder = new SceneObject("GameInitializer");
+        var list = holder.AddComponent<GameInitializer>();
+        // Started by the scene initialiser; on its own the component would go on to load another scene.
+        list.Enabled = false;
+        if (BrantelFramework.PauseManager.Instance == null)
+        {
+            sceneInitializer.ownPauseManager = EngineObject.Instantiate(Templates.Get(FrameworkManagerTemplates.PauseManager));
+            list.initializableObjectList.Add(sceneInitializer.ownPauseManager);
+        }
+        var ads = InterstitialPacingContent.BuildManager(ObbyAssets.LoadVariable<IntVariable>(ObbyAssets.CoinsBalance));
+        list.initializableObjectList.Add(ads.SceneObject);
+        InterstitialPacingContent.BuildAutoTriggerer(holder, ads, new List<BoolVariable> { screenShowed });
+        sceneInitializer.gameInitializer = list;
     }
 
     // Two fans in random funny skins cheer by the start platform.

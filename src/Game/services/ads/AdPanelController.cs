@@ -10,7 +10,10 @@ namespace Game.Services;
 public class AdPanelController : SceneComponent
 {
     public const float IntervalSeconds = 120f;
-    private static readonly string[] Digits = { "3", "2", "1" };
+    // The count's texts and waits are made once: the panel comes back every two minutes for the whole run.
+    private static readonly string[] Counts = { "in: 3", "in: 2", "in: 1" };
+    private readonly WaitForSeconds interval = new(IntervalSeconds);
+    private readonly WaitForSeconds second = new(1f);
 
     // Set by the content.
     internal SceneObject panel;
@@ -22,17 +25,17 @@ public class AdPanelController : SceneComponent
     {
         while (true)
         {
-            yield return new WaitForSeconds(IntervalSeconds);
+            yield return interval;
             if (panel != null) panel.SetActive(true);
-            for (int i = 0; i < Digits.Length; i++)
+            for (int i = 0; i < Counts.Length; i++)
             {
                 if (counterText != null)
                 {
-                    counterText.Text = "in: " + Digits[i];
+                    counterText.Text = Counts[i];
                     counterText.Transform.LocalScale = System.Numerics.Vector3.Zero;
                     counterText.Transform.DoScale(1f, 0.5f).SetEase(Ease.OutBack).SetLink(counterText.SceneObject);
                 }
-                yield return new WaitForSeconds(1f);
+                yield return second;
             }
             ShowAd();
             if (panel != null) panel.SetActive(false);

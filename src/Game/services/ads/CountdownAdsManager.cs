@@ -37,6 +37,7 @@ public class CountdownAdsManager : SceneComponent
     private bool listensForRemote;
     private bool _isCanShowBanner;
     private bool rewardPanelUp;
+    private bool interstitialsHeld;
     private Action onMovedPanelHidden;
 
     private Action endReward;
@@ -56,6 +57,14 @@ public class CountdownAdsManager : SceneComponent
     public void Stop() => _isStopped = true;
 
     public void Continue() => _isStopped = false;
+
+    /// <summary>
+    /// Held by a world that paces its own interstitials: the countdown neither counts nor shows its breaks
+    /// until released, whatever stops and resumes it meanwhile; rewarded requests still go through it.
+    /// </summary>
+    public void HoldInterstitials(bool held) => interstitialsHeld = held;
+
+    public bool InterstitialsHeld => interstitialsHeld;
 
     /// <summary>
     /// Asks for a rewarded advertisement. Exactly one of the two callbacks runs once: the first when the
@@ -134,7 +143,7 @@ public class CountdownAdsManager : SceneComponent
 
     protected override void Update()
     {
-        if (!_isInit || _isStopped) return;
+        if (!_isInit || _isStopped || interstitialsHeld) return;
         _timeFromLastCall += Time.UnscaledDeltaTime;
         if (_currentPanel == null)
         {

@@ -150,9 +150,16 @@ public class InterstitialAdsManager : SceneComponent, IInitializable
         WriteTimer(timerDuration - screenTimerPassedSecondsRounded);
     }
 
+    // Whole seconds, as the count shows them, are made once rather than at each step.
+    private static readonly string[] Seconds = { "0", "1", "2", "3", "4", "5", "6", "7", "8", "9" };
+
     private void WriteTimer(float seconds)
     {
-        if (adsTimerText != null) adsTimerText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}", seconds);
+        if (adsTimerText == null) return;
+        int whole = (int)seconds;
+        adsTimerText.Text = whole == seconds && (uint)whole < Seconds.Length
+            ? Seconds[whole]
+            : string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}", seconds);
     }
 
     private void HandleAdNoScreenTimerRequest()

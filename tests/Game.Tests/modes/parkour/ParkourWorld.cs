@@ -14,9 +14,10 @@ namespace Game.Tests.Modes.Parkour;
 internal sealed class ParkourWorld : IDisposable
 {
     /// <param name="beforeEnter">Runs at the menu, just before the button is clicked (a save to start from).</param>
-    public ParkourWorld(Action<ParkourWorld> beforeEnter = null, bool served = false)
+    /// <param name="remoteConfigJson">Remote values laid over the served ones (a key set to null withdraws it).</param>
+    public ParkourWorld(Action<ParkourWorld> beforeEnter = null, bool served = false, string remoteConfigJson = null)
     {
-        Game = new MenuBoot(served: served);
+        Game = new MenuBoot(remoteConfigJson, served: served);
         Enter(beforeEnter == null ? null : () => beforeEnter(this));
     }
 

@@ -187,9 +187,7 @@ public class ParkourPlayer : SceneComponent
     {
         if (failed || other == null || !other.SceneObject.CompareTag(damageTag))
             return;
-        if (failedEvent != null)
-            failedEvent.Invoke();
-        OnFailed();
+        Fail();
     }
 
     protected override void OnCollisionEnter(Collision collision)
@@ -230,6 +228,9 @@ public class ParkourPlayer : SceneComponent
         return false;
     }
 
+    // The failure is taken before it is announced: a listener that respawns the player at once (the main
+    // mode's death does) must find it failed, or the failure taken after it would hide the respawned player
+    // and switch its failure checks off for good.
     private void Fail()
     {
         OnFailed();

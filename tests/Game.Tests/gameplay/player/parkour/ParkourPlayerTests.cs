@@ -125,3 +125,49 @@ public sealed class ParkourPlayerFailureTests : IDisposable
         Assert.Single(HostedAnalytics.Client.Named("LEVEL_FAILED_ELEMENT_RampBig"));
     }
 }
+
+/// <summary>The damage strip of the parkour world, entered from the menu's PARKOUR button.</summary>
+public sealed class ParkourPlayerDamageTests
+{
+    [Fact]
+    public void A_player_already_failed_takes_no_second_failure_from_the_damage_strip_and_fails_again_once_respawned()
+    {
+        using var world = new Game.Tests.Modes.Parkour.ParkourWorld();
+        var strip = SceneObject.FindWithTag(ParkourPlayer.damageTag);
+        for (int part = 0; strip == null && part < 4; part++)
+        {
+            // A fresh world starts with its gentlest pieces: parts are completed until the strip is laid.
+            world.StepInto(world.Manager.CurrentCheckpointList[^1]);
+            world.Click(ParkourScreens.ContinueButton);
+            world.Game.Host.Step(3);
+            strip = SceneObject.FindWithTag(ParkourPlayer.damageTag);
+        }
+        Assert.True(strip != null, "no damage strip on the course");
+        var player = world.Manager.Player;
+        var failedChannel = world.Asset<BrantelFramework.VoidEventChannel>(ParkourAssets.PlayerFailed);
+        var raised = new List<bool>();
+        Action record = () => raised.Add(player.Failed);
+        failedChannel.AddListener(record);
+
+        player.actor.Teleport(strip.Transform.Position + new Vector3(0f, 0.2f, 0f));
+        world.Game.Host.Step(5);
+        // The failure is taken before it is announced: a listener already sees the player failed.
+        Assert.Equal(new[] { true }, raised);
+        Assert.True(world.ScreenOpen(ParkourScreens.FailedScreen));
+
+        // Off the strip and onto it again under the failure screen.
+        player.actor.Teleport(strip.Transform.Position + new Vector3(0f, 0.2f, -3f));
+        world.Game.Host.Step(5);
+        player.actor.Teleport(strip.Transform.Position + new Vector3(0f, 0.2f, 0f));
+        world.Game.Host.Step(5);
+        Assert.Single(raised);
+
+        world.Click(ParkourScreens.RespawnButton);
+        world.Game.Host.Step(15);
+        Assert.False(player.Failed);
+        player.actor.Teleport(strip.Transform.Position + new Vector3(0f, 0.2f, 0f));
+        world.Game.Host.Step(5);
+        failedChannel.RemoveListener(record);
+        Assert.Equal(new[] { true, true }, raised);
+    }
+}
