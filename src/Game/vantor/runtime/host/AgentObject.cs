@@ -9,7 +9,22 @@ namespace Vantor
     /// </summary>
     public abstract class AgentObject<T> : SceneComponent where T : AgentObject<T>, new()
     {
-        protected static T agent;
+        static T current;
+        static EngineWorld currentWorld;
+
+        /// <summary>
+        /// The registered agent of the running world. One kept from an earlier world of the same process (a
+        /// test's reboot, whose teardown may still have made one) counts as none, so this world makes its own.
+        /// </summary>
+        protected static T agent
+        {
+            get => ReferenceEquals(currentWorld, EngineWorld.Current) ? current : null;
+            set
+            {
+                current = value;
+                currentWorld = value == null ? null : EngineWorld.Current;
+            }
+        }
 
         public static T Instance => agent;
 
