@@ -23,8 +23,8 @@ public static class CorralHudContent
     public const string CloseTaskName = "CloseTaskButton";
     public const string LevelTextName = "LevelText";
     public const string TeleportBlockName = "TeleportButtons";
-    public const string ParkourButtonName = "ParkourButton";
-    public const string BaseButtonName = "BaseButton";
+    public const string ParkourButtonName = "TeleportParkourButton";
+    public const string BaseButtonName = "TeleportBaseButton";
     public const string TeleportPointBaseName = "TeleportPointBase";
     public const string TutorialName = "Tutorial";
     public const string PointerName = "CheckPointPointer";
@@ -41,11 +41,11 @@ public static class CorralHudContent
         Coins(canvas);
         var settings = HudButton(SettingsButtonName, canvas, new Vector2(-90f, -110f), "SETTINGS", UiBuild.Muted);
         settings.SceneObject.AddComponent<OpenSettingsPanel>().button = settings;
-        var panel = TaskPanelWindow(canvas);
         var tasks = HudButton(TaskButtonName, canvas, new Vector2(-90f, -180f), "TASKS", UiBuild.Secondary);
-        tasks.OnClick.AddListener(panel.Open);
         var block = TeleportButtons(canvas, character, teleports);
         Tutorial(canvas, character, corralPlace, block);
+        // Last, so that it covers the rest of the HUD.
+        tasks.OnClick.AddListener(TaskPanelWindow(canvas).Open);
     }
 
     private static void Coins(RectTransform canvas)

@@ -23,7 +23,7 @@ public static class SettingPanelTemplate
     public const string SoundVolumeName = "SoundVolumeSlider";
     public const string MusicVolumeName = "MusicVolumeSlider";
     public const string SensitivityName = "SensitivitySlider";
-    public const string CancelName = "CancelButton";
+    public const string CancelName = "CloseSettingsButton";
     public const float MaxSensitivity = 2f;
 
     public static readonly Sprite On = Sprite.Icon("check");
