@@ -81,14 +81,19 @@ public sealed class CorralBench : IBench
 
             var camera = EngineObject.FindObjectOfType<FollowVirtualCamera>();
             float heading = camera.freeLookCamera.XAxis.Value;
+            // By now the served rate-us prompt has come up over the world: a player closes it before dragging.
+            var prompt = EngineObject.FindObjectOfType<Vantor.RateUs.RateUsController>();
+            if (prompt != null && prompt.SceneObject.ActiveInHierarchy) prompt.Close();
             host.Input.MousePosition = DragFrom;
-            host.Step();
+            host.Step(3);
+            var under = ui.HitAt(DragFrom);
+            if (under != null) report.Line($"the drag starts over {under.Name}");
             host.Input.HoldMouse(0);
             report.MeasureFrames($"the follow camera turned by a drag over the HUD's world among {Floating} floating creatures", () => Turn(host, river), warmup: 300);
             CountAllocatingFrames(report, host, 2000, () => Turn(host, river));
             host.Input.ReleaseMouse(0);
             host.Step();
-            report.Line($"the drag turned the camera: {heading:F3} to {camera.freeLookCamera.XAxis.Value:F3} of a turn");
+            report.Line($"the drag turned the camera from {heading:F3} of a turn over {_turnedLow:F3} to {_turnedHigh:F3}");
         }
         Game.Core.CoreStatics.Reset();
         Directory.Delete(dir, true);
@@ -111,6 +116,8 @@ public sealed class CorralBench : IBench
 
     private static readonly System.Numerics.Vector2 DragFrom = new(640f, 420f);
     private int _dragFrame;
+    private FollowVirtualCamera _camera;
+    private float _turnedLow = float.MaxValue, _turnedHigh = float.MinValue;
 
     // The pointer sways left and right across the world, held down: the camera turns one way, then back.
     private void Turn(HeadlessHost host, ZubbinRiver river)
@@ -119,6 +126,10 @@ public sealed class CorralBench : IBench
         float x = MathF.Sin(_dragFrame * 0.05f) * 300f;
         host.Input.MousePosition = DragFrom + new System.Numerics.Vector2(x, 0f);
         TopUp(host, river);
+        if (_camera == null) _camera = EngineObject.FindObjectOfType<FollowVirtualCamera>();
+        float value = _camera.freeLookCamera.XAxis.Value;
+        _turnedLow = MathF.Min(_turnedLow, value);
+        _turnedHigh = MathF.Max(_turnedHigh, value);
     }
 
     private void Afloat(Zubbin zubbin)

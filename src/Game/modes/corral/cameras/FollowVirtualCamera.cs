@@ -136,7 +136,9 @@ public class FollowVirtualCamera : FollowCameraBase, IInputGamepadActionable
         float startY = freeLookCamera.YAxis.Value;
         float startHeading = freeLookCamera.XAxis.Value * 360f;
         var forward = Transform.Forward;
-        float targetHeading = MathF.Atan2(forward.X, forward.Z) * Mathf.Rad2Deg + 180f;
+        // Our rig's heading 0 looks along +Z, so the heading the view already has is its forward's own:
+        // turning it half a turn more would swing the camera round to face the character.
+        float targetHeading = MathF.Atan2(forward.X, forward.Z) * Mathf.Rad2Deg;
         float delta = Mathf.DeltaAngle(startHeading, targetHeading);
         float elapsed = 0f;
         while (elapsed < duration)

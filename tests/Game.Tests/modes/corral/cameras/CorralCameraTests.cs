@@ -141,6 +141,28 @@ public class CorralCameraTests
         Assert.True(Vector3.Dot(Camera.worldUpTransform.Up, Vector3.UnitX) > 0.99f, $"rig up {Camera.worldUpTransform.Up}");
     }
 
+    [Fact]
+    public void The_view_keeps_its_way_while_the_rig_turns_onto_the_wall_and_control_waits_for_the_switch()
+    {
+        using var world = new CorralBase();
+        WaitForControl(world);
+        var seen = Engine.Camera.Main.Transform.Forward;
+        world.World.Game.Ui.Click(CorralCharacterContent.GravityButtonName);
+        var gravity = world.Character.CharacterGravity;
+        float least = 1f;
+        bool steered = false;
+        Assert.True(world.Host.RunUntil(() =>
+        {
+            least = MathF.Min(least, Vector3.Dot(seen, Engine.Camera.Main.Transform.Forward));
+            if (!gravity.IsProcessSwitching) return true;
+            steered |= Camera.IsCanControl;
+            return false;
+        }, 300));
+        Assert.True(least > 0.5f, $"the view swung round while the rig turned (down to {least:F2})");
+        Assert.False(steered, "drags were taken while the rig turned");
+        Assert.True(Camera.IsCanControl);
+    }
+
     [Theory]
     [InlineData(0.15f, false)]
     [InlineData(0.25f, true)]
