@@ -77,7 +77,10 @@ public sealed class CorralBench : IBench
             CountAllocatingFrames(report, host, 2000, () => Walk(host, river));
             report.Line($"ground checks while the sphere touched: {_touchingChecks} in {2300 * host.FrameSeconds:F0} s, the shortest {_shortestCheckGap:F3} s apart (at most one per {_character._groundChecker._checkInterval:F3} s)");
             host.Input.ReleaseAll();
-            host.Step();
+            // Out on the open meadow before the corrals: turning the camera swings the observer round the
+            // character, and among the corrals it would open and close their price canvases as it sweeps.
+            _character.Respawn(OpenMeadow, System.Numerics.Quaternion.Identity);
+            host.Step(30);
 
             var camera = EngineObject.FindObjectOfType<FollowVirtualCamera>();
             float heading = camera.freeLookCamera.XAxis.Value;
@@ -115,6 +118,7 @@ public sealed class CorralBench : IBench
     }
 
     private static readonly System.Numerics.Vector2 DragFrom = new(640f, 420f);
+    private static readonly System.Numerics.Vector3 OpenMeadow = new(0f, 0.05f, -12f);
     private int _dragFrame;
     private FollowVirtualCamera _camera;
     private float _turnedLow = float.MaxValue, _turnedHigh = float.MinValue;
