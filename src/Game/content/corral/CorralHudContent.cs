@@ -143,7 +143,9 @@ public static class CorralHudContent
 
     private static void Tutorial(RectTransform canvas, Character character, Transform corralPlace, SceneObject buttonBlock)
     {
-        var pointerRt = UiBuild.Element(PointerName, canvas, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(70f, 70f));
+        var holder = UiBuild.Element(TutorialName, canvas, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -215f), new Vector2(360f, 50f));
+        // The pointer is the tutorial's: it goes with it once the tutorial is done.
+        var pointerRt = UiBuild.Centered(PointerName, holder, new Vector2(0f, 65f), new Vector2(70f, 70f));
         var pointer = pointerRt.AddComponent<CheckPointPointer>();
         var arrowImage = pointerRt.AddComponent<Image>();
         arrowImage.Sprite = Sprite.Icon("arrow_up");
@@ -151,8 +153,6 @@ public static class CorralHudContent
         arrowImage.RaycastTarget = false;
         pointer.pointerImage = arrowImage;
         pointer.player = character.Transform;
-
-        var holder = UiBuild.Element(TutorialName, canvas, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -215f), new Vector2(360f, 50f));
         var tutorial = holder.AddComponent<TutorialArrow>();
         tutorial.checkPoint = pointer;
         tutorial.text = UiBuild.Label(TutorialTextName, holder, "", 34, Vector2.Zero, new Vector2(360f, 50f));
@@ -166,11 +166,13 @@ public static class CorralHudContent
         tutorial.buttonBlock = buttonBlock;
     }
 
-    // A bobbing marker in the world above what the tutorial asks for.
+    // A marker in the world above what the tutorial asks for.
     private static SceneObject Marker(string name, Vector3 below)
     {
         var marker = new SceneObject(name);
         marker.Transform.Position = below + new Vector3(0f, 3.2f, 0f);
+        // Shown by the tutorial for its stage; a player past it never sees them.
+        marker.SetActive(false);
         var tip = PrimitiveObject.Create(PrimitiveType.Cube, "Tip", marker.Transform, new Engine.Color(1f, 0.85f, 0.2f));
         tip.Transform.LocalRotation = QuaternionUtil.Euler(45f, 0f, 45f);
         tip.Transform.LocalScale = new Vector3(0.7f);

@@ -153,7 +153,10 @@ public class CorralPropsTests
         Assert.True(Vector3.Distance(world.Character.Transform.Position, CorralCharacterContent.SpawnPoint) < 0.3f);
 
         world.Reboot();
-        Assert.False(ui.Find(CorralHudContent.TutorialName).ActiveSelf);
+        tutorial = EngineObject.FindObjectOfType<TutorialArrow>(true);
+        Assert.False(tutorial.SceneObject.ActiveSelf);
+        Assert.False(tutorial.checkPoint.SceneObject.ActiveInHierarchy, "the pointer outlives the tutorial");
+        Assert.False(tutorial.eggArrow.ActiveSelf || tutorial.corralArrow.ActiveSelf, "a marker outlives the tutorial");
         Assert.True(ui.Find(CorralHudContent.TeleportBlockName).ActiveSelf);
     }
 }
