@@ -5,6 +5,7 @@ using Game.Content;
 using Game.Scripts.Infrastructure.Service;
 using Game.Scripts.Objects;
 using Game.Scripts.Player;
+using Game.Scripts.Cameras;
 using Game.Scripts.Infrastructure.Installers;
 using Game.Scripts.Infrastructure.States;
 using Vantor;
@@ -14,13 +15,14 @@ namespace Game.Bench;
 /// <summary>
 /// The corral world entered from the menu's CORRAL button: its whole frame once the boot has settled, music
 /// playing, then the base at its busiest: six earning residents and the river kept at thirty floating creatures,
-/// then the same with the character walking, sprinting and jumping round the base among them.
+/// then the same with the character walking, sprinting and jumping round the base among them, then the
+/// follow camera turned by a held drag over the world, the HUD and its tutorial pointer up, among them.
 /// </summary>
 public sealed class CorralBench : IBench
 {
     public string Name => "corral";
 
-    public string Description => "the corral world's full frame after its boot (entered through the menu, music playing), then with 30 floating creatures and 6 residents, then with the character walking among them";
+    public string Description => "the corral world's full frame after its boot (entered through the menu, music playing), then with 30 floating creatures and 6 residents, then with the character walking among them, then the camera turned by a drag";
 
     private const int Floating = 30;
     private const int Residents = 6;
@@ -75,6 +77,26 @@ public sealed class CorralBench : IBench
             CountAllocatingFrames(report, host, 2000, () => Walk(host, river));
             report.Line($"ground checks while the sphere touched: {_touchingChecks} in {2300 * host.FrameSeconds:F0} s, the shortest {_shortestCheckGap:F3} s apart (at most one per {_character._groundChecker._checkInterval:F3} s)");
             host.Input.ReleaseAll();
+            // Out on the open meadow before the corrals: turning the camera swings the observer round the
+            // character, and among the corrals it would open and close their price canvases as it sweeps.
+            _character.Respawn(OpenMeadow, System.Numerics.Quaternion.Identity);
+            host.Step(30);
+
+            var camera = EngineObject.FindObjectOfType<FollowVirtualCamera>();
+            float heading = camera.freeLookCamera.XAxis.Value;
+            // By now the served rate-us prompt has come up over the world: a player closes it before dragging.
+            var prompt = EngineObject.FindObjectOfType<Vantor.RateUs.RateUsController>();
+            if (prompt != null && prompt.SceneObject.ActiveInHierarchy) prompt.Close();
+            host.Input.MousePosition = DragFrom;
+            host.Step(3);
+            var under = ui.HitAt(DragFrom);
+            if (under != null) report.Line($"the drag starts over {under.Name}");
+            host.Input.HoldMouse(0);
+            report.MeasureFrames($"the follow camera turned by a drag over the HUD's world among {Floating} floating creatures", () => Turn(host, river), warmup: 300);
+            CountAllocatingFrames(report, host, 2000, () => Turn(host, river));
+            host.Input.ReleaseMouse(0);
+            host.Step();
+            report.Line($"the drag turned the camera from {heading:F3} of a turn over {_turnedLow:F3} to {_turnedHigh:F3}");
         }
         Game.Core.CoreStatics.Reset();
         Directory.Delete(dir, true);
@@ -93,6 +115,25 @@ public sealed class CorralBench : IBench
             river.Spawn(ZubbinModels.Quillo, ZubbinModificator.Rare);
         }
         host.Step();
+    }
+
+    private static readonly System.Numerics.Vector2 DragFrom = new(640f, 420f);
+    private static readonly System.Numerics.Vector3 OpenMeadow = new(0f, 0.05f, -12f);
+    private int _dragFrame;
+    private FollowVirtualCamera _camera;
+    private float _turnedLow = float.MaxValue, _turnedHigh = float.MinValue;
+
+    // The pointer sways left and right across the world, held down: the camera turns one way, then back.
+    private void Turn(HeadlessHost host, ZubbinRiver river)
+    {
+        _dragFrame++;
+        float x = MathF.Sin(_dragFrame * 0.05f) * 300f;
+        host.Input.MousePosition = DragFrom + new System.Numerics.Vector2(x, 0f);
+        TopUp(host, river);
+        if (_camera == null) _camera = EngineObject.FindObjectOfType<FollowVirtualCamera>();
+        float value = _camera.freeLookCamera.XAxis.Value;
+        _turnedLow = MathF.Min(_turnedLow, value);
+        _turnedHigh = MathF.Max(_turnedHigh, value);
     }
 
     private void Afloat(Zubbin zubbin)

@@ -138,6 +138,7 @@ public static class CorralCharacterContent
         var initer = new SceneObject("CharacterIniter").AddComponent<CharacterIniter>();
         initer._character = character;
         initer._inputSystemManager = inputs;
+        initer._followCamera = CorralCameraContent.Build(character, inputs, camera);
 
         var guard = new SceneObject("OutOfBounds").AddComponent<OutOfBoundsRespawn>();
         guard.character = character;

@@ -45,6 +45,7 @@ public static class CorralGameScene
     public static void Register()
     {
         ZubbinTemplate.Register();
+        SettingPanelTemplate.Register();
         SceneManager.Register(Name, Build);
     }
 
@@ -84,7 +85,9 @@ public static class CorralGameScene
         }
         var monitor = MonitorPost();
         River(monitor);
-        CorralCharacterContent.Build(home, rt, camera.Transform);
+        var character = CorralCharacterContent.Build(home, rt, camera.Transform);
+        var teleports = CorralParkourContent.Build(character);
+        CorralHudContent.Build(rt, character, teleports, home.corralList[0].Transform);
     }
 
     private static Corral CorralAt(SceneObject meadow, int index, Vector3 at)

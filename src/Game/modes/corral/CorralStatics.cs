@@ -1,3 +1,4 @@
+using Game.Scripts.Cameras;
 using Game.Scripts.Infrastructure.Installers;
 using Game.Scripts.InputSystems;
 using Game.Scripts.Sounds;
@@ -12,5 +13,7 @@ public static class CorralStatics
         GameRunner.DebugScene = null;
         SoundsController.ResetStatics();
         InputSystemManager.ResetStatics();
+        GameBuffer.ResetStatics();
+        Game.Scripts.Level.KillBlock.ResetStatics();
     }
 }

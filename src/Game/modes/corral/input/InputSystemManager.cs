@@ -29,6 +29,13 @@ public class InputSystemManager : SceneComponent
         return combined;
     }
 
+    public const float TouchRotationSpeed = 2f;
+    public const float GamepadRotationSpeed = 100f;
+
+    /// <summary>The camera's turning input: a finger (the mouse on the desktop) and the gamepad's right stick.</summary>
+    public IInputHandler GetControlInputHandlerSystem()
+        => new MixedInputHandler(new TouchInputHandler(TouchRotationSpeed), new GamepadInputHandler(GamepadRotationSpeed));
+
     public static void ChangeCurrentInputSystem(InputSystemType type)
     {
         if (type == CurrentInputSystemType) return;

@@ -118,6 +118,7 @@ public class Zubbin : ObservedObject
         // Stored now, not on arrival: a player who quits mid-hop finds the creature home, not the coins gone.
         corral.Occupy(_zubbinModels, _zubbinModificator);
         SoundsController.PlaySound(CashRegister);
+        _signalBus.Fire(new BuyEggSignal());
     }
 
     public void SendSignalOnCompletedPath()
