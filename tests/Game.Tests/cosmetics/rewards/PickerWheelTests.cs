@@ -176,6 +176,32 @@ public class PickerWheelTests
     }
 
     [Fact]
+    public void A_failed_ad_opens_no_roulette_screen_and_leaves_the_wheel_frame_listening_to_nothing()
+    {
+        using var w = new RewardsWorld();
+        RewardAssets.RouletteTimer.EndTimer();
+        w.WaitForAd();
+        global::Platform.Ads.MediationSdk.Simulation.Rewarded.ShowError = "broken";
+        var frame = w.Boot.Ui.Find(RewardScreens.WheelFrameName).GetComponent<UIWheelFrame>();
+
+        w.World.Click(RewardScreens.WheelSpinButton);
+        Assert.True(w.RunUntil(() => !frame.WaitingForAd, 30f), "the advertisement never answered");
+        global::Platform.Ads.MediationSdk.Simulation.Rewarded.ShowError = null;
+        w.WaitForAd();
+        int completed = 0;
+        var ads = global::Game.Core.ServiceLocator.Get<global::Game.Services.IAdsService>();
+        Action count = () => completed++;
+        ads.RewardedAdCompleted += count;
+        ads.ShowAd(global::Game.Services.AdType.Rewarded);
+        Assert.True(w.RunUntil(() => completed > 0, 30f), "the later advertisement never completed");
+        ads.RewardedAdCompleted -= count;
+        w.Boot.Host.Step(2);
+
+        Assert.False(w.World.ScreenOpen(RewardScreens.RouletteScreen));
+        Assert.True(w.Active(RewardScreens.WheelSpinButton));
+    }
+
+    [Fact]
     public void The_wheel_frame_opens_the_roulette_screen_after_a_watched_ad_and_its_spin_pays_the_scripted_piece()
     {
         using var w = new RewardsWorld();

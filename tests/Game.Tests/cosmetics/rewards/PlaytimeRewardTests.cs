@@ -53,7 +53,7 @@ public class PlaytimeRewardTests
         Assert.Null(w.Data.NextReward.Value);
         w.EndNext();
         Assert.False(w.Active(RewardScreens.NextFrameName));
-        Assert.False(w.Active(RewardScreens.RewardsTimer + "/Visual"));
+        Assert.False(w.Active(RewardsWorld.TimerVisual));
         Assert.Equal(coins + RewardAssets.FirstCoins + RewardAssets.CoinBag, w.Coins.Value);
         Assert.Equal(gems + RewardAssets.ChainGems, w.Gems.Value);
         Assert.Equal(rareFunny + 1, UnlockedFunny(Rarity.RARE));
@@ -169,6 +169,43 @@ public class PlaytimeRewardTests
             ads.RewardedAdCompleted -= count;
             Assert.Equal(coins + (ad == Ad.Watched ? RewardAssets.FirstCoins : 0), w.Coins.Value);
         }
+    }
+
+    [Fact]
+    public void A_random_skin_reward_with_no_locked_skin_left_grants_nothing_yet_the_chain_moves_on()
+    {
+        using var w = new RewardsWorld();
+        foreach (var skin in FunnySkinAssets.Catalogue.rarityMap[Rarity.RARE])
+            skin.Unlock();
+        w.EndNext();
+        w.ClaimFromList(w.Rewards[0]);
+        var funny = w.Rewards[1];
+        int queued = FunnySkinAssets.Queue.Value.Count;
+
+        w.EndNext();
+        w.ClaimFromList(funny);
+        w.Boot.Host.Step(2);
+
+        Assert.True(funny.Gained);
+        Assert.Same(w.Rewards[2], w.Data.NextReward.Value);
+        Assert.Equal(queued, FunnySkinAssets.Queue.Value.Count);
+        Assert.False(w.World.ScreenOpen(FunnySkinScreens.ReceivedName));
+        Assert.Contains(w.Boot.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("No locked skin of rarity RARE"));
+    }
+
+    [Fact]
+    public void The_next_reward_count_down_hides_while_rewards_wait_to_be_claimed()
+    {
+        using var w = new RewardsWorld();
+        var waiting = Resources.Load<IntVariable>(RewardAssets.AvailableCountPath);
+        const string visual = RewardsWorld.TimerVisual;
+        Assert.True(w.Active(visual));
+
+        waiting.Value = 1;
+        Assert.False(w.Active(visual));
+        waiting.Value = 0;
+        Assert.True(w.Active(visual));
+        Assert.Equal(UITimerCounter.Format(w.Rewards[0].unlockTimer.Value), w.Boot.Ui.ReadText(visual + "/Time"));
     }
 
     private static int UnlockedFunny(Rarity rarity)

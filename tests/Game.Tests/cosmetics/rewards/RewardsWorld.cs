@@ -16,6 +16,7 @@ namespace Game.Tests.Cosmetics.Rewards;
 internal sealed class RewardsWorld : IDisposable
 {
     public const string Frames = RewardScreens.PlaytimeScreen + "/Panel/Frames/";
+    public const string TimerVisual = ParkourScreens.Hud + "/" + RewardScreens.RewardsTimer + "/Visual";
 
     public RewardsWorld(bool served = false) => World = new ParkourWorld(served: served);
 
@@ -40,7 +41,8 @@ internal sealed class RewardsWorld : IDisposable
     public bool Active(string name)
     {
         var so = World.Game.Ui.Find(name);
-        return so != null && so.ActiveInHierarchy;
+        Assert.True(so != null, "no UI object " + name);
+        return so.ActiveInHierarchy;
     }
 
     public void RunSeconds(float seconds) => World.Game.Host.StepSeconds(seconds);
