@@ -73,7 +73,20 @@ public abstract class PlaytimeReward : Reward
             Log.Warning("[PlaytimeReward] " + Name + " was claimed before and has no replacer: nothing is granted");
         if (OneTime)
             Saver.SetBool(Name, true);
+        IdleTimer();
         Saver.Save();
+    }
+
+    // An ended timer is offered at once by the next run, so a claimed reward's timer goes back to idle:
+    // the next run counts it down again rather than handing the same reward out on every launch.
+    private void IdleTimer()
+    {
+        if (unlockTimer == null)
+            return;
+        unlockTimer.Started = false;
+        unlockTimer.Ended = false;
+        unlockTimer.IsDirty = true;
+        unlockTimer.Save();
     }
 
     public override Sprite GetIcon() => Replaced && Replacer != null ? Replacer.GetPlaytimeRewardIcon() : GetPlaytimeRewardIcon();

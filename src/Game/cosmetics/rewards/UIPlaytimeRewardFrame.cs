@@ -65,6 +65,10 @@ public class UIPlaytimeRewardFrame : SceneComponent
         glow.SetActive(false);
         availableFocus.SetActive(false);
         checkIcon.SceneObject.SetActive(true);
+        // Detached: the counter would start the idle timer of a claimed reward whenever the list opens.
+        timerCounter.Timer = null;
+        if (timerCounter.counterMesh != null)
+            timerCounter.counterMesh.SceneObject.SetActive(false);
         icon.Color = gainedBackgroundColor;
         countMesh.Color = gainedBackgroundColor;
         background.Color = gainedBackgroundColor;

@@ -104,6 +104,16 @@ public class PlaytimeRewardTests
         Assert.True(first.Available);
         Assert.True(w.Active(RewardScreens.NextClaimButton));
         Assert.True(RewardsWorld.ListOffers(first));
+
+        // Claimed, it is earned anew by the next run rather than handed out at once again.
+        w.ClaimFromList(first);
+        w.RunSeconds(6f);
+        w.World.Reboot();
+
+        first = w.Rewards[0];
+        Assert.False(first.Available);
+        Assert.True(first.unlockTimer.Started);
+        Assert.True(w.RunUntil(() => first.Available, RewardAssets.Chain[0].Seconds + 2), "the first timer never ended again");
     }
 
     public enum Ad { Watched, Failed, NotReady }
