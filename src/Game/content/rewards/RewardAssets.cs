@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.Cosmetics;
 using Game.Cosmetics.Rewards;
 using Game.Cosmetics.Rewards.Obby;
+using Reward = Game.Cosmetics.Reward;
 using Game.Cosmetics.Skins;
 using Timer = BrantelFramework.Timer;
 
@@ -43,12 +44,14 @@ public static class RewardAssets
     public const int CoinBag = 500;
     public const int CoinBagReplacer = 150;
 
-    /// <summary>The wheel's pieces in order: currency (true: coins), amount, chance.</summary>
+    /// <summary>The wheel's pieces in order: currency (true: coins), amount, chance; the last is a rare obby skin.</summary>
     public static readonly (bool Coins, int Amount, float Chance)[] Pieces =
     {
         (true, 10, 100f), (true, 25, 80f), (false, 1, 60f), (true, 100, 20f),
-        (true, 50, 50f), (false, 3, 30f), (true, 250, 5f), (false, 10, 5f),
+        (true, 50, 50f), (false, 3, 30f), (true, 250, 5f), (false, 0, 5f),
     };
+
+    public const int SkinPiece = 7;
 
     /// <summary>The pieces a player's first two spins ever land on.</summary>
     public static readonly int[] Script = { 3, 1 };
@@ -101,7 +104,7 @@ public static class RewardAssets
     {
         var pieces = new WheelPiece[Pieces.Length];
         for (int i = 0; i < Pieces.Length; i++)
-            pieces[i] = new WheelPiece { reward = Resources.Load<CurrencyReward>(PiecePath(i)), Chance = Pieces[i].Chance };
+            pieces[i] = new WheelPiece { reward = Resources.Load<Reward>(PiecePath(i)), Chance = Pieces[i].Chance };
         return pieces;
     }
 
@@ -121,8 +124,21 @@ public static class RewardAssets
         return timer;
     }
 
-    private static CurrencyReward PieceReward(int index)
+    private static Reward PieceReward(int index)
     {
+        if (index == SkinPiece)
+        {
+            return new RandomSkinReward
+            {
+                Name = "WheelPieceRareSkin",
+                icon = Sprite.Icon("heart"),
+                skinsData = ObbySkinAssets.Catalogue,
+                rarity = Rarity.RARE,
+                openReceivedScreen = Resources.Load<UIVoidEventChannel>(FunnySkinScreens.OpenObbyReceivedChannelPath),
+                CountText = "SKIN",
+                Rarity = Rarity.RARE,
+            };
+        }
         var (coins, amount, _) = Pieces[index];
         var currency = coins ? ObbyAssets.Coins : ObbyAssets.Gems;
         return new CurrencyReward

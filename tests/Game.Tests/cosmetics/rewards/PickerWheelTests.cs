@@ -228,6 +228,34 @@ public class PickerWheelTests
         Assert.False(w.World.ScreenOpen(RewardScreens.RouletteScreen));
     }
 
+    [Fact]
+    public void The_skin_piece_unlocks_a_locked_rare_obby_skin_and_announces_it()
+    {
+        using var w = new RewardsWorld();
+        var wheel = OpenPopupWheel(w);
+        wheel.randomList = new List<int>();
+        OnlyPieceWithChance(wheel, RewardAssets.SkinPiece);
+        int unlocked = UnlockedObby(Rarity.RARE);
+
+        wheel.Spin();
+        Assert.True(w.RunUntil(() => !wheel.IsSpinning, wheel.spinDuration + 2), "the wheel never stopped");
+        w.Boot.Host.Step(2);
+
+        Assert.Equal(unlocked + 1, UnlockedObby(Rarity.RARE));
+        Assert.True(w.World.ScreenOpen(FunnySkinScreens.ObbyReceivedName));
+    }
+
+    private static int UnlockedObby(Rarity rarity)
+    {
+        int n = 0;
+        foreach (var skin in ObbySkinAssets.Catalogue.rarityMap[rarity])
+        {
+            if (skin.Unlocked)
+                n++;
+        }
+        return n;
+    }
+
     private static void OnlyPieceWithChance(PickerWheel wheel, int index)
     {
         for (int i = 0; i < wheel.wheelPieces.Length; i++)

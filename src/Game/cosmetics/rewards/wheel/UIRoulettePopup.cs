@@ -38,6 +38,8 @@ public class UIRoulettePopup : UIPopup
     public override void Open()
     {
         base.Open();
+        if (!roulette.IsSpinning)
+            isSpining = false;
         roulette.ResetWheel();
         refresh ??= Refresh;
         onSpinEnd ??= OnSpinEnd;

@@ -38,6 +38,9 @@ public class UIRouletteScreen : UIScreen
     {
         base.Open();
         wasSpined = false;
+        // A screen closed from outside mid-spin (a scene change, another layer) would otherwise stay spinning.
+        if (!roulette.IsSpinning)
+            isSpining = false;
         roulette.ResetWheel();
         refresh ??= Refresh;
         onSpinEnd ??= OnSpinEnd;
