@@ -40,6 +40,7 @@ public sealed class ParkourBench : IBench
             report.Line($"parkour: {manager.FollowBots.Count} follow bots, {manager.CurrentElementList.Count} elements");
             EpisodeBench.WarmUp(host, 600);
             EpisodeBench.Measure(report, host, "parkour, the player on the course with its follow bots");
+            MeasureWheelSpin(report, host, ui);
             MeasureHeldAdRequest(report, host, manager);
             MeasurePlacing(report, host, manager);
         }
@@ -76,6 +77,23 @@ public sealed class ParkourBench : IBench
     {
         foreach (var screen in EngineObject.FindObjectsOfType<UIFailedScreen>())
             screen.Close();
+    }
+
+    // The free roulette popup open over the course with its wheel turning and ticking: a spin lasts five
+    // seconds, so the window lies inside one spin, past its start.
+    private static void MeasureWheelSpin(BenchReport report, HeadlessHost host, Engine.UI.Testing.UiDriver ui)
+    {
+        Game.Content.RewardAssets.RoulettePopupTimer.EndTimer();
+        ui.Click(Game.Content.RewardScreens.RouletteButton);
+        host.Step(2);
+        ui.Click(Game.Content.RewardScreens.PopupSpinButton);
+        var popup = EngineObject.FindObjectOfType<BrantelFramework.UIRoulettePopup>();
+        host.Step(20);
+        EpisodeBench.Measure(report, host, "parkour, the roulette popup's wheel spinning", 240);
+        if (!popup.roulette.IsSpinning) report.Line("parkour: the wheel stopped inside the window");
+        host.RunUntil(() => !popup.roulette.IsSpinning, 600);
+        ui.Click(Game.Content.RewardScreens.PopupCloseButton);
+        host.Step(2);
     }
 
     private static void MeasurePlacing(BenchReport report, HeadlessHost host, LevelManager manager)

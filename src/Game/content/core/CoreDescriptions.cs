@@ -39,6 +39,7 @@ public static class CoreDescriptions
         {
             identifier = GameStateIdentifier(nameof(GameStateIdentifierMap.InitServicesState)),
             descriptionsLibrary = library,
+            initializableScriptableObjects = { RewardAssets.Data },
             environmentSettings = new EnvironmentSettings
             {
                 IsMobile = FrameworkAssets.LoadVariable<BoolVariable>(FrameworkAssets.IsMobile),

@@ -53,7 +53,7 @@ public static class ServiceDescriptionAssets
         yield return Service<TimerServiceDescriptionContainer, TimerServiceDescription>(new()
         {
             serviceIdentifier = Id(nameof(ServiceIdentifierMap.TimerService)),
-            timers = new[] { Resources.Load<BrantelFramework.Timer>(RedGreenLightLevel.PrepareTimerPath) },
+            timers = [Resources.Load<BrantelFramework.Timer>(RedGreenLightLevel.PrepareTimerPath), .. RewardAssets.Timers()],
         });
         yield return Service<PauseServiceDescriptionContainer, PauseServiceDescription>(new()
         {

@@ -70,7 +70,7 @@ public static class ParkourScreens
         layer.ScreenMap.Add(new KeyValuePair<UIVoidEventChannel, Template>(ParkourAssets.Load<UIVoidEventChannel>(ParkourAssets.ShowFailedPopup), Templates.Get(FailedScreen)));
         var skins = new UILayer { Name = "ParkourSkins" };
         skins.ScreenMap.Add(new KeyValuePair<UIVoidEventChannel, Template>(Resources.Load<UIVoidEventChannel>(ObbySkinScreen.OpenChannelPath), Templates.Get(ObbySkinScreen.ScreenName)));
-        return new UISceneContext { Name = "ParkourUISceneContext", HUD = Templates.Get(Hud), Layers = { layer, skins, FunnySkinScreens.Layer() } };
+        return new UISceneContext { Name = "ParkourUISceneContext", HUD = Templates.Get(Hud), Layers = { layer, skins, FunnySkinScreens.Layer(), RewardScreens.Layer() } };
     }
 
     private static SceneObject BuildVictory()
@@ -125,10 +125,14 @@ public static class ParkourScreens
         BuySkin(rt);
         UiBuild.Label("BackHint", rt, "Esc: menu", 20, new Vector2(540f, -320f), new Vector2(180f, 30f));
         FunnySkinsButton(rt);
+        RewardButtons(rt);
         return so;
     }
 
     private static void FunnySkinsButton(RectTransform hud) => FunnySkinScreens.AddHudButton(hud, new Vector2(-530f, 130f));
+
+    // REWARDS and ROULETTE below the skin buttons; the next gift and the wheel under the leaderboard.
+    private static void RewardButtons(RectTransform hud) => RewardScreens.AddHudPieces(hud, new Vector2(-540f, 50f), new Vector2(490f, -60f));
 
     private static void Counter(RectTransform parent, string name, CurrencyDefinition currency, Vector2 position)
     {
