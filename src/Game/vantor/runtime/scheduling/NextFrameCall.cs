@@ -135,10 +135,6 @@ namespace Vantor
             buffer.Clear();
             creationRequested = false;
             mainThreadId = -1;
-            // A run's teardown may queue a call (a pending rewarded request answered as failed) and so make an
-            // agent after its objects were destroyed; that agent belongs to the ended run, and kept here it would
-            // stop the next run from making its own, leaving its first scene transition waiting for good.
-            agent = null;
         }
     }
 }
