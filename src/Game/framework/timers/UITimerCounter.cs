@@ -42,10 +42,21 @@ public class UITimerCounter : SceneComponent
         }
     }
 
+    // Texts of the times under an hour, made the first time each is shown: the counters count the same
+    // cooldowns down again and again, so after the first round they show without making new strings.
+    private static readonly string[] UnderAnHour = new string[3600];
+
     /// <summary>"{hours:00}:{minutes:00}:{seconds:00}" of the whole seconds left, as in 01:05:09.</summary>
     public static string Format(float remainingSeconds)
     {
         int s = (int)remainingSeconds;
+        if (s >= 0 && s < UnderAnHour.Length)
+            return UnderAnHour[s] ??= Compose(s);
+        return Compose(s);
+    }
+
+    private static string Compose(int s)
+    {
         int hours = s / 3600;
         int minutes = s / 60 - hours * 60;
         int seconds = s % 3600 - minutes * 60;
