@@ -538,12 +538,29 @@ public sealed class EngineWorld
         c.CancelDestroyToken();
     }
 
-    /// <summary>Destroys every object of every scene (the run is over).</summary>
+    /// <summary>
+    /// Destroys every object of every scene (the run is over). Destruction hooks and cancelled tasks may
+    /// still make objects (a pending request answered as failed, a service re-creating its host); those are
+    /// destroyed in further passes, so nothing of an ended run stays alive for a process-wide reference to
+    /// hand to the next run.
+    /// </summary>
     internal void Shutdown()
     {
-        foreach (var scene in Scenes.AllScenes().ToArray())
-            foreach (var root in scene.Roots.ToArray())
-                DestroyNow(root);
-        Tasks.CancelAll();
+        const int MaxPasses = 8;
+        for (int pass = 0; pass < MaxPasses; pass++)
+        {
+            bool destroyed = false;
+            foreach (var scene in Scenes.AllScenes().ToArray())
+                foreach (var root in scene.Roots.ToArray())
+                {
+                    destroyed = true;
+                    DestroyNow(root);
+                }
+            if (pass == 0)
+                Tasks.CancelAll();
+            else if (!destroyed)
+                return;
+        }
+        Log.Warning("[EngineWorld] Objects were still being made after " + MaxPasses + " shutdown passes");
     }
 }

@@ -168,6 +168,36 @@ public sealed class LifecycleTests : EngineTest
         Assert.Contains(Logs.Errors, e => e.Contains("'Nowhere'"));
     }
 
+    [Fact]
+    public void Objects_made_while_a_run_ends_end_with_it()
+    {
+        var keeper = new SceneObject("keeper");
+        EngineObject.DontDestroyOnLoad(keeper);
+        keeper.AddComponent<RemakeOnDestroy>();
+        new SceneObject("plain").AddComponent<RemakeOnDestroy>();
+
+        Host.Dispose();
+
+        Assert.Equal(2, RemakeOnDestroy.Made.Count);
+        Assert.All(RemakeOnDestroy.Made, made => Assert.True(made == null, made.Name + " outlived its run"));
+        Reboot();
+    }
+
+    // A service that re-creates its host as it goes, as a pending request answered during the teardown does.
+    private sealed class RemakeOnDestroy : SceneComponent
+    {
+        public static readonly List<SceneObject> Made = new();
+
+        protected override void Awake() => Made.Clear();
+
+        protected override void OnDestroy()
+        {
+            var made = new SceneObject("remade by " + SceneObject.Name);
+            EngineObject.DontDestroyOnLoad(made);
+            Made.Add(made);
+        }
+    }
+
     private sealed class LoadOnSecondFrame : SceneComponent
     {
         public static string SceneRightAfterCall;

@@ -83,7 +83,7 @@ public class ParkourAdPacingTests
     }
 
     [Fact]
-    public void A_rewarded_ad_in_the_menu_restarts_the_cooldown()
+    public void A_rewarded_ad_in_the_menu_restarts_the_cooldown_and_one_cut_short_by_a_quit_leaves_the_next_boot_playable()
     {
         using var world = new ParkourWorld(served: true);
         var pacing = InterstitialAdsManager.Instance;
@@ -98,6 +98,17 @@ public class ParkourAdPacingTests
             "the rewarded ad left the cooldown alone");
         Assert.False(pacing.IsAdReady);
         Assert.True(pacing.TimeSinceLastShow < 1f);
+
+        // Quit while the next rewarded request still waits behind its break panel: the request is answered as
+        // the run ends, which must not keep the next run's first scene change waiting.
+        Assert.True(world.Game.Host.RunUntil(() => ads.IsAdReady(AdType.Rewarded), 60 * 40), "no second rewarded advertisement");
+        ads.ShowAd(AdType.Rewarded);
+        world.Game.Host.StepSeconds(1f);
+        Assert.Equal(0f, Time.TimeScale);
+        world.Reboot();
+        Assert.False(world.Game.LoadingScreenUp);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(InterstitialAdsManager.Instance.IsInitialized);
     }
 
     [Fact]
