@@ -52,8 +52,8 @@ public static class ShopAssets
     {
         "obby_head_cap", "obby_glasses_round", "obby_neck_scarf", "obby_front_badge",
         "obby_head_top_hat", "obby_pet_bird", "obby_hand_sword",
-        "obby_glasses_visor", "obby_pet_puppy", "obby_color_violet",
-        "obby_head_crown", "obby_color_gold",
+        "obby_glasses_visor", "obby_pet_puppy", "obby_body_star",
+        "obby_head_crown",
     };
 
     /// <summary>What an exhausted rarity pays: coins (true) or gems, and the amount.</summary>
