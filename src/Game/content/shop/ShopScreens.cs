@@ -206,6 +206,7 @@ public static class ShopScreens
         buy.OnBuySuccess += Resources.Load<ScriptableAction>(ObbyAssets.AddCoinsPath).Invoke;
         buy.cachedPrice = ObbyAssets.CoinsPriceInGems;
         buy.textMesh.Text = ObbyAssets.CoinsPriceInGems.ToString();
+        buy.background.Sprite = buy.enoughMoneySprite;
     }
 
     private static Button Deal(RectTransform page, string name, Vector2 position, CurrencyDefinition gets, string amount, string price)
