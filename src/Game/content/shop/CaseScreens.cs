@@ -206,8 +206,18 @@ public static class CaseScreens
         screen.defaultBackgroundColor = new Color(0.05f, 0.06f, 0.1f, 0.92f);
         screen.framePool = ShopAssets.FramePool;
         screen.currentCase = ShopAssets.CurrentCase;
+        screen.OnCasePunched.AddListener(Sound(so, ShopAssets.PunchSoundPath).Play);
+        screen.OnCaseOpened.AddListener(Sound(so, ShopAssets.RevealSoundPath).Play);
         so.SetActive(true);
         return so;
+    }
+
+    private static AudioSource Sound(SceneObject screen, string clipPath)
+    {
+        var source = new SceneObject("Sound", screen.Transform).AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        source.Clip = Resources.Load<AudioClip>(clipPath);
+        return source;
     }
 
     /// <summary>A price button: a label, the currency's icon and the price, charged by <see cref="UICurrencyBuyButton"/>.</summary>

@@ -29,6 +29,8 @@ public static class ShopAssets
     public const string OpenPreviewPath = Folder + "/OpenCasePreviewScreen";
     public const string OpenCaseScreenPath = Folder + "/OpenCaseOpenScreen";
     public const string GemPackPath = Folder + "/CoinsForGemPack";
+    public const string PunchSoundPath = Folder + "/CasePunch";
+    public const string RevealSoundPath = Folder + "/CaseReveal";
 
     public const string CaseNameTerm = "OBBY_SKIN_CASE";
     public const string CaseCountTerm = "CASES_OWNED";
@@ -87,6 +89,8 @@ public static class ShopAssets
             targetDefinition = ObbyAssets.Gems,
             targetAmount = GemPackGems,
         });
+        Resources.Register(PunchSoundPath, () => AudioSynth.Tone("CasePunch", 180f, 0.09f, 0.45f, AudioWaveform.Square, endHz: 90f));
+        Resources.Register(RevealSoundPath, () => AudioSynth.Tone("CaseReveal", 520f, 0.45f, 0.4f, AudioWaveform.Sine, endHz: 1040f));
         CaseScreens.Register();
         Resources.Register(FramePoolPath, () => new UICaseItemFramePool { Name = "CaseItemFramePool", template = Templates.Get(CaseScreens.ItemFrameName), maxSize = 24, defaultCapacity = 16 });
         ShopScreens.Register();
