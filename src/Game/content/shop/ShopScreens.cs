@@ -101,11 +101,17 @@ public static class ShopScreens
         screen.openCurrencyScreenEvent = Resources.Load<VoidEventChannel>(ShopAssets.OpenCurrenciesPath);
         close.OnClick.AddListener(screen.Close);
 
+        var tabs = panel.AddComponent<UIShopPageTabs>();
+        tabs.pagedView = scroll;
+        tabs.selectedColor = UiBuild.Secondary;
+        tabs.idleColor = UiBuild.Muted;
+        tabs.tabs = new Image[PageTitles.Length];
         for (int i = 0; i < PageTitles.Length; i++)
         {
             int page = i;
-            var tab = UiBuild.Button(Tab(i), panel, PageTitles[i], UiBuild.Secondary, new Vector2(-405f + 270f * i, 205f), new Vector2(250f, 60f), 26);
+            var tab = UiBuild.Button(Tab(i), panel, PageTitles[i], UiBuild.Muted, new Vector2(-405f + 270f * i, 205f), new Vector2(250f, 60f), 26);
             tab.OnClick.AddListener(() => screen.ShowPage(page));
+            tabs.tabs[i] = (Image)tab.TargetGraphic;
         }
         CasesPage(PageRoot(content, 0));
         RandomSkinsPage(PageRoot(content, 1));

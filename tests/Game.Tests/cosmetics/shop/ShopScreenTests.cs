@@ -41,6 +41,7 @@ public class ShopScreenTests
         Assert.Equal(UIShopScreen.CurrenciesPage, shop.CurrentPage);
         Assert.True(Shows(world, UIShopScreen.CurrenciesPage));
         Assert.True(world.Game.Ui.IsReachable(ShopScreens.ExchangeButton));
+        Assert.Equal(UIShopScreen.CurrenciesPage, EngineObject.FindObjectOfType<UIShopPageTabs>().Lit);
 
         world.Click(ShopScreens.CloseButton);
         Assert.False(world.ScreenOpen(ShopScreens.ScreenName));
@@ -48,6 +49,7 @@ public class ShopScreenTests
         Assert.Equal(0, ShopAssets.SelectedPage.Value);
         OpenShop(world);
         Assert.True(Shows(world, 0));
+        Assert.Equal(0, EngineObject.FindObjectOfType<UIShopPageTabs>().Lit);
         Assert.Empty(world.Game.Log.Errors);
     }
 
