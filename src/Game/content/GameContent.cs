@@ -66,6 +66,7 @@ public static class GameContent
         FunnySkinAssets.Register();
         ParkourAssets.Register();
         RewardAssets.Register();
+        ShopAssets.Register();
         ColorRaceAssets.Register();
         DevScenes.Register();
         AdsProviderAssets.Register();

@@ -70,7 +70,7 @@ public static class ParkourScreens
         layer.ScreenMap.Add(new KeyValuePair<UIVoidEventChannel, Template>(ParkourAssets.Load<UIVoidEventChannel>(ParkourAssets.ShowFailedPopup), Templates.Get(FailedScreen)));
         var skins = new UILayer { Name = "ParkourSkins" };
         skins.ScreenMap.Add(new KeyValuePair<UIVoidEventChannel, Template>(Resources.Load<UIVoidEventChannel>(ObbySkinScreen.OpenChannelPath), Templates.Get(ObbySkinScreen.ScreenName)));
-        return new UISceneContext { Name = "ParkourUISceneContext", HUD = Templates.Get(Hud), Layers = { layer, skins, FunnySkinScreens.Layer(), RewardScreens.Layer() } };
+        return new UISceneContext { Name = "ParkourUISceneContext", HUD = Templates.Get(Hud), Layers = { layer, skins, FunnySkinScreens.Layer(), RewardScreens.Layer(), ShopScreens.Layer() } };
     }
 
     private static SceneObject BuildVictory()
@@ -126,6 +126,7 @@ public static class ParkourScreens
         UiBuild.Label("BackHint", rt, "Esc: menu", 20, new Vector2(540f, -320f), new Vector2(180f, 30f));
         FunnySkinsButton(rt);
         RewardButtons(rt);
+        ShopScreens.AddHudButton(rt, new Vector2(320f, 300f));
         return so;
     }
 
