@@ -188,6 +188,11 @@ public static class ObbyHelpersScene
         privacy.OnClick.AddListener(Resources.Load<ScriptableAction>(ObbyAssets.PrivacyLinkPath).Invoke);
         var shortcut = UiBuild.Button(ShortcutButtonName, left, "Add shortcut", UiBuild.Muted, new Vector2(72f, -300f), new Vector2(136f, 48f), 18);
         shortcut.OnClick.AddListener(Resources.Load<ScriptableAction>(ObbyAssets.ShortcutPath).Invoke);
+        // Offered only while a shortcut can be added; checked again each second while shown.
+        var offer = shortcut.SceneObject.AddComponent<ConditionListener>();
+        offer.condition = Resources.Load<ScriptableCondition>(ObbyAssets.CanAddShortcutPath);
+        offer.refreshCooldown = 1f;
+        offer.disableIfFalse = true;
 
         var jump = UiBuild.Button(JumpButtonName, UiBuild.Element("JumpCorner", canvas, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-110f, 110f), new Vector2(150f, 150f)), "Jump", UiBuild.Secondary, Vector2.Zero, new Vector2(150f, 150f), 30);
         jump.SceneObject.AddComponent<UIVirtualButton>().buttonStateOutputEvent += walker.SetJumpHeld;
@@ -207,8 +212,6 @@ public static class ObbyHelpersScene
         setup.playerPosition = ObbyAssets.LoadVariable<IntVariable>(ObbyAssets.PlayerPosition);
         setup.levelTime = timerCounter.variable;
         setup.popupShown = ObbyAssets.LoadVariable<BoolVariable>(ObbyAssets.PopupShown);
-        setup.shortcutButton = shortcut.SceneObject;
-        setup.canAddShortcut = Resources.Load<ScriptableCondition>(ObbyAssets.CanAddShortcutPath);
         for (int i = 0; i < finishes.Length; i++)
         {
             int place = i + 1;

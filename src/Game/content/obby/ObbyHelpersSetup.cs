@@ -18,8 +18,6 @@ public class ObbyHelpersSetup : SceneComponent
     internal IntVariable playerPosition;
     internal FloatVariable levelTime;
     internal BoolVariable popupShown;
-    internal SceneObject shortcutButton;
-    internal ScriptableCondition canAddShortcut;
 
     private Action paid;
 
@@ -32,7 +30,6 @@ public class ObbyHelpersSetup : SceneComponent
         buyButton.Activate(ObbyAssets.CoinsPriceInGems, ObbyAssets.Gems);
         levelEnd.OnOpened += () => popupShown.Value = true;
         levelEnd.OnClosed += () => popupShown.Value = false;
-        shortcutButton.SetActive(canAddShortcut.Get());
         levelTime.Value = 0f;
     }
 
