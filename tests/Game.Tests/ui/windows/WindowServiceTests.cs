@@ -48,7 +48,7 @@ public sealed class WindowServiceTests : IDisposable
     {
         ListenOnBus();
         int children = rig.Factory.UIRoot.Transform.ChildCount;
-        Assert.Null(rig.Windows.OpenWindow(WindowIdentifierMap.TrailShop));
+        Assert.Null(rig.Windows.OpenWindow(WindowIdentifierMap.TutorialWindow));
         Assert.Empty(seen);
         Assert.Equal(children, rig.Factory.UIRoot.Transform.ChildCount);
     }
