@@ -7,8 +7,8 @@ namespace Game.Content;
 
 /// <summary>
 /// The trails: one asset per trail under the trails folder, identified by its purchase's item id. "No trail"
-/// and the five colour trails are the trail shop's (rewarded purchases, colours, icons); the other six keep
-/// their strips for saves that own them.
+/// (owned by everyone) and the five colour trails (bought by rewarded advertisement) are the trail shop's,
+/// with colours and icons; the other six keep their strips for saves that own them.
 /// </summary>
 public static class TrailAssets
 {
@@ -23,7 +23,8 @@ public static class TrailAssets
         Resources.Register(ConfigService.TrailsFolder + "/NoTrail", () => new TrailConfig
         {
             Name = "NoTrail",
-            Purchase = Purchase("NoTrail", none),
+            // Owned by everyone, so choosing it again is no advertisement unlock.
+            Purchase = new FreePurchase { Name = "NoTrailPurchase", id = none },
             Gradient = new Gradient(Color.Clear, Color.Clear),
             colorAlpha = 0f,
             TrailIcon = TrailIcons.None("NoTrailIcon"),
