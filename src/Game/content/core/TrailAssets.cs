@@ -132,6 +132,32 @@ internal static class TrailIcons
         return new Sprite(name) { Texture = texture };
     }
 
+    /// <summary>A white tick.</summary>
+    public static Sprite Check(string name)
+    {
+        var texture = new Texture2D(Size, Size) { FilterMode = FilterMode.Bilinear };
+        for (int y = 0; y < Size; y++)
+        {
+            for (int x = 0; x < Size; x++)
+            {
+                float px = x + 0.5f, py = y + 0.5f;
+                // Short stroke down to the corner at (19, 12), long stroke up to (40, 36); y runs upward on screen.
+                bool on = Segment(px, py, 8f, 24f, 19f, 12f) <= 3.6f || Segment(px, py, 19f, 12f, 40f, 36f) <= 3.6f;
+                texture.SetPixel(x, y, on ? Color.White : Color.Clear);
+            }
+        }
+        texture.Apply();
+        return new Sprite(name) { Texture = texture };
+    }
+
+    private static float Segment(float px, float py, float ax, float ay, float bx, float by)
+    {
+        float dx = bx - ax, dy = by - ay;
+        float t = Math.Clamp(((px - ax) * dx + (py - ay) * dy) / (dx * dx + dy * dy), 0f, 1f);
+        float ex = px - (ax + t * dx), ey = py - (ay + t * dy);
+        return MathF.Sqrt(ex * ex + ey * ey);
+    }
+
     /// <summary>A grey ring crossed by a slash.</summary>
     public static Sprite None(string name)
     {

@@ -83,13 +83,22 @@ public static class TrailShopTemplates
         var shade = curtain.AddComponent<Image>();
         shade.Sprite = Sprite.Rounded(20f);
         shade.Color = AppliedColor with { A = 0.22f };
+        // A tick over the apply button that cannot be pressed, and the word in the card's corner.
         var mark = UiBuild.Centered("AppliedMark", curtain, new Vector2(0f, -34f), new Vector2(240f, 50f));
         var markImage = mark.AddComponent<Image>();
         markImage.Sprite = Sprite.Rounded(22f);
         markImage.Color = AppliedColor;
         markImage.RaycastTarget = false;
-        var markLabel = UiBuild.Label("Label", mark, "APPLIED", 26, Vector2.Zero, new Vector2(220f, 44f));
-        markLabel.Color = new Engine.Color(0.05f, 0.2f, 0.08f);
+        var tick = UiBuild.Centered("Tick", mark, Vector2.Zero, new Vector2(44f, 44f)).AddComponent<Image>();
+        tick.Sprite = TrailIcons.Check("AppliedTick");
+        tick.RaycastTarget = false;
+        var ribbon = UiBuild.Element("AppliedRibbon", curtain, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(12f, -12f), new Vector2(116f, 32f));
+        ribbon.Pivot = new Vector2(0f, 1f);
+        var ribbonImage = ribbon.AddComponent<Image>();
+        ribbonImage.Sprite = Sprite.Rounded(10f);
+        ribbonImage.Color = AppliedColor;
+        ribbonImage.RaycastTarget = false;
+        UiBuild.Label("Label", ribbon, "APPLIED", 20, Vector2.Zero, new Vector2(108f, 28f)).Color = new Engine.Color(0.05f, 0.2f, 0.08f);
         entry.appliedCurtain = curtain.SceneObject;
         curtain.SceneObject.SetActive(false);
         return so;
@@ -103,14 +112,15 @@ public static class TrailShopTemplates
     }
 
     // The right-hand column is full with the boosters: like the effects button, the trail button stands
-    // beside it, one row lower and clear of the inventory column that hangs below the effects button.
+    // beside it, left of the inventory column below the effects button, under the lines where the round's
+    // hints and cataclysm warnings show and above the pick-up button.
     private static SceneObject BuildOpener()
     {
         var so = new SceneObject(Opener);
         var rt = so.AddComponent<RectTransform>();
         rt.AnchorMin = rt.AnchorMax = new Vector2(0f, 1f);
         rt.Pivot = new Vector2(1f, 1f);
-        rt.AnchoredPosition = new Vector2(-120f, -76f);
+        rt.AnchoredPosition = new Vector2(-120f, -250f);
         rt.SizeDelta = new Vector2(136f, 64f);
         so.AddComponent<LayoutElement>().IgnoreLayout = true;
         var image = so.AddComponent<Image>();
