@@ -6,7 +6,8 @@ namespace Game.UI.Windows.Trails;
 
 /// <summary>
 /// The main mode's trail shop: a "no trail" entry and one entry per trail, built once when the window
-/// opens. Closing shows the applied trail on the player and writes a changed choice to the save file.
+/// opens. Closing shows the applied trail on the player and writes a changed choice to the save file (as
+/// does leaving the game with the shop open).
 /// </summary>
 public class TrailShopWindow : Window
 {
@@ -52,6 +53,15 @@ public class TrailShopWindow : Window
         if (player != null && player.Trails != null)
             player.Trails.UpdateTrail();
     }
+
+    // A player who leaves the game with the shop still open keeps the trail chosen in it.
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+            SaveIfChanged();
+    }
+
+    protected override void OnApplicationQuit() => SaveIfChanged();
 
     private void CreateTrail(TrailConfig trail, bool isEmpty)
     {

@@ -193,6 +193,29 @@ public sealed class TrailShopTests
     }
 
     [Fact]
+    public void A_trail_applied_in_a_shop_left_open_survives_quitting_the_game()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "trail-shop-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var game = MenuBoot.StartEpisodeOne(keptDataDir: dir);
+            Open(game);
+            WatchRed(game, Entry(game, "RedTrail"));
+            game.Ui.Click(List + "Trail_NoTrail/ApplyButton");
+            Assert.Equal(ItemIdentifierMap.RedTrail, Saved(game).AppliedItems.Trail);
+
+            game.Reboot();
+            Assert.True(game.RunUntilMenu());
+            Assert.Equal((1, ItemIdentifierMap.NoTrail), (Owned(ItemIdentifierMap.RedTrail), Inventory.AppliedItems.Trail));
+        }
+        finally
+        {
+            if (Directory.Exists(dir))
+                Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_reward_purchase_before_the_round_makes_its_advertisements_grants_nothing()
     {
         TrailConfig red = null;
