@@ -27,6 +27,7 @@ public static class HudWindowsContent
             Entry(nameof(WindowIdentifierMap.ChangeFizzet), Templates.Register("ChangeFizzetWindow", RewardWindowTemplates.BuildChangeFizzet)),
             Entry(nameof(WindowIdentifierMap.CharacterSelect), Templates.Register("CharacterSelectWindow", () => CharacterSelectTemplates.BuildWindow(element, rig))),
             Entry(nameof(WindowIdentifierMap.GameEffectMenu), GameEffectMenuTemplates.Register()),
+            Entry(nameof(WindowIdentifierMap.TrailShop), TrailShopTemplates.Register()),
         };
         var factoryData = Resources.Load<UIFactoryStaticData>(UIFactoryStaticData.ResourcePath);
         if (factoryData != null)
@@ -69,6 +70,7 @@ public static class HudWindowsContent
         data.IndicatorPanelPrefab = Known(IndicatorTemplates.Panel);
         data.InventoryPrefab = Known(InventoryTemplates.View);
         data.gameEffectOpener = Known(GameEffectMenuTemplates.Opener);
+        data.trailShopOpener = Known(TrailShopTemplates.Opener);
         data.RedGreenLightUIViewPrefab = Known(RedGreenUIViewTemplate.Name);
     }
 

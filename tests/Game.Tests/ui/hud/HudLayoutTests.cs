@@ -21,7 +21,7 @@ public class HudLayoutTests
     {
         WindowIdentifierMap.CharacterSelect, WindowIdentifierMap.ExitConfirm, WindowIdentifierMap.LoseWindow,
         WindowIdentifierMap.InDevelopment, WindowIdentifierMap.RewardWindowID, WindowIdentifierMap.TicketBonusWindow,
-        WindowIdentifierMap.ChangeFizzet,
+        WindowIdentifierMap.ChangeFizzet, WindowIdentifierMap.TrailShop,
     };
 
     private const string LeaderboardOn = "\"LeaderboardPopup\":{\"version\":\"\",\"value\":true,\"customJsonParam\":\"\"}";

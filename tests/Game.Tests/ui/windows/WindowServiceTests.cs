@@ -43,12 +43,14 @@ public sealed class WindowServiceTests : IDisposable
         Assert.Equal(new[] { "bus close", "closed " + type }, seen);
     }
 
+    private const int Unregistered = 12345;
+
     [Fact]
     public void An_unregistered_identifier_opens_nothing_and_announces_nothing()
     {
         ListenOnBus();
         int children = rig.Factory.UIRoot.Transform.ChildCount;
-        Assert.Null(rig.Windows.OpenWindow(WindowIdentifierMap.TrailShop));
+        Assert.Null(rig.Windows.OpenWindow(Unregistered));
         Assert.Empty(seen);
         Assert.Equal(children, rig.Factory.UIRoot.Transform.ChildCount);
     }

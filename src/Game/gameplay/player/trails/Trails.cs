@@ -12,7 +12,7 @@ namespace Game.Gameplay.Player;
 public class Trails : SceneComponent
 {
     public const string GradientTextureProperty = "_GradientTex";
-    public const int TextureWidth = 128;
+    public const int TextureWidth = TrailConfig.TrailTextureWidth;
 
     // Set by the player's template.
     internal TrailRenderer trailRenderer;
@@ -39,7 +39,7 @@ public class Trails : SceneComponent
         bool show = config != null && (emptyTrail == null || config.Purchase == null || emptyTrail.Purchase == null
             || config.Purchase.ID != emptyTrail.Purchase.ID);
         if (show && material != null)
-            material.SetTexture(GradientTextureProperty, config.GenerateTrailTexture(TextureWidth));
+            material.SetTexture(GradientTextureProperty, config.TrailTexture);
         trailRenderer.Enabled = show;
         if (show) trailRenderer.Clear();
     }

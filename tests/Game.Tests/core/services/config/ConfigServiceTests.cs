@@ -150,7 +150,7 @@ public sealed class ConfigServiceTests : IDisposable
         Resources.Register(ConfigService.TrailsFolder + "/zz_copy", () => new TrailConfig
         {
             Name = "zz_copy",
-            Purchase = new Purchase { Name = "zz_copyPurchase", id = ItemIdentifierMap.BlueTrail },
+            Purchase = new TrailRewardPurchase { Name = "zz_copyPurchase", id = new ItemIdentifier { Name = "BlueTrail" } },
         });
 
         var error = Assert.Throws<InvalidOperationException>(() => new ConfigService().Init());
@@ -167,8 +167,8 @@ public sealed class ConfigServiceTests : IDisposable
 
         Assert.Equal(128, strip.Width);
         Assert.Equal(1, strip.Height);
-        Assert.Equal(Color.FromHex("#E8262E") with { A = trail.Alpha }, strip.GetPixel(0, 0));
-        Assert.Equal(Color.White with { A = trail.Alpha }, strip.GetPixel(127, 0));
+        Assert.Equal(Color.FromHex("#E8262E") with { A = trail.colorAlpha }, strip.GetPixel(0, 0));
+        Assert.Equal(Color.White with { A = trail.colorAlpha }, strip.GetPixel(127, 0));
     }
 
     [Fact]
