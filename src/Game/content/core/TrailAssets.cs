@@ -57,6 +57,8 @@ public static class TrailAssets
                 Purchase = Purchase(name, id),
                 Gradient = gradient,
                 typeTrailColor = color,
+                // Stronger than the default half, so the colour reads behind a running character.
+                colorAlpha = 0.85f,
                 TrailIcon = TrailIcons.Streak(name + "Icon", gradient),
             };
         });

@@ -248,7 +248,7 @@ public sealed class TrailShopTests
         Assert.Equal((1, 1), (strip.Width, strip.Height));
         var start = red.Gradient.Evaluate(0f);
         Assert.Equal(start with { A = start.A * red.colorAlpha }, strip.GetPixel(0, 0));
-        Assert.Equal(0.5f, red.colorAlpha);
+        Assert.Equal(0.5f, new TrailConfig().colorAlpha);
     }
 
     [Fact]
