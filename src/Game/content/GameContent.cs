@@ -65,6 +65,7 @@ public static class GameContent
         ObbySkinAssets.Register();
         FunnySkinAssets.Register();
         ParkourAssets.Register();
+        ParkourBoosters.Register();
         RewardAssets.Register();
         ColorRaceAssets.Register();
         DevScenes.Register();

@@ -126,6 +126,7 @@ public static class ParkourScreens
         UiBuild.Label("BackHint", rt, "Esc: menu", 20, new Vector2(540f, -320f), new Vector2(180f, 30f));
         FunnySkinsButton(rt);
         RewardButtons(rt);
+        ParkourBoosters.AddHudBars(rt, new Vector2(470f, 316f));
         return so;
     }
 
