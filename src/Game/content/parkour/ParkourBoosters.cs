@@ -96,8 +96,9 @@ public static class ParkourBoosters
         disc.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
         disc.Transform.LocalScale = new Vector3(1.5f, 0.03f, 1.5f);
         var orb = PrimitiveObject.Create(PrimitiveType.Sphere, "Orb", so.Transform, color);
-        orb.Transform.LocalPosition = new Vector3(0f, 1.4f, 0f);
-        orb.Transform.LocalScale = new Vector3(0.45f, 0.45f, 0.45f);
+        // Above a player's head, so it still shows while the player stands on the pad.
+        orb.Transform.LocalPosition = new Vector3(0f, 2.7f, 0f);
+        orb.Transform.LocalScale = new Vector3(0.4f, 0.4f, 0.4f);
     }
 
     // A dark strip with the booster's icon and short name, filled from the left with the time left.
@@ -115,7 +116,7 @@ public static class ParkourBoosters
         back.RaycastTarget = false;
         var fill = UiBuild.Centered("Fill", rt, new Vector2(18f, 0f), new Vector2(196f, 34f)).SceneObject.AddComponent<Image>();
         fill.Sprite = Sprite.Rounded(10f);
-        fill.Color = new Color(1f, 0.82f, 0.25f, 0.85f);
+        fill.Color = Color.FromHex("#E07A00");
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 1f;
@@ -124,7 +125,6 @@ public static class ParkourBoosters
         icon.Color = Color.White;
         icon.RaycastTarget = false;
         var text = UiBuild.Label("Text", rt, string.Empty, 22, new Vector2(18f, 0f), new Vector2(186f, 34f));
-        text.Color = new Color(0.12f, 0.1f, 0.05f);
         var bar = so.AddComponent<BoosterProgressBar>();
         bar.fillImage = fill;
         bar.boosterImage = icon;
