@@ -41,8 +41,13 @@ public static class ParkourBoosters
         Templates.Register(PopupTemplate, BuildPopup);
     }
 
+    // A host that runs without the game's content (an engine-only world) has no boosters to make ready.
     [StartupHook(StartupPhase.BeforeSceneLoad)]
-    private static void InitLibrary() => RewardedBoosterAssets.Library.Init();
+    private static void InitLibrary()
+    {
+        if (Resources.Exists(RewardedBoosterAssets.LibraryPath))
+            RewardedBoosterAssets.Library.Init();
+    }
 
     /// <summary>The running boosters' bars, stacked downwards from <paramref name="position"/>.</summary>
     public static void AddHudBars(RectTransform hud, Vector2 position)
