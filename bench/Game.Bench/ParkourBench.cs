@@ -40,6 +40,7 @@ public sealed class ParkourBench : IBench
             report.Line($"parkour: {manager.FollowBots.Count} follow bots, {manager.CurrentElementList.Count} elements");
             EpisodeBench.WarmUp(host, 600);
             EpisodeBench.Measure(report, host, "parkour, the player on the course with its follow bots");
+            MeasureBoosterBars(report, host);
             MeasureWheelSpin(report, host, ui);
             MeasureHeldAdRequest(report, host, manager);
             MeasurePlacing(report, host, manager);
@@ -77,6 +78,18 @@ public sealed class ParkourBench : IBench
     {
         foreach (var screen in EngineObject.FindObjectsOfType<UIFailedScreen>())
             screen.Close();
+    }
+
+    // Both rewarded boosters running, as after watched advertisements: the HUD's bars run down each frame.
+    private static void MeasureBoosterBars(BenchReport report, HeadlessHost host)
+    {
+        RewardedBoosterAssets.Load(RewardedBoosterAssets.MoveSpeed).OnRewardedClose(true);
+        RewardedBoosterAssets.Load(RewardedBoosterAssets.MoveBoost).OnRewardedClose(true);
+        host.Step(30);
+        EpisodeBench.Measure(report, host, "parkour, both rewarded boosters running under their HUD bars", frames: 600);
+        RewardedBoosterAssets.Load(RewardedBoosterAssets.MoveSpeed).Cancel();
+        RewardedBoosterAssets.Load(RewardedBoosterAssets.MoveBoost).Cancel();
+        host.Step(2);
     }
 
     // The free roulette popup open over the course with its wheel turning and ticking: a spin lasts five

@@ -65,6 +65,7 @@ public static class GameContent
         ObbySkinAssets.Register();
         FunnySkinAssets.Register();
         ParkourAssets.Register();
+        ParkourBoosters.Register();
         RewardAssets.Register();
         ShopAssets.Register();
         ColorRaceAssets.Register();

@@ -42,13 +42,16 @@ public class Booster : ConfigAsset
     /// <summary>Share of the timer left: 1 at the start, 0 at the end.</summary>
     public float TimerProgress => timer == null ? 0f : timer.Progress;
 
-    /// <summary>Makes the booster usable; each call listens to the timer's end once more.</summary>
+    /// <summary>Makes the booster usable and listens to its timer's end; calling it again keeps one listener.</summary>
     public virtual void Init()
     {
         active = false;
         timerEnded ??= OnTimerEnd;
         if (timer != null)
+        {
+            timer.OnTimerEnded -= timerEnded;
             timer.OnTimerEnded += timerEnded;
+        }
         isInitialized = true;
     }
 
@@ -80,9 +83,13 @@ public class Booster : ConfigAsset
             OnTimerEnd();
     }
 
+    /// <summary>
+    /// Ends the booster. A booster already ended is left alone: a cancelled Temporary booster's timer runs
+    /// on and reaches here later, which must not run its end actions a second time.
+    /// </summary>
     public void OnTimerEnd()
     {
-        if (!isInitialized)
+        if (!isInitialized || !active)
             return;
         active = false;
         Run(onBoosterEndActions);

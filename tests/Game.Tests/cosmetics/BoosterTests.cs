@@ -87,8 +87,9 @@ public sealed class BoosterTests : IDisposable
     }
 
     [Fact]
-    public void A_cancelled_temporary_booster_ends_at_once_and_again_when_its_timer_runs_out()
+    public void A_cancelled_temporary_booster_ends_at_once_and_not_again_when_its_timer_runs_out()
     {
+        booster.Init();
         booster.Init();
         booster.Apply(EffectTypeIdentifierMap.Temporary);
         journal.Clear();
@@ -96,9 +97,14 @@ public sealed class BoosterTests : IDisposable
         booster.Cancel();
         Assert.Equal(new[] { "end", "finished" }, journal);
         booster.Cancel();
-        Assert.Equal(new[] { "end", "finished" }, journal);
         timer.EndTimer();
-        Assert.Equal(new[] { "end", "finished", "end", "finished" }, journal);
+        Assert.Equal(new[] { "end", "finished" }, journal);
+
+        // Initialised twice, it still ends once when its timer runs out.
+        booster.Apply(EffectTypeIdentifierMap.Temporary);
+        journal.Clear();
+        timer.EndTimer();
+        Assert.Equal(new[] { "end", "finished" }, journal);
     }
 
     [Fact]

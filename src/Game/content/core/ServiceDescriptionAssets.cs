@@ -53,7 +53,7 @@ public static class ServiceDescriptionAssets
         yield return Service<TimerServiceDescriptionContainer, TimerServiceDescription>(new()
         {
             serviceIdentifier = Id(nameof(ServiceIdentifierMap.TimerService)),
-            timers = [Resources.Load<BrantelFramework.Timer>(RedGreenLightLevel.PrepareTimerPath), .. RewardAssets.Timers()],
+            timers = [Resources.Load<BrantelFramework.Timer>(RedGreenLightLevel.PrepareTimerPath), .. RewardAssets.Timers(), .. RewardedBoosterAssets.Timers()],
         });
         yield return Service<PauseServiceDescriptionContainer, PauseServiceDescription>(new()
         {

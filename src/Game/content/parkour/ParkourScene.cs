@@ -31,6 +31,7 @@ public static class ParkourScene
 
         var player = EngineObject.Instantiate(Templates.Get(ParkourElements.PlayerName), new Vector3(0f, 0.1f, 3f), Quaternion.Identity);
         FollowCamera(player);
+        ParkourBoosters.AddToWorld(player);
         // Loaded once the player's wearer listens, so its saved look is put on at once.
         new SceneObject("ApplicatorLoader").AddComponent<Game.Cosmetics.Skins.ApplicatorLoader>().applicator = ObbySkinAssets.PlayerApplicator;
 

@@ -127,6 +127,7 @@ public static class ParkourScreens
         FunnySkinsButton(rt);
         RewardButtons(rt);
         ShopScreens.AddHudButton(rt, new Vector2(320f, 300f));
+        ParkourBoosters.AddHudBars(rt, new Vector2(470f, 316f));
         return so;
     }
 
