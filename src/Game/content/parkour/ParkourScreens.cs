@@ -126,8 +126,8 @@ public static class ParkourScreens
         UiBuild.Label("BackHint", rt, "Esc: menu", 20, new Vector2(540f, -320f), new Vector2(180f, 30f));
         FunnySkinsButton(rt);
         RewardButtons(rt);
-        ShopScreens.AddHudButton(rt, new Vector2(320f, 300f));
-        ParkourBoosters.AddHudBars(rt, new Vector2(470f, 316f));
+        ShopScreens.AddHudButton(rt, new Vector2(275f, 290f));
+        ParkourBoosters.AddHudBars(rt, new Vector2(500f, 316f));
         return so;
     }
 
