@@ -93,9 +93,13 @@ public static class RewardScreens
     {
         var holder = UiBuild.Centered(RewardsTimer, hud, position, new Vector2(180f, 30f));
         var visual = UiBuild.Centered("Visual", holder, Vector2.Zero, new Vector2(180f, 30f));
-        visual.SceneObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.45f);
+        // The shade goes with the time: once the gift's timer has ended neither is left on the HUD.
+        var shade = UiBuild.Centered("Shade", visual, Vector2.Zero, new Vector2(180f, 30f));
+        shade.SceneObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.45f);
         var counter = visual.SceneObject.AddComponent<UITimerCounter>();
         counter.counterMesh = UiBuild.Label("Time", visual, "00:00:00", 22, Vector2.Zero, new Vector2(170f, 28f));
+        counter.hasVisual = true;
+        counter.visual = shade.SceneObject;
         var timer = holder.SceneObject.AddComponent<UINextPlaytimeRewardTimer>();
         timer.timerVisual = visual.SceneObject;
         timer.timerCounter = counter;
