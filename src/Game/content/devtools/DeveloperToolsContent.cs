@@ -3,6 +3,8 @@ using BrantelFramework;
 using Engine;
 using Engine.UI;
 using Game.Core;
+using Game.Cosmetics;
+using Game.Cosmetics.Boosters;
 using Vantor;
 using static Game.Content.FrameworkAssets;
 
@@ -11,7 +13,7 @@ namespace Game.Content;
 /// <summary>
 /// What --dev-tools adds to a run: the F1 screenshot and the debug chord on the service host, and on a
 /// canvas above the game a frame-rate label, a "WIN" button that wins the round in progress and the
-/// debug panel the chord opens (with frame-rate switches). Debug drawing is on, and the remote
+/// debug panel the chord opens (with frame-rate switches and a speed-booster switch). Debug drawing is on, and the remote
 /// configuration's snapshot is logged once its loading is done.
 /// </summary>
 public static class DeveloperToolsContent
@@ -20,6 +22,7 @@ public static class DeveloperToolsContent
     public const string WinButtonName = "DebugWinButton";
     public const string FpsLabelName = "FPSLabel";
     public const string DebugPanelName = "DebugPanel";
+    public const string SpeedBoostToggleName = "DebugSpeedBoostToggle";
     public const string OpenDebugChannel = "OpenDebugPanel";
     public const string CloseDebugChannel = "CloseDebugPanel";
 
@@ -63,6 +66,7 @@ public static class DeveloperToolsContent
         var switcher = panel.SceneObject.AddComponent<DebugFPSSwitcher>();
         FpsButton(panel, switcher, 30, new Vector2(-70f, 0f));
         FpsButton(panel, switcher, 60, new Vector2(70f, 0f));
+        SpeedBoostToggle(panel);
         panel.SceneObject.SetActive(false);
         var panelSwitch = root.AddComponent<DebugPanelSwitch>();
         panelSwitch.openDebugEvent = open;
@@ -80,6 +84,31 @@ public static class DeveloperToolsContent
     {
         ZEZConfigManager.OnRemoteLoadingDone -= LogRemoteSnapshot;
         RemoteConfigUtility.LogAllConfigs();
+    }
+
+    // Switches the round's speed booster on and off for free: a developer's tool, never a player's, since
+    // players earn the booster with an advertisement. Its bar is full while the booster runs.
+    private static void SpeedBoostToggle(RectTransform panel)
+    {
+        var button = UiBuild.Button(SpeedBoostToggleName, panel, "SPEED BOOST", UiBuild.Secondary, new Vector2(0f, -65f), new Vector2(260f, 50f), 22);
+        var fill = UiBuild.Centered("Active", button.RectTransform, new Vector2(0f, -20f), new Vector2(240f, 6f)).SceneObject.AddComponent<Image>();
+        fill.Color = Color.FromHex("#FFD23F");
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.RaycastTarget = false;
+        var booster = BoosterAssets.Load(BoosterAssets.MoveSpeedBooster);
+        var on = ConfigAsset.Create<ApplyBoosterAction>("DebugSpeedBoostOn");
+        on.booster = booster;
+        on.effectType = BoosterAssets.EffectType(nameof(EffectTypeIdentifierMap.Passive));
+        var off = ConfigAsset.Create<CancelBoosterAction>("DebugSpeedBoostOff");
+        off.booster = booster;
+        var toggle = button.SceneObject.AddComponent<TurnOnOffBoosterButtonView>();
+        toggle.id = RewardedId.MoveSpeed;
+        toggle.turnOnBoosterAction = on;
+        toggle.turnOffBoosterAction = off;
+        toggle.isBoosterActive = LoadVariable<BoolVariable>(RewardBoosterAssets.MoveSpeedBoostOn);
+        toggle.activeImage = fill;
+        toggle.button = button;
     }
 
     private static void FpsButton(RectTransform panel, DebugFPSSwitcher switcher, int fps, Vector2 at)

@@ -79,6 +79,49 @@ public class DeveloperToolsTests
     }
 
     [Fact]
+    public void The_panels_speed_switch_first_turns_a_running_boost_off_then_switches_it_and_reports_each_switch_on()
+    {
+        using var game = Boot();
+        game.Ui.Click("Phase1Button");
+        Assert.True(game.Host.RunUntil(() => game.Machine.CurrentStateId == S.PhaseOneInProgressState, 600));
+        game.Host.Step(5);
+        var reported = new List<RewardedId>();
+        Action<IEventBusEvent> report = e => reported.Add(((UseBoosterByTypeEvent)e).type);
+        EventBus.AddListener<UseBoosterByTypeEvent>(report);
+        var on = FrameworkAssets.LoadVariable<BrantelFramework.BoolVariable>(RewardBoosterAssets.MoveSpeedBoostOn);
+        var booster = BoosterAssets.Load(BoosterAssets.MoveSpeedBooster);
+        booster.Apply(EffectTypeIdentifierMap.Passive);
+        Assert.True(on.Value);
+
+        // The first opening switches off the boost that was running; a later one leaves it as it is.
+        FrameworkAssets.LoadChannel<BrantelFramework.UIVoidEventChannel>(DeveloperToolsContent.OpenDebugChannel).Invoke();
+        game.Host.Step(1);
+        Assert.False(on.Value);
+        Assert.False(booster.Active);
+        var bar = game.Ui.Find(DeveloperToolsContent.SpeedBoostToggleName).GetComponent<Game.Cosmetics.Boosters.TurnOnOffBoosterButtonView>().activeImage;
+        Assert.Equal(0f, bar.FillAmount);
+
+        game.Ui.Click(DeveloperToolsContent.SpeedBoostToggleName);
+        game.Host.Step(1);
+        Assert.True(on.Value);
+        Assert.True(booster.Active);
+        Assert.Equal(1f, bar.FillAmount);
+        Assert.Equal(new[] { RewardedId.MoveSpeed }, reported);
+
+        FrameworkAssets.LoadChannel<BrantelFramework.UIVoidEventChannel>(DeveloperToolsContent.CloseDebugChannel).Invoke();
+        FrameworkAssets.LoadChannel<BrantelFramework.UIVoidEventChannel>(DeveloperToolsContent.OpenDebugChannel).Invoke();
+        game.Host.Step(1);
+        Assert.True(on.Value);
+
+        game.Ui.Click(DeveloperToolsContent.SpeedBoostToggleName);
+        game.Host.Step(1);
+        Assert.False(on.Value);
+        Assert.Equal(0f, bar.FillAmount);
+        Assert.Single(reported);
+        EventBus.RemoveListener<UseBoosterByTypeEvent>(report);
+    }
+
+    [Fact]
     public void F1_asks_for_numbered_captures_in_the_data_folder_past_the_ones_there()
     {
         using var game = Boot();
