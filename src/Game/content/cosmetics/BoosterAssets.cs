@@ -75,7 +75,7 @@ public static class BoosterAssets
         return booster;
     }
 
-    private static SetFloatModifierAction Modify(string name, FloatModifiableCounter counter, FloatModifierContainer modifier, bool add)
+    internal static SetFloatModifierAction Modify(string name, FloatModifiableCounter counter, FloatModifierContainer modifier, bool add)
     {
         var action = ConfigAsset.Create<SetFloatModifierAction>(name);
         action.targetModifiable = counter;

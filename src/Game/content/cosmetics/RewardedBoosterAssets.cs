@@ -133,17 +133,8 @@ public static class RewardedBoosterAssets
         booster.title = name + "_TITLE";
         booster.description = name + "_DESCRIPTION";
         booster.shortDescription = name + "_SHORT";
-        booster.onBoosterStartActions.Add(Modify(name + "Add", counter, modifier, true));
-        booster.onBoosterEndActions.Add(Modify(name + "Remove", counter, modifier, false));
+        booster.onBoosterStartActions.Add(BoosterAssets.Modify(name + "Add", counter, modifier, true));
+        booster.onBoosterEndActions.Add(BoosterAssets.Modify(name + "Remove", counter, modifier, false));
         return booster;
-    }
-
-    private static SetFloatModifierAction Modify(string name, FloatModifiableCounter counter, FloatModifierContainer modifier, bool add)
-    {
-        var action = ConfigAsset.Create<SetFloatModifierAction>(name);
-        action.targetModifiable = counter;
-        action.value = modifier;
-        action.add = add;
-        return action;
     }
 }

@@ -103,6 +103,20 @@ public static class ObbySkinAssets
 
     public static SkinsData Catalogue => Resources.Load<SkinsData>(CataloguePath);
 
+    /// <summary>The catalogue's skin of the id; an id it does not hold is an authoring fault.</summary>
+    public static Skin FindSkin(string id)
+    {
+        foreach (var pair in Catalogue.skinsListMap)
+        {
+            foreach (var skin in pair.Value)
+            {
+                if (skin != null && skin.ID == id)
+                    return skin;
+            }
+        }
+        throw new InvalidOperationException("The obby catalogue holds no skin " + id);
+    }
+
     public static SkinApplicator PlayerApplicator => Resources.Load<SkinApplicator>(PlayerApplicatorPath);
 
     private static SkinsData BuildCatalogue()

@@ -156,7 +156,7 @@ public static class RewardAssets
     {
         var coins = ObbyAssets.Coins;
         var gems = ObbyAssets.Gems;
-        var wings = FindSkin(WingsId);
+        var wings = ObbySkinAssets.FindSkin(WingsId);
         var rewards = new List<PlaytimeReward>
         {
             Timed(new CurrencyPlaytimeReward { icon = coins.icon, currency = coins, amount = FirstCoins, CountText = FirstCoins.ToString(), Rarity = Rarity.COMMON }, 0),
@@ -185,18 +185,5 @@ public static class RewardAssets
         reward.Name = Chain[index].Name;
         reward.unlockTimer = Resources.Load<Timer>(TimerPath(index));
         return reward;
-    }
-
-    private static Skin FindSkin(string id)
-    {
-        foreach (var pair in ObbySkinAssets.Catalogue.skinsListMap)
-        {
-            foreach (var skin in pair.Value)
-            {
-                if (skin != null && skin.ID == id)
-                    return skin;
-            }
-        }
-        throw new InvalidOperationException("The obby catalogue holds no skin " + id);
     }
 }

@@ -129,7 +129,7 @@ public static class ShopAssets
         foreach (var (rarity, weight) in Weights)
             skinCase.chancesMap[rarity] = weight;
         foreach (var id in CaseSkins)
-            skinCase.SkinList.Add(FindSkin(id));
+            skinCase.SkinList.Add(ObbySkinAssets.FindSkin(id));
         foreach (var pair in Payouts)
         {
             var currency = Currency(pair.Value.Coins);
@@ -147,18 +147,5 @@ public static class ShopAssets
             config.randomSkinPriceMap[pair.Key] = pair.Value.Price;
         }
         return config;
-    }
-
-    private static Skin FindSkin(string id)
-    {
-        foreach (var pair in ObbySkinAssets.Catalogue.skinsListMap)
-        {
-            foreach (var skin in pair.Value)
-            {
-                if (skin != null && skin.ID == id)
-                    return skin;
-            }
-        }
-        throw new InvalidOperationException("The obby catalogue holds no skin " + id);
     }
 }
