@@ -1,6 +1,4 @@
 using BrantelFramework;
-using Engine;
-using Engine.UI;
 
 namespace Game.Cosmetics.Funny;
 
@@ -9,23 +7,14 @@ namespace Game.Cosmetics.Funny;
 /// rarity. OK goes on to the next; equip puts the skin on and opens the skins screen; equip and close both
 /// drop whatever is still waiting.
 /// </summary>
-public class UIReceivedFunnySkinScreen : UIScreen
+public class UIReceivedFunnySkinScreen : UIReceivedSkinScreenLook
 {
-    public UIVoidEventChannel openSkinsScreenEvent;
     /// <summary>The channel this screen opens on, so the next skin is shown as its screen controller opens it.</summary>
     public UIVoidEventChannel reopenEvent;
     public FunnySkinsData skinsData;
     public FunnySkinApplicator applicator;
     public FunnySkinQueueVariable unlockedSkinsQueue;
-    public Dictionary<Rarity, AnimatorController> animationOverridesMap = new();
     public RandomSkinCharacterPreview characterPreview;
-    public Dictionary<Rarity, RandomSkinScreenColorData> colorDataMap = new();
-    public Image rarityBackground;
-    public Image background;
-    public Image receivedFrame;
-    public LocalizedLabel rarityLocalize;
-    public LocalizedLabel typeLocalize;
-    public Rarity rarity;
     public FunnySkin unlockedSkin;
 
     public override void Open()
@@ -38,17 +27,9 @@ public class UIReceivedFunnySkinScreen : UIScreen
             return;
         }
         unlockedSkin = queue.Dequeue();
-        rarity = unlockedSkin.rarity;
-        if (animationOverridesMap.TryGetValue(rarity, out var controller))
+        var controller = ShowRarity(unlockedSkin.rarity, unlockedSkin.type.ToString());
+        if (controller != null)
             characterPreview.SetRuntimeAnimatorController(controller);
-        if (colorDataMap.TryGetValue(rarity, out var colors))
-        {
-            background.Color = colors.backgroundColor;
-            receivedFrame.Color = colors.receivedFrameColor;
-            rarityBackground.Color = colors.rarityBackgroundColor;
-        }
-        rarityLocalize.SetTerm(rarity.ToString());
-        typeLocalize.SetTerm(unlockedSkin.type.ToString());
         characterPreview.SetSkin(unlockedSkin);
     }
 
@@ -67,11 +48,7 @@ public class UIReceivedFunnySkinScreen : UIScreen
             openSkinsScreenEvent.Invoke();
     }
 
-    public void OnCloseButtonPressed()
-    {
-        Close();
-        unlockedSkinsQueue.Value.Clear();
-    }
+    protected override void DropWaiting() => unlockedSkinsQueue.Value.Clear();
 
     public void OnOKButtonPressed()
     {

@@ -1,6 +1,4 @@
 using BrantelFramework;
-using Engine;
-using Engine.UI;
 using Game.Cosmetics.Skins;
 
 namespace Game.Cosmetics.Funny;
@@ -10,21 +8,12 @@ namespace Game.Cosmetics.Funny;
 /// hat exclude each other here too: equipping hair empties the HEAD slot and a hat the HAIR slot, chosen
 /// and worn, so the saved look is the one shown.
 /// </summary>
-public class UIReceivedSkinScreen : UIScreen
+public class UIReceivedSkinScreen : UIReceivedSkinScreenLook
 {
-    public UIVoidEventChannel openSkinsScreenEvent;
     public SkinsData skinsData;
     public SkinApplicator applicator;
     public SkinQueueVariable unlockedSkinsQueue;
-    public Dictionary<Rarity, AnimatorController> animationOverridesMap = new();
     public RandomObbySkinPreview characterPreview;
-    public Dictionary<Rarity, RandomSkinScreenColorData> colorDataMap = new();
-    public Image rarityBackground;
-    public Image background;
-    public Image receivedFrame;
-    public LocalizedLabel rarityLocalize;
-    public LocalizedLabel typeLocalize;
-    public Rarity rarity;
     public Skin unlockedSkin;
 
     public UIReceivedSkinScreen()
@@ -45,17 +34,9 @@ public class UIReceivedSkinScreen : UIScreen
             return;
         }
         unlockedSkin = queue.Dequeue();
-        rarity = unlockedSkin.rarity;
-        if (animationOverridesMap.TryGetValue(rarity, out var controller))
+        var controller = ShowRarity(unlockedSkin.rarity, unlockedSkin.type.ToString());
+        if (controller != null)
             characterPreview.SetRuntimeAnimatorController(controller);
-        if (colorDataMap.TryGetValue(rarity, out var colors))
-        {
-            background.Color = colors.backgroundColor;
-            receivedFrame.Color = colors.receivedFrameColor;
-            rarityBackground.Color = colors.rarityBackgroundColor;
-        }
-        rarityLocalize.SetTerm(rarity.ToString());
-        typeLocalize.SetTerm(unlockedSkin.type.ToString());
         characterPreview.SetSkin(unlockedSkin);
     }
 
@@ -79,11 +60,7 @@ public class UIReceivedSkinScreen : UIScreen
             openSkinsScreenEvent.Invoke();
     }
 
-    public void OnCloseButtonPressed()
-    {
-        Close();
-        unlockedSkinsQueue.Value.Clear();
-    }
+    protected override void DropWaiting() => unlockedSkinsQueue.Value.Clear();
 
     public void OnOKButtonPressed()
     {
