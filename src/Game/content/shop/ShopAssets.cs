@@ -130,12 +130,36 @@ public static class ShopAssets
             skinCase.chancesMap[rarity] = weight;
         foreach (var id in CaseSkins)
             skinCase.SkinList.Add(ObbySkinAssets.FindSkin(id));
+        var coinIcon = PayoutIcon("CaseCoins", ObbyAssets.CoinColor, diamond: false);
+        var gemIcon = PayoutIcon("CaseGems", ObbyAssets.GemColor, diamond: true);
         foreach (var pair in Payouts)
         {
             var currency = Currency(pair.Value.Coins);
-            skinCase.rarityCurrencyMap[pair.Key] = new SkinCaseCurrencyItem { Definition = currency, Icon = currency.icon, Count = pair.Value.Amount };
+            var icon = pair.Value.Coins ? coinIcon : gemIcon;
+            skinCase.rarityCurrencyMap[pair.Key] = new SkinCaseCurrencyItem { Definition = currency, Icon = icon, Count = pair.Value.Amount };
         }
         return skinCase;
+    }
+
+    // The currency icons are white shapes tinted where they are shown; the case's frames show their icons
+    // untinted, so a payout carries its own colours: a coin disc or a gem, each with a darker rim.
+    private static Sprite PayoutIcon(string name, Color color, bool diamond)
+    {
+        const int size = 48;
+        var texture = new Texture2D(size, size) { FilterMode = FilterMode.Bilinear };
+        var rim = new Color(color.R * 0.6f, color.G * 0.6f, color.B * 0.6f, 1f);
+        const float c = size / 2f;
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                float dx = MathF.Abs(x + 0.5f - c), dy = MathF.Abs(y + 0.5f - c);
+                float d = diamond ? dx + dy : MathF.Sqrt(dx * dx + dy * dy);
+                texture.SetPixel(x, y, d <= 17f ? color with { A = 1f } : d <= 21f ? rim : Color.Clear);
+            }
+        }
+        texture.Apply();
+        return new Sprite(name) { Texture = texture };
     }
 
     private static ShopConfig BuildConfig()

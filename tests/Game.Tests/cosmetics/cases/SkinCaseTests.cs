@@ -67,7 +67,7 @@ public class SkinCaseTests
         var payout = skinCase.Open();
         Assert.Equal(Rarity.EPIC, payout.Rarity);
         Assert.Equal("x" + ShopAssets.Payouts[Rarity.EPIC].Amount, payout.Count);
-        Assert.Same(ObbyAssets.Gems.icon, payout.Icon);
+        Assert.Same(skinCase.rarityCurrencyMap[Rarity.EPIC].Icon, payout.Icon);
         Assert.Equal(gems + ShopAssets.Payouts[Rarity.EPIC].Amount, Gems);
     }
 
