@@ -17,6 +17,7 @@ public class TimerSaver : ITimerSaver
 
     private readonly string savePath = DataPaths.PersistentDataPath + nameFile;
     private TimerSaveData saveData;
+    private readonly TimerFileJson json = new();
 
     public string SavePath => savePath;
 
@@ -38,7 +39,8 @@ public class TimerSaver : ITimerSaver
         if (saveData == null)
             return;
         // Written whole through a temporary file, so a failed write leaves the previous file intact.
-        SaveManager.SaveJson(savePath, SaveJson.Serialize(saveData));
+        json.Write(saveData);
+        AtomicFile.WriteAllBytes(savePath, json.Buffer, json.Length);
         HasUnsavedChanges = false;
     }
 
