@@ -29,17 +29,16 @@ public class UIPlaytimeRewardFrame : SceneComponent
     private PlaytimeReward reward;
     private IAdsService adsService;
     private bool isAvailable;
-    private bool isSuccessful;
     private bool hasReward;
-    private bool waitingForAd;
     private Action onClaim;
-    private Action onCompleted;
-    private Action onClosed;
+    private readonly RewardedAdRequest adRequest;
 
     public PlaytimeReward Reward => reward;
 
     /// <summary>A rewarded advertisement asked for by this frame has not answered yet.</summary>
-    public bool WaitingForAd => waitingForAd;
+    public bool WaitingForAd => adRequest.Waiting;
+
+    public UIPlaytimeRewardFrame() => adRequest = new RewardedAdRequest(RewardedAdCompleted);
 
     protected override void Awake() => adsService = ServiceLocator.Get<IAdsService>();
 
@@ -61,7 +60,6 @@ public class UIPlaytimeRewardFrame : SceneComponent
     public void DrawFrame()
     {
         isAvailable = false;
-        isSuccessful = false;
         reward = nextReward.Value;
         if (reward == null)
         {
@@ -95,18 +93,8 @@ public class UIPlaytimeRewardFrame : SceneComponent
 
     public void OnClaimButtonClicked()
     {
-        if (waitingForAd)
+        if (adRequest.Waiting || adRequest.TryShow(adsService))
             return;
-        if (adsService != null && adsService.IsAdReady(AdType.Rewarded))
-        {
-            onCompleted ??= RewardedAdCompleted;
-            onClosed ??= RewardedAdClosedReact;
-            adsService.RewardedAdCompleted += onCompleted;
-            adsService.RewardedAdClosed += onClosed;
-            waitingForAd = true;
-            adsService.ShowAd(AdType.Rewarded);
-            return;
-        }
         if (showInfoPopupEventChannel != null)
             showInfoPopupEventChannel.Invoke(new InfoPopupCommand { Type = VisualTypeIdentifierMap.Warning, Message = AdsNotReady, OnConfirm = null });
     }
@@ -114,7 +102,6 @@ public class UIPlaytimeRewardFrame : SceneComponent
     public void RewardedAdCompleted()
     {
         StopWaitingForAd();
-        isSuccessful = true;
         if (reward == null)
             return;
         reward.GiveReward();
@@ -131,12 +118,5 @@ public class UIPlaytimeRewardFrame : SceneComponent
         DrawFrame();
     }
 
-    private void StopWaitingForAd()
-    {
-        if (!waitingForAd)
-            return;
-        waitingForAd = false;
-        adsService.RewardedAdCompleted -= onCompleted;
-        adsService.RewardedAdClosed -= onClosed;
-    }
+    private void StopWaitingForAd() => adRequest.Stop();
 }

@@ -22,13 +22,12 @@ public class UIWheelFrame : SceneComponent
     public ShowInfoPopupEventChannel showInfoPopupEventChannel;
 
     private IAdsService adsService;
-    private bool isSuccessful;
-    private bool waitingForAd;
     private Action onTimerUpdated;
-    private Action onCompleted;
-    private Action onClosed;
+    private readonly RewardedAdRequest adRequest;
 
-    public bool WaitingForAd => waitingForAd;
+    public bool WaitingForAd => adRequest.Waiting;
+
+    public UIWheelFrame() => adRequest = new RewardedAdRequest(RewardedAdCompleted);
 
     protected override void Awake() => adsService = ServiceLocator.Get<IAdsService>();
 
@@ -55,19 +54,8 @@ public class UIWheelFrame : SceneComponent
 
     public void OnSpinButtonPressed()
     {
-        if (waitingForAd)
+        if (adRequest.Waiting || adRequest.TryShow(adsService))
             return;
-        if (adsService != null && adsService.IsAdReady(AdType.Rewarded))
-        {
-            isSuccessful = false;
-            onCompleted ??= RewardedAdCompleted;
-            onClosed ??= RewardedAdClosedReact;
-            adsService.RewardedAdCompleted += onCompleted;
-            adsService.RewardedAdClosed += onClosed;
-            waitingForAd = true;
-            adsService.ShowAd(AdType.Rewarded);
-            return;
-        }
         if (showInfoPopupEventChannel != null)
             showInfoPopupEventChannel.Invoke(new InfoPopupCommand { Type = VisualTypeIdentifierMap.Warning, Message = AdsNotReady, OnConfirm = null });
     }
@@ -75,7 +63,6 @@ public class UIWheelFrame : SceneComponent
     public void RewardedAdCompleted()
     {
         StopWaitingForAd();
-        isSuccessful = true;
         OpenWheel();
     }
 
@@ -83,12 +70,5 @@ public class UIWheelFrame : SceneComponent
 
     public void OpenWheel() => openSpinPopupEvent.Invoke();
 
-    private void StopWaitingForAd()
-    {
-        if (!waitingForAd)
-            return;
-        waitingForAd = false;
-        adsService.RewardedAdCompleted -= onCompleted;
-        adsService.RewardedAdClosed -= onClosed;
-    }
+    private void StopWaitingForAd() => adRequest.Stop();
 }
