@@ -94,6 +94,8 @@ public sealed class EpisodeBench : IBench
         long jitAll0 = System.Runtime.JitInfo.GetCompiledMethodCount();
         long jitMain0 = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         var jitMainTime0 = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+        var jitAllTime0 = System.Runtime.JitInfo.GetCompilationTime();
+        long wall0 = Stopwatch.GetTimestamp();
         for (int i = 0; i < frames; i++)
         {
             if (probe != null) probe.Frame = i;
@@ -109,6 +111,8 @@ public sealed class EpisodeBench : IBench
         long jitAll = System.Runtime.JitInfo.GetCompiledMethodCount() - jitAll0;
         long jitMain = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jitMain0;
         double jitMainMs = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jitMainTime0).TotalMilliseconds;
+        double jitAllMs = (System.Runtime.JitInfo.GetCompilationTime() - jitAllTime0).TotalMilliseconds;
+        double wallMs = Stopwatch.GetElapsedTime(wall0).TotalMilliseconds;
         if (probe != null)
         {
             AllocationProbe.Sink = null;
@@ -128,7 +132,7 @@ public sealed class EpisodeBench : IBench
         report.Line($"{label}: mean {mean:F3} ms ({mean / BudgetMs * 100:F2}% of 16.7 ms), median {times[frames / 2]:F3} ms, p99 {p99:F3} ms ({p99 / BudgetMs * 100:F2}%), " +
                     $"max {times[frames - 1]:F3} ms, {total / frames:F1} B/frame on average, median {bytes[frames / 2]} B, max {bytes[frames - 1]} B; " +
                     $"{allocating} of {frames} frames allocated (spawns, drops); {gcs.Sum()} collections; " +
-                    $"{jitAll} methods compiled meanwhile, {jitMain} of them on the game's thread ({jitMainMs:F1} ms)");
+                    $"{jitAll} methods compiled meanwhile, {jitMain} of them on the game's thread ({jitMainMs:F1} ms); compiling took {jitAllMs:F0} ms of the window's {wallMs:F0} ms");
         return new FrameFigures(mean, p99, total / frames);
     }
 

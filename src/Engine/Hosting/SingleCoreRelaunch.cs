@@ -8,11 +8,18 @@ namespace Engine.Hosting;
 /// re-optimises hot code, and every method run for the first time restarts that wait, so a round keeps
 /// running its first, unoptimised code. The delay can only be set before the runtime starts, so the program
 /// starts itself once more with it set and passes the child's exit code on.
+/// Without the delay every method called a few dozen times, start-up code included, would be re-optimised,
+/// and on one core that compiling takes the game's own time for seconds; the child re-optimises only code
+/// called thousands of times, which is the frame's hot code within the first second of a round.
 /// </summary>
 public static class SingleCoreRelaunch
 {
     public const string DelayVariable = "DOTNET_TC_CallCountingDelayMs";
     public const string PgoVariable = "DOTNET_TieredPGO";
+    public const string ThresholdVariable = "DOTNET_TC_CallCountThreshold";
+
+    /// <summary>Calls before a method is re-optimised on one core (the runtime's default is 30).</summary>
+    public const string Threshold = "2000";
 
     /// <summary>The child's exit code when the run was handed to a relaunched process; null to run here.</summary>
     public static int? RunRelaunched(string[] args)
@@ -37,7 +44,7 @@ public static class SingleCoreRelaunch
         }
     }
 
-    private static ProcessStartInfo StartInfo(string[] args)
+    internal static ProcessStartInfo StartInfo(string[] args)
     {
         var process = Environment.ProcessPath;
         if (string.IsNullOrEmpty(process))
@@ -56,6 +63,8 @@ public static class SingleCoreRelaunch
         start.Environment[DelayVariable] = "0";
         if (Environment.GetEnvironmentVariable(PgoVariable) == null)
             start.Environment[PgoVariable] = "0";
+        if (Environment.GetEnvironmentVariable(ThresholdVariable) == null)
+            start.Environment[ThresholdVariable] = Threshold;
         return start;
     }
 }
