@@ -82,6 +82,7 @@ public class GameHost : IDisposable
         catch (Exception ex) { Log.Exception(ex, "Quit"); }
         World.Prefs.Save();
         World.Shutdown();
+        Storage.BackgroundFileWriter.WaitForAll();
         CloseLog();
     }
 
@@ -92,6 +93,7 @@ public class GameHost : IDisposable
             _shutDown = true;
             World.Prefs.Save();
             World.Shutdown();
+            Storage.BackgroundFileWriter.WaitForAll();
             CloseLog();
         }
         if (ReferenceEquals(EngineWorld.HasCurrent ? EngineWorld.Current : null, World)) EngineWorld.Current = null;

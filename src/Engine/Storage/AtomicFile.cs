@@ -26,6 +26,13 @@ public static class AtomicFile
     /// <summary>Writes the first <paramref name="count"/> bytes of <paramref name="bytes"/>: a writer can keep one buffer for every write.</summary>
     public static void WriteAllBytes(string path, byte[] bytes, int count)
     {
+        // A write queued earlier must not land over this one.
+        BackgroundFileWriter.WaitFor(path);
+        WriteNow(path, bytes, count);
+    }
+
+    internal static void WriteNow(string path, byte[] bytes, int count)
+    {
         ArgumentOutOfRangeException.ThrowIfNegative(count);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(count, bytes.Length);
         var full = Path.GetFullPath(path);
@@ -71,6 +78,7 @@ public static class AtomicFile
     /// </summary>
     public static StoredFile Read(string path, long maxBytes = MaxReadBytes)
     {
+        BackgroundFileWriter.WaitFor(path);
         if (Directory.Exists(path)) return new StoredFile(StoredFileState.Folder, null, "a folder stands where the file belongs");
         var info = new FileInfo(path);
         if (!info.Exists)
@@ -106,6 +114,7 @@ public static class AtomicFile
     /// <summary>Moves an unreadable file aside (never overwriting an earlier one) and returns its new path.</summary>
     public static string Quarantine(string path)
     {
+        BackgroundFileWriter.WaitFor(path);
         var info = new FileInfo(path);
         if (!info.Exists && info.LinkTarget == null) return null;
         var target = AsidePath(path);

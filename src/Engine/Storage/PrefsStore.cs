@@ -73,15 +73,48 @@ internal sealed class PrefsStore
         _dirty = true;
     }
 
-    /// <summary>Saves when something changed and the interval has passed since the last timed save.</summary>
+    /// <summary>
+    /// Saves when something changed and the interval has passed since the last timed save. The file is
+    /// written on the background writer, so play does not wait for the disk; a failed write is reported
+    /// here at the next timed save, and the changes are written again.
+    /// </summary>
     public void SaveWhenDue(double now)
     {
         if (now < _nextDueSave) return;
         _nextDueSave = now + SaveIntervalSeconds;
-        if (_dirty) Save();
+        TakeTimedSaveOutcome();
+        if (_dirty) Save(inBackground: true);
     }
 
+    /// <summary>Saves now, after any timed save still being written.</summary>
     public void Save()
+    {
+        BackgroundFileWriter.WaitFor(_path);
+        TakeTimedSaveOutcome();
+        Save(inBackground: false);
+    }
+
+    private void TakeTimedSaveOutcome()
+    {
+        switch (BackgroundFileWriter.TakeOutcome(_path, out var failure))
+        {
+            case BackgroundFileWriter.Outcome.Failed:
+                _dirty = true;
+                ReportFailure($"Saving preferences to {_path}: {failure.GetType().Name}: {failure.Message}");
+                break;
+            case BackgroundFileWriter.Outcome.Written:
+                Saved();
+                break;
+        }
+    }
+
+    private void Saved()
+    {
+        if (_lastFailure != null) Log.Info($"Preferences are saved again to {_path}");
+        _lastFailure = null;
+    }
+
+    private void Save(bool inBackground)
     {
         if (!_dirty && File.Exists(_path)) return;
         if (_mustNotWrite)
@@ -100,12 +133,19 @@ internal sealed class PrefsStore
                 _ => null,
             };
         }
+        var text = root.ToJsonString(Indented);
+        if (inBackground)
+        {
+            var bytes = System.Text.Encoding.UTF8.GetBytes(text);
+            BackgroundFileWriter.Write(_path, bytes, bytes.Length);
+            _dirty = false;
+            return;
+        }
         try
         {
-            AtomicFile.WriteAllText(_path, root.ToJsonString(Indented));
+            AtomicFile.WriteAllText(_path, text);
             _dirty = false;
-            if (_lastFailure != null) Log.Info($"Preferences are saved again to {_path}");
-            _lastFailure = null;
+            Saved();
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -44,6 +44,25 @@ public class TimerSaver : ITimerSaver
         HasUnsavedChanges = false;
     }
 
+    public virtual void SaveInBackground()
+    {
+        if (saveData == null)
+            return;
+        json.Write(saveData);
+        BackgroundFileWriter.Write(savePath, json.Buffer, json.Length);
+        HasUnsavedChanges = false;
+    }
+
+    public BackgroundFileWriter.Outcome TakeBackgroundOutcome(bool wait, out Exception failure)
+    {
+        if (wait)
+            BackgroundFileWriter.WaitFor(savePath);
+        var outcome = BackgroundFileWriter.TakeOutcome(savePath, out failure);
+        if (outcome == BackgroundFileWriter.Outcome.Failed)
+            HasUnsavedChanges = true;
+        return outcome;
+    }
+
     public virtual void Load()
     {
         DebugDispatcher.Log("Loading timer data");

@@ -64,7 +64,7 @@ public class TimerService : ITimerService, IFixUpdatable, IDisposable
         if (saveTimer < saveInterval)
             return;
         saveTimer = 0f;
-        DirtyTimerWriter.Write(timerArray, GlobalData.Instance.TimerSaver);
+        DirtyTimerWriter.Write(timerArray, GlobalData.Instance.TimerSaver, inBackground: true);
     }
 
     /// <summary>Stops ticking and listening to the application; the timers keep their state.</summary>

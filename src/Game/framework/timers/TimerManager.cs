@@ -71,7 +71,7 @@ public class TimerManager : SceneComponent, IInitializable
         if (saveTimer < SaveInterval)
             return;
         saveTimer = 0f;
-        WriteChanges();
+        Game.Core.DirtyTimerWriter.Write(timerArray, GlobalData.Instance.TimerSaver, inBackground: true);
     }
 
     protected override void OnApplicationPause(bool paused)

@@ -21,7 +21,20 @@ public sealed class TimerServiceTests : IDisposable
 
     private string TimerFile => Path.Combine(folder.Path, "timers.json");
 
-    private JObject ReadTimerFile() => JObject.Parse(File.ReadAllText(TimerFile));
+    private JObject ReadTimerFile() => JObject.Parse(TimerText());
+
+    // The timed writes go through the background writer: what is on disk once it is done.
+    private string TimerText()
+    {
+        BackgroundFileWriter.WaitForAll();
+        return File.ReadAllText(TimerFile);
+    }
+
+    private bool TimerFileExists()
+    {
+        BackgroundFileWriter.WaitForAll();
+        return File.Exists(TimerFile);
+    }
 
     private static Dictionary<string, JToken> Pairs(JObject file, string map)
     {
@@ -131,14 +144,14 @@ public sealed class TimerServiceTests : IDisposable
 
         for (int step = 0; step < 251; step++)
             service.FixedUpdateLocal();
-        Assert.False(File.Exists(TimerFile));
+        Assert.False(TimerFileExists());
 
         timer.StartTimer();
         for (int step = 0; step < 250; step++)
             service.FixedUpdateLocal();
-        Assert.False(File.Exists(TimerFile));
+        Assert.False(TimerFileExists());
         service.FixedUpdateLocal();
-        Assert.True(File.Exists(TimerFile));
+        Assert.True(TimerFileExists());
     }
 
     [Theory]
@@ -195,16 +208,17 @@ public sealed class TimerServiceTests : IDisposable
         run.StartService(timer);
         timer.StartTimer();
         run.Host.StepSeconds(5.5f);
-        string before = File.ReadAllText(TimerFile);
+        string before = TimerText();
 
         timer.EndTimer();
         AtomicFile.BeforeRename = _ => throw new IOException("disk full");
         run.Host.StepSeconds(5f);
-        Assert.Equal(before, File.ReadAllText(TimerFile));
-        Assert.Contains(run.Log.Errors, e => e.Contains("disk full"));
+        Assert.Equal(before, TimerText());
 
+        // The failed background write is reported at the next interval, which writes the changes again.
         AtomicFile.BeforeRename = null;
         run.Host.StepSeconds(5f);
+        Assert.Contains(run.Log.Errors, e => e.Contains("disk full"));
         Assert.True((bool)Pairs(ReadTimerFile(), "boolSaveDic")["BoosterCooldown_ENDED"]);
     }
 
@@ -221,7 +235,7 @@ public sealed class TimerServiceTests : IDisposable
         run.Host.StepSeconds(5.5f);
 
         Resources.Load<TimerSaverTool>(Content.TimerAssets.TimerSaverToolPath).ResetSave();
-        Assert.Equal(string.Empty, File.ReadAllText(TimerFile));
+        Assert.Equal(string.Empty, TimerText());
         Assert.Contains("Reset All Timers", run.Log.Messages);
 
         run.Host.StepSeconds(5.5f);
