@@ -1,6 +1,10 @@
 namespace Engine.Storage;
 
-/// <summary>The preferences store (one JSON file in the data folder). Call <see cref="Save"/> to persist.</summary>
+/// <summary>
+/// The preferences store (one JSON file in the data folder). Call <see cref="Save"/> to persist: the file
+/// is written on the background writer, so the frame does not wait for the disk; the run's end writes
+/// whatever is left and waits for it.
+/// </summary>
 public static class Prefs
 {
     private static PrefsStore S => EngineWorld.Current.Prefs;
@@ -23,7 +27,7 @@ public static class Prefs
 
     public static void DeleteAll() => S.DeleteAll();
 
-    public static void Save() => S.Save();
+    public static void Save() => S.SaveSoon();
 
     public static string FilePath => S.FilePath;
 }

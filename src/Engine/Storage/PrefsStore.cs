@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -17,7 +19,8 @@ internal sealed class PrefsStore
     public const string BackupSuffix = ".bak";
     public const double SaveIntervalSeconds = 5;
 
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+    private readonly ArrayBufferWriter<byte> _json = new(4096);
+    private Utf8JsonWriter _writer;
 
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly string _path;
@@ -74,27 +77,35 @@ internal sealed class PrefsStore
     }
 
     /// <summary>
-    /// Saves when something changed and the interval has passed since the last timed save. The file is
-    /// written on the background writer, so play does not wait for the disk; a failed write is reported
-    /// here at the next timed save, and the changes are written again.
+    /// Saves when something changed and the interval has passed since the last timed save. Like
+    /// <see cref="SaveSoon"/>, the file is written on the background writer.
     /// </summary>
     public void SaveWhenDue(double now)
     {
         if (now < _nextDueSave) return;
         _nextDueSave = now + SaveIntervalSeconds;
-        TakeTimedSaveOutcome();
-        if (_dirty) Save(inBackground: true);
+        SaveSoon();
     }
 
-    /// <summary>Saves now, after any timed save still being written.</summary>
+    /// <summary>
+    /// Saves on the background writer, so play does not wait for the disk: a reader of the file and a run's
+    /// end wait for it. A failed write is reported at the next save, which writes the changes again.
+    /// </summary>
+    public void SaveSoon()
+    {
+        TakeBackgroundOutcome();
+        if (_dirty) Write(inBackground: true);
+    }
+
+    /// <summary>Saves now, after any background save still being written.</summary>
     public void Save()
     {
         BackgroundFileWriter.WaitFor(_path);
-        TakeTimedSaveOutcome();
-        Save(inBackground: false);
+        TakeBackgroundOutcome();
+        Write(inBackground: false);
     }
 
-    private void TakeTimedSaveOutcome()
+    private void TakeBackgroundOutcome()
     {
         switch (BackgroundFileWriter.TakeOutcome(_path, out var failure))
         {
@@ -114,7 +125,7 @@ internal sealed class PrefsStore
         _lastFailure = null;
     }
 
-    private void Save(bool inBackground)
+    private void Write(bool inBackground)
     {
         if (!_dirty && File.Exists(_path)) return;
         if (_mustNotWrite)
@@ -122,28 +133,16 @@ internal sealed class PrefsStore
             ReportFailure($"Preferences are not saved: {_path} could not be read or moved aside, and is never written over unread");
             return;
         }
-        var root = new JsonObject();
-        foreach (var (key, value) in _values)
-        {
-            root[key] = value switch
-            {
-                int i => new JsonObject { ["int"] = i },
-                float f => new JsonObject { ["float"] = f },
-                string s => new JsonObject { ["string"] = s },
-                _ => null,
-            };
-        }
-        var text = root.ToJsonString(Indented);
+        var json = Serialize();
         if (inBackground)
         {
-            var bytes = System.Text.Encoding.UTF8.GetBytes(text);
-            BackgroundFileWriter.Write(_path, bytes, bytes.Length);
+            BackgroundFileWriter.Write(_path, json.Array, json.Count);
             _dirty = false;
             return;
         }
         try
         {
-            AtomicFile.WriteAllText(_path, text);
+            AtomicFile.WriteAllBytes(_path, json.Array, json.Count);
             _dirty = false;
             Saved();
         }
@@ -151,6 +150,44 @@ internal sealed class PrefsStore
         {
             ReportFailure($"Saving preferences to {_path}: {ex.GetType().Name}: {ex.Message}");
         }
+    }
+
+    // Indented, one object per entry naming the value's type ({"coins": {"int": 42}}), into one kept buffer.
+    private ArraySegment<byte> Serialize()
+    {
+        _json.ResetWrittenCount();
+        if (_writer == null) _writer = new Utf8JsonWriter(_json, new JsonWriterOptions { Indented = true });
+        else _writer.Reset(_json);
+        _writer.WriteStartObject();
+        foreach (var (key, value) in _values)
+        {
+            _writer.WritePropertyName(key);
+            switch (value)
+            {
+                case int i:
+                    _writer.WriteStartObject();
+                    _writer.WriteNumber("int", i);
+                    _writer.WriteEndObject();
+                    break;
+                case float f:
+                    _writer.WriteStartObject();
+                    _writer.WriteNumber("float", f);
+                    _writer.WriteEndObject();
+                    break;
+                case string text:
+                    _writer.WriteStartObject();
+                    _writer.WriteString("string", text);
+                    _writer.WriteEndObject();
+                    break;
+                default:
+                    _writer.WriteNullValue();
+                    break;
+            }
+        }
+        _writer.WriteEndObject();
+        _writer.Flush();
+        MemoryMarshal.TryGetArray(_json.WrittenMemory, out var segment);
+        return segment;
     }
 
     // A failure that repeats at every timed save is logged once, until it changes or a save succeeds.

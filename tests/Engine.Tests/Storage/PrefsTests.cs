@@ -37,21 +37,48 @@ public sealed class PrefsTests : EngineTest
     {
         Prefs.SetInt("level", 1);
         Prefs.Save();
+        BackgroundFileWriter.WaitForAll();
         Prefs.SetInt("level", 2);
         AtomicFile.BeforeRename = _ => throw new IOException("power cut");
         try
         {
             Prefs.Save();
+            BackgroundFileWriter.WaitForAll();
         }
         finally
         {
             AtomicFile.BeforeRename = null;
         }
-        Assert.Contains(Logs.Errors, e => e.Contains("power cut"));
 
         // What a crash right now would leave: the previous file, readable, beside a stray temporary file.
         var onDisk = new PrefsStore(DataDir);
         Assert.Equal(1, onDisk.GetInt("level", 0));
+
+        // The next save reports the failure and writes the change again.
+        Prefs.Save();
+        Assert.Contains(Logs.Errors, e => e.Contains("power cut"));
+        Assert.Equal(2, new PrefsStore(DataDir).GetInt("level", 0));
+    }
+
+    [Fact]
+    public void The_file_is_indented_json_with_one_typed_object_per_entry()
+    {
+        Prefs.SetInt("coins", -42);
+        Prefs.SetFloat("volume", 0.1f);
+        Prefs.SetFloat("tiny", 1e-7f);
+        Prefs.SetString("name", "Ann \"the\" <player> \u00e9\U0001F600\n");
+        Prefs.SetString("empty", "");
+        Prefs.Save();
+
+        var expected = new System.Text.Json.Nodes.JsonObject
+        {
+            ["coins"] = new System.Text.Json.Nodes.JsonObject { ["int"] = -42 },
+            ["volume"] = new System.Text.Json.Nodes.JsonObject { ["float"] = 0.1f },
+            ["tiny"] = new System.Text.Json.Nodes.JsonObject { ["float"] = 1e-7f },
+            ["name"] = new System.Text.Json.Nodes.JsonObject { ["string"] = "Ann \"the\" <player> \u00e9\U0001F600\n" },
+            ["empty"] = new System.Text.Json.Nodes.JsonObject { ["string"] = "" },
+        }.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true });
+        Assert.Equal(expected, AtomicFile.ReadAllTextOrNull(Prefs.FilePath));
     }
 
     [Theory]
@@ -146,6 +173,7 @@ public sealed class PrefsTests : EngineTest
             {
                 Prefs.SetInt("a", i + 2);
                 Prefs.Save();
+                BackgroundFileWriter.WaitForAll();
             }
         }
         finally

@@ -115,7 +115,7 @@ namespace Game.Tests.Vantor
             Assert.True(SavedFileHas("from_action"));
         }
 
-        static bool SavedFileHas(string key) => File.Exists(Prefs.FilePath) && File.ReadAllText(Prefs.FilePath).Contains(key);
+        static bool SavedFileHas(string key) => Engine.Storage.AtomicFile.ReadAllTextOrNull(Prefs.FilePath)?.Contains(key) == true;
 
         sealed class Counter
         {

@@ -199,7 +199,7 @@ public class LeaderboardRoundTests
     private static List<LeaderboardItem> ShownRows(LeaderboardUI window) => window._items.Where(i => i.SceneObject.ActiveSelf).ToList();
 
     private static LeaderboardSaveData StoredTable()
-        => JsonConvert.DeserializeObject<LeaderboardSaveData>((string)JObject.Parse(File.ReadAllText(Engine.Storage.Prefs.FilePath))[LeaderboardPersistence.SaveKey]!["string"]);
+        => JsonConvert.DeserializeObject<LeaderboardSaveData>((string)JObject.Parse(Engine.Storage.AtomicFile.ReadAllTextOrNull(Engine.Storage.Prefs.FilePath))[LeaderboardPersistence.SaveKey]!["string"]);
 
     // The preferences file as the store writes it: each key holds one typed value.
     private static void WritePrefs(string folder, string table)

@@ -59,6 +59,7 @@ namespace Game.Tests.Vantor.Audio
                     var sound = AudioController.Play(Sounds.Long).Start();
                     Assert.True(Sounds.SourceOf(sound).Mute);
                     preview.Host.Step(2);
+                    Engine.Storage.BackgroundFileWriter.WaitForAll();
                     File.Copy(Prefs.FilePath, saved);
                 }
 
