@@ -34,22 +34,20 @@ public class TimerSaver : ITimerSaver
 
     public bool HasUnsavedChanges { get; private set; }
 
-    public virtual void Save()
-    {
-        if (saveData == null)
-            return;
-        // Written whole through a temporary file, so a failed write leaves the previous file intact.
-        json.Write(saveData);
-        AtomicFile.WriteAllBytes(savePath, json.Buffer, json.Length);
-        HasUnsavedChanges = false;
-    }
+    public virtual void Save() => Write(inBackground: false);
 
-    public virtual void SaveInBackground()
+    public virtual void SaveInBackground() => Write(inBackground: true);
+
+    // Written whole through a temporary file, so a failed write leaves the previous file intact.
+    private void Write(bool inBackground)
     {
         if (saveData == null)
             return;
         json.Write(saveData);
-        BackgroundFileWriter.Write(savePath, json.Buffer, json.Length);
+        if (inBackground)
+            BackgroundFileWriter.Write(savePath, json.Buffer, json.Length);
+        else
+            AtomicFile.WriteAllBytes(savePath, json.Buffer, json.Length);
         HasUnsavedChanges = false;
     }
 
