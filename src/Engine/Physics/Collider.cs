@@ -32,7 +32,11 @@ public abstract class Collider : SceneComponent
     public bool IsTrigger
     {
         get => _isTrigger;
-        set => _isTrigger = value;
+        set
+        {
+            _isTrigger = value;
+            if (InBroadphase) World.Hash.RefreshTrigger(this);
+        }
     }
 
     /// <summary>Offset of the shape from the object's origin, in local space.</summary>

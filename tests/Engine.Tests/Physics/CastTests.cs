@@ -144,4 +144,21 @@ public sealed class CastTests : PhysicsTest
         Assert.True(Engine.Physics.Linecast(Vector3.Zero, new Vector3(4.6f, 0f, 0f), out var hit));
         Assert.Equal(4.5f, hit.Distance, 3);
     }
+
+    [Fact]
+    public void A_collider_made_a_trigger_after_it_was_filed_is_left_out_of_solid_casts_and_back_in_when_made_solid()
+    {
+        SceneObject wall = null;
+        Boot(() => wall = Box(Vector3.Zero, new Vector3(2f)));
+        var collider = wall.GetComponent<BoxCollider>();
+        var from = new Vector3(-5f, 0f, 0f);
+
+        Assert.True(Engine.Physics.Raycast(from, Vector3.UnitX, out _, 100f, Engine.Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore));
+        collider.IsTrigger = true;
+        Assert.False(Engine.Physics.Raycast(from, Vector3.UnitX, out _, 100f, Engine.Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore));
+        Assert.True(Engine.Physics.Raycast(from, Vector3.UnitX, out var hit, 100f, Engine.Physics.DefaultRaycastLayers, QueryTriggerInteraction.Collide));
+        Assert.Same(collider, hit.Collider);
+        collider.IsTrigger = false;
+        Assert.True(Engine.Physics.Raycast(from, Vector3.UnitX, out _, 100f, Engine.Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore));
+    }
 }

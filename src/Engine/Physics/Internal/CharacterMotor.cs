@@ -156,7 +156,7 @@ internal sealed class CharacterMotor
     {
         _keptMoveCandidates = false;
         _candidates.Clear();
-        _world.Hash.Query(bounds, _candidates);
+        _world.Hash.Query(bounds, _candidates, solidsOnly: true);
         int write = 0;
         for (int i = 0; i < _candidates.Count; i++)
         {

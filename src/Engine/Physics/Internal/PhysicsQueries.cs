@@ -20,7 +20,7 @@ internal sealed class PhysicsQueries
     public bool Cast(Vector3 origin, Vector3 direction, float radius, float maxDistance, in QueryFilter filter, out RaycastHit hit)
     {
         hit = default;
-        if (!Prepare(origin, ref direction, radius, ref maxDistance)) return false;
+        if (!Prepare(origin, ref direction, radius, ref maxDistance, filter)) return false;
         float best = float.MaxValue;
         for (int i = 0; i < _candidates.Count; i++)
         {
@@ -56,7 +56,7 @@ internal sealed class PhysicsQueries
     private void CollectAll(Vector3 origin, Vector3 direction, float radius, float maxDistance, in QueryFilter filter)
     {
         _hits.Clear();
-        if (!Prepare(origin, ref direction, radius, ref maxDistance)) return;
+        if (!Prepare(origin, ref direction, radius, ref maxDistance, filter)) return;
         for (int i = 0; i < _candidates.Count; i++)
         {
             var c = _candidates[i];
@@ -68,7 +68,7 @@ internal sealed class PhysicsQueries
         if (_hits.Count > 1) _hits.Sort(ByDistance);
     }
 
-    private bool Prepare(Vector3 origin, ref Vector3 direction, float radius, ref float maxDistance)
+    private bool Prepare(Vector3 origin, ref Vector3 direction, float radius, ref float maxDistance, in QueryFilter filter)
     {
         _candidates.Clear();
         float len = direction.Length();
@@ -77,7 +77,7 @@ internal sealed class PhysicsQueries
         _world.SyncIfAuto();
         var reach = float.IsFinite(maxDistance) ? maxDistance : 1e5f;
         var box = Aabb.FromSegment(origin, origin + direction * reach, radius);
-        _world.Hash.Query(box, _candidates);
+        _world.Hash.Query(box, _candidates, solidsOnly: !filter.HitTriggers);
         return true;
     }
 
@@ -87,7 +87,7 @@ internal sealed class PhysicsQueries
         results.Clear();
         _world.SyncIfAuto();
         _candidates.Clear();
-        _world.Hash.Query(shape.Bounds, _candidates);
+        _world.Hash.Query(shape.Bounds, _candidates, solidsOnly: !filter.HitTriggers);
         for (int i = 0; i < _candidates.Count; i++)
         {
             var c = _candidates[i];
@@ -100,7 +100,7 @@ internal sealed class PhysicsQueries
     {
         _world.SyncIfAuto();
         _candidates.Clear();
-        _world.Hash.Query(shape.Bounds, _candidates);
+        _world.Hash.Query(shape.Bounds, _candidates, solidsOnly: !filter.HitTriggers);
         int n = 0;
         for (int i = 0; i < _candidates.Count && n < results.Length; i++)
         {
@@ -115,7 +115,7 @@ internal sealed class PhysicsQueries
     {
         _world.SyncIfAuto();
         _candidates.Clear();
-        _world.Hash.Query(shape.Bounds, _candidates);
+        _world.Hash.Query(shape.Bounds, _candidates, solidsOnly: !filter.HitTriggers);
         bool any = false;
         for (int i = 0; i < _candidates.Count && !any; i++)
         {

@@ -40,6 +40,8 @@ internal sealed class SpatialHash
     {
         public Aabb Bounds;
         public int Stamp;
+        // Kept beside the bounds so a query that wants solids skips triggers without reading the collider.
+        public bool Trigger;
         public Collider Collider;
     }
 
@@ -52,7 +54,7 @@ internal sealed class SpatialHash
         c.InBroadphase = true;
         _all.Add(c);
         c.HashSlot = TakeSlot();
-        _entries[c.HashSlot] = new Entry { Bounds = c.Shape.Bounds, Collider = c };
+        _entries[c.HashSlot] = new Entry { Bounds = c.Shape.Bounds, Trigger = c.IsTrigger, Collider = c };
         Insert(c, c.Shape.Bounds);
     }
 
@@ -70,6 +72,12 @@ internal sealed class SpatialHash
             _all[i] = _all[^1];
             _all.RemoveAt(_all.Count - 1);
         }
+    }
+
+    /// <summary>Copies the collider's trigger flag to its slot.</summary>
+    public void RefreshTrigger(Collider c)
+    {
+        if (c.InBroadphase) _entries[c.HashSlot].Trigger = c.IsTrigger;
     }
 
     /// <summary>Copies a rebuilt shape's bounds to the collider's slot; its cells move at the next sync.</summary>
@@ -91,8 +99,11 @@ internal sealed class SpatialHash
         Insert(c, b);
     }
 
-    /// <summary>Adds every listed collider whose bounds overlap <paramref name="box"/> to <paramref name="results"/> (once each).</summary>
-    public void Query(in Aabb box, List<Collider> results)
+    /// <summary>
+    /// Adds every listed collider whose bounds overlap <paramref name="box"/> to <paramref name="results"/> (once
+    /// each), leaving triggers out when <paramref name="solidsOnly"/>.
+    /// </summary>
+    public void Query(in Aabb box, List<Collider> results, bool solidsOnly = false)
     {
         int stamp = ++_stamp;
         for (int i = 0; i < _large.Count; i++)
@@ -100,14 +111,15 @@ internal sealed class SpatialHash
             var c = _large[i];
             if (c.QueryStamp == stamp) continue;
             c.QueryStamp = stamp;
+            if (solidsOnly && c.IsTrigger) continue;
             if (c.Shape.Bounds.Overlaps(box)) results.Add(c);
         }
-        if (!Finite(box)) { WalkAll(box, results, stamp); return; }
+        if (!Finite(box)) { WalkAll(box, results, stamp, solidsOnly); return; }
         CellRange(box, out int x0, out int y0, out int z0, out int x1, out int y1, out int z1);
         long cells = (long)(x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1);
         if (cells > Math.Max(_all.Count, 8))
         {
-            WalkAll(box, results, stamp);
+            WalkAll(box, results, stamp, solidsOnly);
             return;
         }
         var entries = _entries;
@@ -121,18 +133,20 @@ internal sealed class SpatialHash
                 ref var e = ref entries[slot];
                 if (e.Stamp == stamp) continue;
                 e.Stamp = stamp;
+                if (solidsOnly && e.Trigger) continue;
                 if (e.Bounds.Overlaps(box)) results.Add(e.Collider);
             }
         }
     }
 
-    private void WalkAll(in Aabb box, List<Collider> results, int stamp)
+    private void WalkAll(in Aabb box, List<Collider> results, int stamp, bool solidsOnly)
     {
         for (int i = 0; i < _all.Count; i++)
         {
             var c = _all[i];
             if (c.QueryStamp == stamp) continue;
             c.QueryStamp = stamp;
+            if (solidsOnly && c.IsTrigger) continue;
             if (c.Shape.Bounds.Overlaps(box)) results.Add(c);
         }
     }
