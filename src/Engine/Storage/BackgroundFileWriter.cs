@@ -31,7 +31,6 @@ public static class BackgroundFileWriter
         public byte[] Front = Array.Empty<byte>();
         public byte[] Back = Array.Empty<byte>();
         public int FrontCount;
-        public int BackCount;
         public bool Queued;
         public bool Writing;
         public Outcome Last;
@@ -140,18 +139,19 @@ public static class BackgroundFileWriter
         while (true)
         {
             Pending file;
+            int count;
             lock (Gate)
             {
                 while ((file = NextQueued()) == null) Monitor.Wait(Gate);
                 (file.Front, file.Back) = (file.Back, file.Front);
-                file.BackCount = file.FrontCount;
+                count = file.FrontCount;
                 file.Queued = false;
                 file.Writing = true;
             }
             Exception failure = null;
             try
             {
-                AtomicFile.WriteNow(file.Path, file.Back, file.BackCount);
+                AtomicFile.WriteNow(file.Path, file.Back, count);
             }
             // The caller hears of it through TakeOutcome and reports it as it reports its own writes.
             catch (Exception ex)

@@ -55,11 +55,7 @@ public static class BoosterAssets
     private static Booster Counted(string name, string counterPath, string guid, float multiplier, string flag, string started, string ended)
     {
         var counter = Resources.Load<FloatModifiableCounter>(counterPath);
-        var modifier = ConfigAsset.Create<FloatModifierContainer>(name + "Modifier");
-        modifier.value = multiplier;
-        modifier.calculationType = ModifierCalculationType.Multiply;
-        modifier.modifierType = ModifierValueType.Value;
-        modifier.guid = guid;
+        var modifier = Multiplier(name, guid, multiplier);
         return Build(name,
             new ScriptableAction[] { Modify(name + "Add", counter, modifier, true), SetFlag(name, flag, true), Raise(started) },
             new ScriptableAction[] { Modify(name + "Remove", counter, modifier, false), SetFlag(name, flag, false), Raise(ended) });
@@ -73,6 +69,17 @@ public static class BoosterAssets
         booster.onBoosterEndActions.AddRange(end);
         booster.Init();
         return booster;
+    }
+
+    /// <summary>The modifier a booster multiplies its counter by while it runs.</summary>
+    internal static FloatModifierContainer Multiplier(string name, string guid, float multiplier)
+    {
+        var modifier = ConfigAsset.Create<FloatModifierContainer>(name + "Modifier");
+        modifier.value = multiplier;
+        modifier.calculationType = ModifierCalculationType.Multiply;
+        modifier.modifierType = ModifierValueType.Value;
+        modifier.guid = guid;
+        return modifier;
     }
 
     internal static SetFloatModifierAction Modify(string name, FloatModifiableCounter counter, FloatModifierContainer modifier, bool add)

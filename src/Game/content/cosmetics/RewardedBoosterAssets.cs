@@ -119,11 +119,7 @@ public static class RewardedBoosterAssets
     private static RewardedBooster Build(string name, string icon, string counterPath, string guid, float multiplier)
     {
         var counter = Resources.Load<FloatModifiableCounter>(counterPath);
-        var modifier = ConfigAsset.Create<FloatModifierContainer>(name + "Modifier");
-        modifier.value = multiplier;
-        modifier.calculationType = ModifierCalculationType.Multiply;
-        modifier.modifierType = ModifierValueType.Value;
-        modifier.guid = guid;
+        var modifier = BoosterAssets.Multiplier(name, guid, multiplier);
         var booster = ConfigAsset.Create<RewardedBooster>(name + "Booster");
         booster.type = Resources.Load<BoosterTypeIdentifier>(TypesFolder + "/" + name);
         booster.timer = Resources.Load<Timer>(TimerPath(name));
