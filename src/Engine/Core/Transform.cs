@@ -232,6 +232,7 @@ public sealed class Transform
             else _localScale = worldScale;
         }
         MarkDirty();
+        EngineWorld.Current.OnHierarchyChanged(this);
 
         bool isActive = SceneObject.ActiveInHierarchy;
         if (wasActive != isActive) EngineWorld.Current.OnActiveInHierarchyChanged(SceneObject, isActive);
@@ -251,6 +252,7 @@ public sealed class Transform
         var list = Parent._children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        EngineWorld.Current.OnHierarchyChanged(this);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);

@@ -70,6 +70,15 @@ public sealed class EngineWorld
     internal Dictionary<string, Template> TemplateTable { get; } = new(StringComparer.Ordinal);
     internal PrefsStore Prefs { get; }
 
+    /// <summary>Told of every transform given a new parent or a new place among its siblings (the UI lays out again).</summary>
+    internal event Action<Transform> HierarchyChanged;
+
+    internal void OnHierarchyChanged(Transform t)
+    {
+        var handlers = HierarchyChanged;
+        if (handlers != null) handlers(t);
+    }
+
     /// <summary>The synchronisation context of the loop's thread (continuations resume in the task stage).</summary>
     public SynchronizationContext MainThreadContext => Tasks.Context;
 

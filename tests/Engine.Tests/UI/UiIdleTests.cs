@@ -44,4 +44,84 @@ public class UiIdleTests
         scene.Host.Step(3);
         Assert.Null(scene.Ui.Raycaster.Raycast(new Vector2(600f, 300f)).SceneObject);
     }
+
+    [Fact]
+    public void A_change_inside_one_canvas_lays_out_that_canvas_alone()
+    {
+        using var scene = new UiTestScene(800, 600);
+        var other = scene.AddCanvas("Other", 1);
+        var here = UiTestScene.Element("Here", scene.Canvas, new Vector2(0.5f, 0.5f), new Vector2(50f, 50f)).AddComponent<LayoutCounter>();
+        var there = UiTestScene.Element("There", other, new Vector2(0.5f, 0.5f), new Vector2(50f, 50f)).AddComponent<LayoutCounter>();
+        scene.Host.Step(2);
+        int hereBefore = here.Layouts, thereBefore = there.Layouts;
+
+        here.RectTransform.AnchoredPosition = new Vector2(30f, 0f);
+        scene.Host.Step(1);
+
+        Assert.Equal(hereBefore + 1, here.Layouts);
+        Assert.Equal(thereBefore, there.Layouts);
+        Assert.Equal(new[] { there }, scene.Ui.ItemsOf(other).Select(i => i.Graphic));
+        Assert.Equal(new[] { here }, scene.Ui.ItemsOf(scene.Canvas).Select(i => i.Graphic));
+    }
+
+    [Fact]
+    public void An_element_moved_to_another_canvas_is_drawn_by_that_canvas_alone()
+    {
+        using var scene = new UiTestScene(800, 600);
+        var other = scene.AddCanvas("Other", 1);
+        var image = UiTestScene.Image("Moved", scene.Canvas, new Vector2(0.5f, 0.5f), new Vector2(50f, 50f));
+        scene.Host.Step(2);
+
+        image.Transform.SetParent(other.Transform, false);
+        scene.Host.Step(1);
+
+        Assert.Empty(scene.Ui.ItemsOf(scene.Canvas));
+        Assert.Equal(new Graphic[] { image }, scene.Ui.ItemsOf(other).Select(i => i.Graphic));
+    }
+
+    [Fact]
+    public void A_nested_canvas_sorting_on_its_own_keeps_one_item_per_graphic_after_changes_inside_it()
+    {
+        using var scene = new UiTestScene(800, 600);
+        var nestedObject = UiTestScene.Element("Nested", scene.Canvas, new Vector2(0.5f, 0.5f), new Vector2(200f, 200f)).SceneObject;
+        var nested = nestedObject.AddComponent<Canvas>();
+        nested.OverrideSorting = true;
+        nested.SortingOrder = 5;
+        var image = UiTestScene.Image("Inside", nested, new Vector2(0.5f, 0.5f), new Vector2(50f, 50f));
+        scene.Host.Step(2);
+
+        for (int i = 0; i < 3; i++)
+        {
+            image.RectTransform.AnchoredPosition = new Vector2(10f * i, 0f);
+            scene.Host.Step(1);
+        }
+
+        Assert.Equal(new Graphic[] { image }, scene.Ui.ItemsOf(nested).Select(i => i.Graphic));
+        Assert.Empty(scene.Ui.ItemsOf(scene.Canvas));
+    }
+
+    [Fact]
+    public void An_element_put_last_among_its_siblings_is_drawn_last()
+    {
+        using var scene = new UiTestScene(800, 600);
+        var first = UiTestScene.Image("First", scene.Canvas, new Vector2(0.5f, 0.5f), new Vector2(50f, 50f));
+        var second = UiTestScene.Image("Second", scene.Canvas, new Vector2(0.5f, 0.5f), new Vector2(50f, 50f));
+        scene.Host.Step(2);
+
+        first.Transform.SetAsLastSibling();
+        scene.Host.Step(1);
+
+        Assert.Equal(new Graphic[] { second, first }, scene.Ui.ItemsOf(scene.Canvas).Select(i => i.Graphic));
+    }
+
+    private sealed class LayoutCounter : Image
+    {
+        public int Layouts;
+
+        internal override void OnLayout()
+        {
+            base.OnLayout();
+            Layouts++;
+        }
+    }
 }

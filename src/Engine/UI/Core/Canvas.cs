@@ -25,6 +25,12 @@ public sealed class Canvas : SceneComponent
 
     internal Canvas ParentCanvas;
 
+    /// <summary>Listed with the UI (enabled).</summary>
+    internal bool Registered;
+
+    /// <summary>A root canvas whose tree changed since the last layout pass.</summary>
+    internal bool LayoutDirty;
+
     public RenderMode RenderMode { get => _renderMode; set { _renderMode = value; MarkLayoutDirty(); } }
 
     /// <summary>Canvases with higher values are drawn later and hit first.</summary>

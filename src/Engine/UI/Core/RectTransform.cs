@@ -185,12 +185,12 @@ public sealed class RectTransform : SceneComponent
     protected override void Awake()
     {
         _system = UiSystem.For(EngineWorld.Current);
-        _system.MarkDirty();
+        _system.MarkDirty(Transform);
     }
 
     private void Changed()
     {
-        if (_system != null) _system.MarkDirty();
+        if (_system != null) _system.MarkDirty(Transform);
         if (Awoken) ApplyLocalPosition();
     }
 

@@ -23,6 +23,6 @@ public abstract class UiComponent : SceneComponent
 
     protected void SetDirty()
     {
-        if (EngineWorld.HasCurrent) UiSystem.Current.MarkDirty();
+        if (EngineWorld.HasCurrent) UiSystem.Current.MarkDirty(Transform);
     }
 }

@@ -11,6 +11,9 @@ public sealed class UiSystem
     private readonly List<Canvas> _canvases = new();
     private readonly List<Canvas> _sorted = new();
     private readonly List<ScrollRect> _scrollRects = new();
+    // Canvas trees changed since the last pass while the UI as a whole did not: only they are laid out.
+    private readonly List<Canvas> _dirtyRoots = new();
+    private readonly List<Canvas> _layingOut = new();
 
     /// <summary>Enabled event-system components, in the order they were enabled.</summary>
     internal readonly List<EventSystem> EventSystems = new();
@@ -27,6 +30,7 @@ public sealed class UiSystem
         Pointer = new PointerEventDispatcher(this, world.InputState);
         world.AddStage(LoopStage.AfterInput, OnAfterInput);
         world.AddStage(LoopStage.AfterLateUpdate, OnAfterLateUpdate);
+        world.HierarchyChanged += OnHierarchyChanged;
     }
 
     /// <summary>The UI of the given world, created on first use.</summary>
@@ -52,11 +56,51 @@ public sealed class UiSystem
 
     internal EngineWorld World => _world;
 
+    /// <summary>Lays out every canvas at the next pass: canvases came or went, or their order or the screen changed.</summary>
     internal void MarkDirty() => _dirty = true;
+
+    /// <summary>
+    /// Something under <paramref name="changed"/> moved, showed, hid or restyled: the next pass lays out the
+    /// canvas tree holding it. Outside every enabled canvas nothing is drawn of it, but its tree is unknown,
+    /// so everything is laid out.
+    /// </summary>
+    internal void MarkDirty(Transform changed)
+    {
+        if (_dirty) return;
+        var root = RootCanvasOf(changed);
+        if (root == null || !root.Registered || root.ParentCanvas != null)
+        {
+            _dirty = true;
+            return;
+        }
+        if (root.LayoutDirty) return;
+        root.LayoutDirty = true;
+        _dirtyRoots.Add(root);
+    }
+
+    // The outermost enabled canvas on or above the transform.
+    private static Canvas RootCanvasOf(Transform t)
+    {
+        Canvas root = null;
+        for (; !ReferenceEquals(t, null); t = t.Parent)
+        {
+            var c = t.SceneObject.GetComponent<Canvas>();
+            if (c != null && c.IsActiveAndEnabled) root = c;
+        }
+        return root;
+    }
+
+    // A UI element given another parent may have left one canvas tree for another, and one put in another
+    // place among its siblings draws in another order.
+    private void OnHierarchyChanged(Transform t)
+    {
+        if (!_dirty && t.SceneObject.GetComponent<RectTransform>() != null) _dirty = true;
+    }
 
     internal void Register(Canvas canvas)
     {
         if (_canvases.Contains(canvas)) return;
+        canvas.Registered = true;
         canvas.EnableSerial = ++_enableSerial;
         _canvases.Add(canvas);
         _dirty = true;
@@ -64,6 +108,7 @@ public sealed class UiSystem
 
     internal void Unregister(Canvas canvas)
     {
+        canvas.Registered = false;
         _canvases.Remove(canvas);
         _sorted.Remove(canvas);
         canvas.Items.Clear();
@@ -88,12 +133,34 @@ public sealed class UiSystem
         _walker.Run(_canvases, Screen.Width, Screen.Height);
         // Values the pass itself wrote (layout groups, fitters) need no second pass.
         _dirty = false;
+        ForgetDirtyRoots();
     }
 
-    /// <summary>Lays out only when something changed since the last pass.</summary>
+    /// <summary>Lays out only what changed since the last pass: everything, or the canvas trees marked.</summary>
     public void LayoutIfDirty()
     {
         if (_dirty) LayoutNow();
+        else if (_dirtyRoots.Count > 0) LayoutDirtyRoots();
+    }
+
+    private void LayoutDirtyRoots()
+    {
+        LayoutPasses++;
+        _layingOut.AddRange(_dirtyRoots);
+        for (int i = 0; i < _layingOut.Count; i++)
+        {
+            var root = _layingOut[i];
+            if (root.Registered && root.ParentCanvas == null) _walker.RunTree(root, Screen.Width, Screen.Height);
+        }
+        _layingOut.Clear();
+        // As in a full pass, marks made by the pass itself are spent.
+        ForgetDirtyRoots();
+    }
+
+    private void ForgetDirtyRoots()
+    {
+        for (int i = 0; i < _dirtyRoots.Count; i++) _dirtyRoots[i].LayoutDirty = false;
+        _dirtyRoots.Clear();
     }
 
     private void OnAfterInput()

@@ -24,10 +24,18 @@ internal sealed class UiTreeWalker
         {
             var c = canvases[i];
             if (c.ParentCanvas != null || !c.IsActiveAndEnabled) continue;
-            c.PlaceOnScreen(screenWidth, screenHeight);
-            var ctx = new Context { Sorting = c, Alpha = 1f, Interactable = true, Blocks = true };
-            Visit(c.RectTransform, ctx, true);
+            RunTree(c, screenWidth, screenHeight);
         }
+    }
+
+    /// <summary>Lays out one root canvas's tree, rebuilding the draw items of the canvases that sort inside it.</summary>
+    public void RunTree(Canvas root, int screenWidth, int screenHeight)
+    {
+        if (!root.IsActiveAndEnabled) return;
+        root.Items.Clear();
+        root.PlaceOnScreen(screenWidth, screenHeight);
+        var ctx = new Context { Sorting = root, Alpha = 1f, Interactable = true, Blocks = true };
+        Visit(root.RectTransform, ctx, true);
     }
 
     private void Visit(RectTransform rt, Context ctx, bool isRoot)
@@ -50,7 +58,11 @@ internal sealed class UiTreeWalker
             {
                 case Canvas canvas:
                     if (!canvas.Enabled) return;
-                    if (!isRoot && canvas.OverrideSorting) ctx.Sorting = canvas;
+                    if (!isRoot && canvas.OverrideSorting)
+                    {
+                        ctx.Sorting = canvas;
+                        canvas.Items.Clear();
+                    }
                     break;
                 case Graphic g when g.Enabled && graphic == null: graphic = g; break;
                 case LayoutGroup l when l.Enabled && group == null: group = l; break;

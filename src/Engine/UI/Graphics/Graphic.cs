@@ -82,7 +82,7 @@ public abstract class Graphic : SceneComponent
 
     protected void SetDirty()
     {
-        if (_system != null) _system.MarkDirty();
+        if (_system != null) _system.MarkDirty(Transform);
     }
 
     /// <summary>Called by the layout pass before the graphic is recorded for drawing.</summary>
