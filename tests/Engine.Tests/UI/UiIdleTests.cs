@@ -114,6 +114,52 @@ public class UiIdleTests
         Assert.Equal(new Graphic[] { second, first }, scene.Ui.ItemsOf(scene.Canvas).Select(i => i.Graphic));
     }
 
+    [Fact]
+    public void A_canvas_shown_later_draws_its_elements_without_laying_out_the_others()
+    {
+        using var scene = new UiTestScene(800, 600);
+        var shown = UiTestScene.Element("Shown", scene.Canvas, new Vector2(0.5f, 0.5f), new Vector2(50f, 50f)).AddComponent<LayoutCounter>();
+        var popup = scene.AddCanvas("Popup", 3);
+        popup.SceneObject.SetActive(false);
+        var label = UiTestScene.Image("Label", popup, new Vector2(0.5f, 0.5f), new Vector2(50f, 50f));
+        scene.Host.Step(2);
+        int before = shown.Layouts;
+
+        popup.SceneObject.SetActive(true);
+        scene.Host.Step(1);
+
+        Assert.Equal(before, shown.Layouts);
+        Assert.Equal(new Graphic[] { label }, scene.Ui.ItemsOf(popup).Select(i => i.Graphic));
+        Assert.Equal(new[] { scene.Canvas, popup }, scene.Ui.SortedCanvases);
+    }
+
+    [Fact]
+    public void Canvases_regroup_as_an_enclosing_canvas_goes_and_comes_back()
+    {
+        using var scene = new UiTestScene(800, 600);
+        var nested = UiTestScene.Element("Nested", scene.Canvas, new Vector2(0.5f, 0.5f), new Vector2(200f, 200f)).SceneObject.AddComponent<Canvas>();
+        var inner = UiTestScene.Image("Inner", nested, new Vector2(0.5f, 0.5f), new Vector2(50f, 50f));
+        var outer = UiTestScene.Image("Outer", scene.Canvas, new Vector2(0.1f, 0.1f), new Vector2(50f, 50f));
+        scene.Host.Step(2);
+        Assert.Equal(new Graphic[] { inner, outer }, scene.Ui.ItemsOf(scene.Canvas).Select(i => i.Graphic));
+
+        nested.Enabled = false;
+        scene.Host.Step(1);
+        Assert.Equal(new Graphic[] { outer }, scene.Ui.ItemsOf(scene.Canvas).Select(i => i.Graphic));
+
+        nested.Enabled = true;
+        scene.Canvas.Enabled = false;
+        scene.Host.Step(1);
+        Assert.Equal(new[] { nested }, scene.Ui.SortedCanvases);
+        Assert.Equal(new Graphic[] { inner }, scene.Ui.ItemsOf(nested).Select(i => i.Graphic));
+
+        scene.Canvas.Enabled = true;
+        scene.Host.Step(1);
+        Assert.Equal(new[] { scene.Canvas }, scene.Ui.SortedCanvases);
+        Assert.Equal(new Graphic[] { inner, outer }, scene.Ui.ItemsOf(scene.Canvas).Select(i => i.Graphic));
+        Assert.Empty(scene.Ui.ItemsOf(nested));
+    }
+
     private sealed class LayoutCounter : Image
     {
         public int Layouts;

@@ -31,6 +31,9 @@ public sealed class Canvas : SceneComponent
     /// <summary>A root canvas whose tree changed since the last layout pass.</summary>
     internal bool LayoutDirty;
 
+    /// <summary>Its enclosing canvas changed while canvases came or went (for the pass that regroups them).</summary>
+    internal bool LayoutRegrouped;
+
     public RenderMode RenderMode { get => _renderMode; set { _renderMode = value; MarkLayoutDirty(); } }
 
     /// <summary>Canvases with higher values are drawn later and hit first.</summary>

@@ -20,6 +20,7 @@ public sealed class UiSystem
     private readonly UiTreeWalker _walker;
     private int _enableSerial;
     private bool _dirty = true;
+    private bool _regrouped;
     private int _laidOutWidth = -1, _laidOutHeight = -1;
 
     private UiSystem(EngineWorld world)
@@ -56,23 +57,23 @@ public sealed class UiSystem
 
     internal EngineWorld World => _world;
 
-    /// <summary>Lays out every canvas at the next pass: canvases came or went, or their order or the screen changed.</summary>
+    /// <summary>Lays out every canvas at the next pass: a canvas's order or kind, or the screen, changed.</summary>
     internal void MarkDirty() => _dirty = true;
 
     /// <summary>
     /// Something under <paramref name="changed"/> moved, showed, hid or restyled: the next pass lays out the
-    /// canvas tree holding it. Outside every enabled canvas nothing is drawn of it, but its tree is unknown,
-    /// so everything is laid out.
+    /// canvas tree holding it. Outside every enabled canvas nothing of it is drawn; the canvas that shows it
+    /// later lays its tree out when it is enabled.
     /// </summary>
     internal void MarkDirty(Transform changed)
     {
         if (_dirty) return;
         var root = RootCanvasOf(changed);
-        if (root == null || !root.Registered || root.ParentCanvas != null)
-        {
-            _dirty = true;
-            return;
-        }
+        if (root != null) MarkTree(root);
+    }
+
+    private void MarkTree(Canvas root)
+    {
         if (root.LayoutDirty) return;
         root.LayoutDirty = true;
         _dirtyRoots.Add(root);
@@ -103,7 +104,9 @@ public sealed class UiSystem
         canvas.Registered = true;
         canvas.EnableSerial = ++_enableSerial;
         _canvases.Add(canvas);
-        _dirty = true;
+        _regrouped = true;
+        var root = RootCanvasOf(canvas.Transform);
+        MarkTree(root != null ? root : canvas);
     }
 
     internal void Unregister(Canvas canvas)
@@ -112,7 +115,11 @@ public sealed class UiSystem
         _canvases.Remove(canvas);
         _sorted.Remove(canvas);
         canvas.Items.Clear();
-        _dirty = true;
+        _regrouped = true;
+        // A nested canvas drew into the tree around it.
+        var parent = canvas.Transform.Parent;
+        var root = ReferenceEquals(parent, null) ? null : RootCanvasOf(parent);
+        if (root != null) MarkTree(root);
     }
 
     internal void Register(ScrollRect scroll)
@@ -133,6 +140,7 @@ public sealed class UiSystem
         _walker.Run(_canvases, Screen.Width, Screen.Height);
         // Values the pass itself wrote (layout groups, fitters) need no second pass.
         _dirty = false;
+        _regrouped = false;
         ForgetDirtyRoots();
     }
 
@@ -140,12 +148,39 @@ public sealed class UiSystem
     public void LayoutIfDirty()
     {
         if (_dirty) LayoutNow();
-        else if (_dirtyRoots.Count > 0) LayoutDirtyRoots();
+        else if (_regrouped || _dirtyRoots.Count > 0) LayoutDirtyRoots();
+    }
+
+    // Canvases came or went: each one whose enclosing canvas changed joins another tree (or heads its own),
+    // and that tree is laid out again.
+    private void Regroup()
+    {
+        _regrouped = false;
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            var parent = c.ParentCanvasNow();
+            if (ReferenceEquals(parent, c.ParentCanvas)) continue;
+            c.ParentCanvas = parent;
+            c.Items.Clear();
+            c.LayoutRegrouped = true;
+        }
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            if (!c.LayoutRegrouped) continue;
+            c.LayoutRegrouped = false;
+            var root = c;
+            while (root.ParentCanvas != null) root = root.ParentCanvas;
+            MarkTree(root);
+        }
+        SortCanvases();
     }
 
     private void LayoutDirtyRoots()
     {
         LayoutPasses++;
+        if (_regrouped) Regroup();
         _layingOut.AddRange(_dirtyRoots);
         for (int i = 0; i < _layingOut.Count; i++)
         {
