@@ -45,7 +45,11 @@ internal sealed class CharacterMotor
         _settings = settings;
         _cosSlope = MathF.Cos(Math.Clamp(settings.SlopeLimit, 0f, 90f) * Mathf.Deg2Rad);
         var up = capsule.Up;
-        float reach = settings.StepOffset + settings.Skin + capsule.Radius * 0.5f + 0.05f;
+        // The step up climbs along up and then moves across within the sweep: only along up does the box
+        // reach a step further. Sideways it keeps a margin for the pushes out of what the capsule meets,
+        // so a crowd around the capsule is not gathered a step deep.
+        float margin = settings.Skin + capsule.Radius * 0.5f + 0.05f;
+        var reach = new Vector3(margin) + Vector3.Abs(up) * settings.StepOffset;
         var bounds = Aabb.FromSegment(capsule.Bottom, capsule.Top, capsule.Radius).Swept(delta).Expanded(reach);
         Gather(bounds);
         _moveBounds = bounds;
