@@ -67,6 +67,52 @@ public sealed class TriggerTests : PhysicsTest
         Assert.Equal(expected, _zoneLog.Lines);
     }
 
+    // Each pair of moving triggers is found from one side only, by their order in the world's list; that
+    // order changes as colliders leave, and a collider stops moving when its body goes.
+    [Fact]
+    public void Overlapping_moving_triggers_stay_paired_once_as_others_leave_and_one_loses_its_body()
+    {
+        SceneObject first = null, second = null, third = null;
+        Boot(() =>
+        {
+            first = MovingTrigger("first");
+            second = MovingTrigger("second");
+            third = MovingTrigger("third");
+        });
+        Host.Step(2);
+        var secondLog = second.GetComponent<ContactRecorder>();
+        var thirdLog = third.GetComponent<ContactRecorder>();
+        secondLog.Clear();
+        Host.Step();
+        Assert.Equal(new[] { "TriggerStay:first", "TriggerStay:third" }, secondLog.Lines.Order());
+
+        EngineObject.Destroy(first);
+        Host.Step(2);
+        secondLog.Clear();
+        thirdLog.Clear();
+        Host.Step();
+        Assert.Equal(new[] { "TriggerStay:third" }, secondLog.Lines);
+        Assert.Equal(new[] { "TriggerStay:second" }, thirdLog.Lines);
+
+        // The third now comes first in the list; without its body it no longer searches for its pairs.
+        EngineObject.Destroy(third.GetComponent<Rigidbody>());
+        Host.Step(2);
+        secondLog.Clear();
+        thirdLog.Clear();
+        Host.Step(2);
+        Assert.Equal(new[] { "TriggerStay:third", "TriggerStay:third" }, secondLog.Lines);
+        Assert.Equal(new[] { "TriggerStay:second", "TriggerStay:second" }, thirdLog.Lines);
+    }
+
+    private SceneObject MovingTrigger(string name)
+    {
+        var ball = Ball(Vector3.Zero, 0.5f, name);
+        ball.GetComponent<SphereCollider>().IsTrigger = true;
+        ball.AddComponent<Rigidbody>().IsKinematic = true;
+        ball.AddComponent<ContactRecorder>();
+        return ball;
+    }
+
     [Fact]
     public void Disabling_the_trigger_itself_tells_the_object_inside()
     {

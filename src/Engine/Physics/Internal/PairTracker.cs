@@ -39,7 +39,7 @@ internal sealed class PairTracker
             if (!IsMover(m)) continue;
             float margin = world.ContactOffset + MoverSkin(m);
             _candidates.Clear();
-            world.Hash.Query(m.Shape.Bounds.Expanded(margin), _candidates);
+            world.Hash.QueryPartners(m.Shape.Bounds.Expanded(margin), _candidates, m);
             for (int j = 0; j < _candidates.Count; j++)
             {
                 var o = _candidates[j];

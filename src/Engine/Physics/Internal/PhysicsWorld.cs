@@ -86,6 +86,7 @@ internal sealed class PhysicsWorld
         var last = _colliders[^1];
         _colliders[i] = last;
         last.RegistryIndex = i;
+        Hash.RefreshMover(last);
         _colliders.RemoveAt(_colliders.Count - 1);
         c.RegistryIndex = -1;
         c.World = null;
@@ -123,6 +124,7 @@ internal sealed class PhysicsWorld
         {
             c.Body = null;
             Attach(c, FindBody(c));
+            Hash.RefreshMover(c);
         }
         attached.Clear();
     }
@@ -139,6 +141,7 @@ internal sealed class PhysicsWorld
             c.Body.MassPropertiesDirty = true;
         }
         c.Body = body;
+        Hash.RefreshMover(c);
         if (!ReferenceEquals(body, null))
         {
             body.Colliders.Add(c);

@@ -42,7 +42,25 @@ internal sealed class SpatialHash
         public int Stamp;
         // Kept beside the bounds so a query that wants solids skips triggers without reading the collider.
         public bool Trigger;
+        // The collider's place in the world's list when it moves (has a body or is a character controller),
+        // else -1: the pair search skips movers that come first without reading them.
+        public int MoverOrder;
         public Collider Collider;
+    }
+
+    // What a query leaves out besides colliders outside its box.
+    private readonly struct Skip
+    {
+        public readonly bool Triggers;
+        public readonly int Slot;
+        public readonly int MoversBefore;
+
+        public Skip(bool triggers, int slot = -1, int moversBefore = -1)
+        {
+            Triggers = triggers;
+            Slot = slot;
+            MoversBefore = moversBefore;
+        }
     }
 
     public int Count => _all.Count;
@@ -54,7 +72,7 @@ internal sealed class SpatialHash
         c.InBroadphase = true;
         _all.Add(c);
         c.HashSlot = TakeSlot();
-        _entries[c.HashSlot] = new Entry { Bounds = c.Shape.Bounds, Trigger = c.IsTrigger, Collider = c };
+        _entries[c.HashSlot] = new Entry { Bounds = c.Shape.Bounds, Trigger = c.IsTrigger, MoverOrder = MoverOrderOf(c), Collider = c };
         Insert(c, c.Shape.Bounds);
     }
 
@@ -80,6 +98,14 @@ internal sealed class SpatialHash
         if (c.InBroadphase) _entries[c.HashSlot].Trigger = c.IsTrigger;
     }
 
+    /// <summary>Copies the collider's place in the world's list and whether it moves to its slot.</summary>
+    public void RefreshMover(Collider c)
+    {
+        if (c.InBroadphase) _entries[c.HashSlot].MoverOrder = MoverOrderOf(c);
+    }
+
+    private static int MoverOrderOf(Collider c) => !ReferenceEquals(c.Body, null) || c is CharacterController ? c.RegistryIndex : -1;
+
     /// <summary>Copies a rebuilt shape's bounds to the collider's slot; its cells move at the next sync.</summary>
     public void Refresh(Collider c) => _entries[c.HashSlot].Bounds = c.Shape.Bounds;
 
@@ -103,7 +129,16 @@ internal sealed class SpatialHash
     /// Adds every listed collider whose bounds overlap <paramref name="box"/> to <paramref name="results"/> (once
     /// each), leaving triggers out when <paramref name="solidsOnly"/>.
     /// </summary>
-    public void Query(in Aabb box, List<Collider> results, bool solidsOnly = false)
+    public void Query(in Aabb box, List<Collider> results, bool solidsOnly = false) => Query(box, results, new Skip(solidsOnly));
+
+    /// <summary>
+    /// What <paramref name="mover"/> may be touching within <paramref name="box"/>: every listed collider there
+    /// but the mover itself and the movers before it in the world's list, whose search finds their pair with it.
+    /// </summary>
+    public void QueryPartners(in Aabb box, List<Collider> results, Collider mover)
+        => Query(box, results, new Skip(false, mover.InBroadphase ? mover.HashSlot : -1, mover.RegistryIndex));
+
+    private void Query(in Aabb box, List<Collider> results, in Skip skip)
     {
         int stamp = ++_stamp;
         for (int i = 0; i < _large.Count; i++)
@@ -111,15 +146,15 @@ internal sealed class SpatialHash
             var c = _large[i];
             if (c.QueryStamp == stamp) continue;
             c.QueryStamp = stamp;
-            if (solidsOnly && c.IsTrigger) continue;
+            if (Skipped(c, skip)) continue;
             if (c.Shape.Bounds.Overlaps(box)) results.Add(c);
         }
-        if (!Finite(box)) { WalkAll(box, results, stamp, solidsOnly); return; }
+        if (!Finite(box)) { WalkAll(box, results, stamp, skip); return; }
         CellRange(box, out int x0, out int y0, out int z0, out int x1, out int y1, out int z1);
         long cells = (long)(x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1);
         if (cells > Math.Max(_all.Count, 8))
         {
-            WalkAll(box, results, stamp, solidsOnly);
+            WalkAll(box, results, stamp, skip);
             return;
         }
         var entries = _entries;
@@ -133,22 +168,31 @@ internal sealed class SpatialHash
                 ref var e = ref entries[slot];
                 if (e.Stamp == stamp) continue;
                 e.Stamp = stamp;
-                if (solidsOnly && e.Trigger) continue;
+                if (skip.Triggers && e.Trigger) continue;
+                if (slot == skip.Slot || (e.MoverOrder >= 0 && e.MoverOrder < skip.MoversBefore)) continue;
                 if (e.Bounds.Overlaps(box)) results.Add(e.Collider);
             }
         }
     }
 
-    private void WalkAll(in Aabb box, List<Collider> results, int stamp, bool solidsOnly)
+    private void WalkAll(in Aabb box, List<Collider> results, int stamp, in Skip skip)
     {
         for (int i = 0; i < _all.Count; i++)
         {
             var c = _all[i];
             if (c.QueryStamp == stamp) continue;
             c.QueryStamp = stamp;
-            if (solidsOnly && c.IsTrigger) continue;
+            if (Skipped(c, skip)) continue;
             if (c.Shape.Bounds.Overlaps(box)) results.Add(c);
         }
+    }
+
+    private static bool Skipped(Collider c, in Skip skip)
+    {
+        if (skip.Triggers && c.IsTrigger) return true;
+        if (c.InBroadphase && c.HashSlot == skip.Slot) return true;
+        int order = MoverOrderOf(c);
+        return order >= 0 && order < skip.MoversBefore;
     }
 
     private static bool Finite(in Aabb b)
