@@ -21,6 +21,9 @@ public abstract class Collider : SceneComponent
     internal bool ShapeDirty = true;
     internal int QueryStamp;
     internal int HashSlot = -1;
+    internal int HashListIndex = -1;
+    // Contact and trigger pairs the collider is in: one that leaves with none ends nothing.
+    internal int PairCount;
     internal int CellMinX, CellMinY, CellMinZ, CellMaxX, CellMaxY, CellMaxZ;
     internal bool InBroadphase;
     internal bool InLargeList;

@@ -95,6 +95,8 @@ internal sealed class PairTracker
             pair.Index = _active.Count;
             _active.Add(pair);
             _pairs[key] = pair;
+            a.PairCount++;
+            b.PairCount++;
             isNew = true;
         }
         pair.Stamp = stamp;
@@ -139,7 +141,7 @@ internal sealed class PairTracker
     /// <summary>Ends every pair of a collider that leaves the simulation (disabled or destroyed).</summary>
     public void RemoveCollider(Collider c)
     {
-        for (int i = _active.Count - 1; i >= 0; i--)
+        for (int i = _active.Count - 1; i >= 0 && c.PairCount > 0; i--)
         {
             var p = _active[i];
             if (!ReferenceEquals(p.A, c) && !ReferenceEquals(p.B, c)) continue;
@@ -206,6 +208,8 @@ internal sealed class PairTracker
     private void Remove(ContactPair p)
     {
         _pairs.Remove(p.Key);
+        p.A.PairCount--;
+        p.B.PairCount--;
         int i = p.Index;
         var last = _active[^1];
         _active[i] = last;

@@ -70,6 +70,7 @@ internal sealed class SpatialHash
     public void Add(Collider c)
     {
         c.InBroadphase = true;
+        c.HashListIndex = _all.Count;
         _all.Add(c);
         c.HashSlot = TakeSlot();
         _entries[c.HashSlot] = new Entry { Bounds = c.Shape.Bounds, Trigger = c.IsTrigger, MoverOrder = MoverOrderOf(c), Collider = c };
@@ -84,12 +85,12 @@ internal sealed class SpatialHash
         _entries[c.HashSlot] = default;
         _freeSlots.Push(c.HashSlot);
         c.HashSlot = -1;
-        int i = _all.IndexOf(c);
-        if (i >= 0)
-        {
-            _all[i] = _all[^1];
-            _all.RemoveAt(_all.Count - 1);
-        }
+        int i = c.HashListIndex;
+        var last = _all[^1];
+        _all[i] = last;
+        last.HashListIndex = i;
+        _all.RemoveAt(_all.Count - 1);
+        c.HashListIndex = -1;
     }
 
     /// <summary>Copies the collider's trigger flag to its slot.</summary>
