@@ -35,7 +35,21 @@ public sealed class SceneObject : EngineObject
     public string Tag { get; set; } = "Untagged";
 
     /// <summary>Physics and rendering layer, 0..31.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            // The broad phase files each collider with its layer.
+            var colliders = Transform.Colliders;
+            if (colliders != null)
+                for (int i = 0; i < colliders.Count; i++) colliders[i].RefreshLayer();
+        }
+    }
+
+    private int _layer;
 
     public Scene Scene { get; internal set; }
 

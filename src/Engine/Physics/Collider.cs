@@ -31,6 +31,11 @@ public abstract class Collider : SceneComponent
     internal bool InSyncQueue;
     internal Rigidbody Body;
 
+    internal void RefreshLayer()
+    {
+        if (InBroadphase) World.Hash.RefreshLayer(this);
+    }
+
     /// <summary>A trigger reports overlaps instead of blocking.</summary>
     public bool IsTrigger
     {

@@ -161,4 +161,19 @@ public sealed class CastTests : PhysicsTest
         collider.IsTrigger = false;
         Assert.True(Engine.Physics.Raycast(from, Vector3.UnitX, out _, 100f, Engine.Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore));
     }
+
+    [Fact]
+    public void A_collider_moved_to_another_layer_after_it_was_filed_is_cast_against_on_its_new_layer_only()
+    {
+        SceneObject wall = null;
+        Boot(() => wall = Box(Vector3.Zero, new Vector3(2f)));
+        var from = new Vector3(-5f, 0f, 0f);
+        const int Other = 1 << 3;
+
+        Assert.False(Engine.Physics.Raycast(from, Vector3.UnitX, out _, 100f, Other, QueryTriggerInteraction.Ignore));
+        wall.Layer = 3;
+        Assert.True(Engine.Physics.Raycast(from, Vector3.UnitX, out var hit, 100f, Other, QueryTriggerInteraction.Ignore));
+        Assert.Same(wall, hit.Collider.SceneObject);
+        Assert.False(Engine.Physics.Raycast(from, Vector3.UnitX, out _, 100f, 1, QueryTriggerInteraction.Ignore));
+    }
 }

@@ -77,7 +77,7 @@ internal sealed class PhysicsQueries
         _world.SyncIfAuto();
         var reach = float.IsFinite(maxDistance) ? maxDistance : 1e5f;
         var box = Aabb.FromSegment(origin, origin + direction * reach, radius);
-        _world.Hash.Query(box, _candidates, solidsOnly: !filter.HitTriggers);
+        _world.Hash.Query(box, _candidates, !filter.HitTriggers, filter.LayerMask);
         return true;
     }
 
@@ -87,7 +87,7 @@ internal sealed class PhysicsQueries
         results.Clear();
         _world.SyncIfAuto();
         _candidates.Clear();
-        _world.Hash.Query(shape.Bounds, _candidates, solidsOnly: !filter.HitTriggers);
+        _world.Hash.Query(shape.Bounds, _candidates, !filter.HitTriggers, filter.LayerMask);
         for (int i = 0; i < _candidates.Count; i++)
         {
             var c = _candidates[i];
@@ -100,7 +100,7 @@ internal sealed class PhysicsQueries
     {
         _world.SyncIfAuto();
         _candidates.Clear();
-        _world.Hash.Query(shape.Bounds, _candidates, solidsOnly: !filter.HitTriggers);
+        _world.Hash.Query(shape.Bounds, _candidates, !filter.HitTriggers, filter.LayerMask);
         int n = 0;
         for (int i = 0; i < _candidates.Count && n < results.Length; i++)
         {
@@ -115,7 +115,7 @@ internal sealed class PhysicsQueries
     {
         _world.SyncIfAuto();
         _candidates.Clear();
-        _world.Hash.Query(shape.Bounds, _candidates, solidsOnly: !filter.HitTriggers);
+        _world.Hash.Query(shape.Bounds, _candidates, !filter.HitTriggers, filter.LayerMask);
         bool any = false;
         for (int i = 0; i < _candidates.Count && !any; i++)
         {

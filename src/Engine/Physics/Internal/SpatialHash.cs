@@ -45,6 +45,8 @@ internal sealed class SpatialHash
         // The collider's place in the world's list when it moves (has a body or is a character controller),
         // else -1: the pair search skips movers that come first without reading them.
         public int MoverOrder;
+        // One bit: the layer of the collider's object, for queries that want some layers only.
+        public int LayerBit;
         public Collider Collider;
     }
 
@@ -52,12 +54,14 @@ internal sealed class SpatialHash
     private readonly struct Skip
     {
         public readonly bool Triggers;
+        public readonly int Layers;
         public readonly int Slot;
         public readonly int MoversBefore;
 
-        public Skip(bool triggers, int slot = -1, int moversBefore = -1)
+        public Skip(bool triggers, int layers = -1, int slot = -1, int moversBefore = -1)
         {
             Triggers = triggers;
+            Layers = layers;
             Slot = slot;
             MoversBefore = moversBefore;
         }
@@ -73,7 +77,7 @@ internal sealed class SpatialHash
         c.HashListIndex = _all.Count;
         _all.Add(c);
         c.HashSlot = TakeSlot();
-        _entries[c.HashSlot] = new Entry { Bounds = c.Shape.Bounds, Trigger = c.IsTrigger, MoverOrder = MoverOrderOf(c), Collider = c };
+        _entries[c.HashSlot] = new Entry { Bounds = c.Shape.Bounds, Trigger = c.IsTrigger, MoverOrder = MoverOrderOf(c), LayerBit = LayerBitOf(c), Collider = c };
         Insert(c, c.Shape.Bounds);
     }
 
@@ -105,6 +109,14 @@ internal sealed class SpatialHash
         if (c.InBroadphase) _entries[c.HashSlot].MoverOrder = MoverOrderOf(c);
     }
 
+    /// <summary>Copies the layer of the collider's object to its slot.</summary>
+    public void RefreshLayer(Collider c)
+    {
+        if (c.InBroadphase) _entries[c.HashSlot].LayerBit = LayerBitOf(c);
+    }
+
+    private static int LayerBitOf(Collider c) => 1 << (c.SceneObject.Layer & 31);
+
     private static int MoverOrderOf(Collider c) => !ReferenceEquals(c.Body, null) || c is CharacterController ? c.RegistryIndex : -1;
 
     /// <summary>Copies a rebuilt shape's bounds to the collider's slot; its cells move at the next sync.</summary>
@@ -133,11 +145,17 @@ internal sealed class SpatialHash
     public void Query(in Aabb box, List<Collider> results, bool solidsOnly = false) => Query(box, results, new Skip(solidsOnly));
 
     /// <summary>
+    /// <see cref="Query(in Aabb, List{Collider}, bool)"/> for colliders on the layers in <paramref name="layers"/> (one bit
+    /// each) only.
+    /// </summary>
+    public void Query(in Aabb box, List<Collider> results, bool solidsOnly, int layers) => Query(box, results, new Skip(solidsOnly, layers));
+
+    /// <summary>
     /// What <paramref name="mover"/> may be touching within <paramref name="box"/>: every listed collider there
     /// but the mover itself and the movers before it in the world's list, whose search finds their pair with it.
     /// </summary>
     public void QueryPartners(in Aabb box, List<Collider> results, Collider mover)
-        => Query(box, results, new Skip(false, mover.InBroadphase ? mover.HashSlot : -1, mover.RegistryIndex));
+        => Query(box, results, new Skip(false, slot: mover.InBroadphase ? mover.HashSlot : -1, moversBefore: mover.RegistryIndex));
 
     private void Query(in Aabb box, List<Collider> results, in Skip skip)
     {
@@ -169,7 +187,7 @@ internal sealed class SpatialHash
                 ref var e = ref entries[slot];
                 if (e.Stamp == stamp) continue;
                 e.Stamp = stamp;
-                if (skip.Triggers && e.Trigger) continue;
+                if ((skip.Triggers && e.Trigger) || (e.LayerBit & skip.Layers) == 0) continue;
                 if (slot == skip.Slot || (e.MoverOrder >= 0 && e.MoverOrder < skip.MoversBefore)) continue;
                 if (e.Bounds.Overlaps(box)) results.Add(e.Collider);
             }
@@ -190,7 +208,7 @@ internal sealed class SpatialHash
 
     private static bool Skipped(Collider c, in Skip skip)
     {
-        if (skip.Triggers && c.IsTrigger) return true;
+        if ((skip.Triggers && c.IsTrigger) || (LayerBitOf(c) & skip.Layers) == 0) return true;
         if (c.InBroadphase && c.HashSlot == skip.Slot) return true;
         int order = MoverOrderOf(c);
         return order >= 0 && order < skip.MoversBefore;
