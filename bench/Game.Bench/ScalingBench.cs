@@ -4,7 +4,8 @@ namespace Game.Bench;
 /// The first episode's frame at 10, 37, 80 and 150 bots (the level's cap raised for the bench), between
 /// cataclysms: a cost that grows with the bots, not with their pairs, keeps 150 near four times 37.
 /// A busy machine moves one window's mean by a third, so every count is measured over several rounds
-/// (taken in turn, each count once a round) and the ratio is that of the median means.
+/// (taken in turn, each count once a round) and the ratio is that of the median means; the median of each
+/// round's own ratio, whose two windows ran seconds apart, is printed beside it.
 /// </summary>
 public sealed class ScalingBench : IBench
 {
@@ -16,9 +17,9 @@ public sealed class ScalingBench : IBench
 
     public void Run(BenchReport report)
     {
-        // SCALING_ONLY=150 measures one count (to profile it); SCALING_RUNS sets the rounds (3), SCALING_FRAMES the window (600).
+        // SCALING_ONLY=150 measures one count (to profile it); SCALING_RUNS sets the rounds (5), SCALING_FRAMES the window (600).
         var only = Environment.GetEnvironmentVariable("SCALING_ONLY");
-        int runs = int.TryParse(Environment.GetEnvironmentVariable("SCALING_RUNS"), out int r) && r > 0 ? r : 3;
+        int runs = int.TryParse(Environment.GetEnvironmentVariable("SCALING_RUNS"), out int r) && r > 0 ? r : 5;
         int frames = int.TryParse(Environment.GetEnvironmentVariable("SCALING_FRAMES"), out int f) && f > 0 ? f : 600;
         var means = new double[Counts.Length][];
         for (int i = 0; i < Counts.Length; i++) means[i] = new double[runs];
@@ -42,6 +43,7 @@ public sealed class ScalingBench : IBench
         var ratios = new double[runs];
         for (int run = 0; run < runs; run++) ratios[run] = means[3][run] / means[1][run];
         Array.Sort(ratios);
-        report.Line($"scaling: 150 bots cost {medians[3] / medians[1]:F2} x the 37-bot frame (median means; per round {string.Join(" / ", ratios.Select(x => x.ToString("F2")))}; linear: {150.0 / 37:F2} x)");
+        report.Line($"scaling: 150 bots cost {medians[3] / medians[1]:F2} x the 37-bot frame (median means; per round {string.Join(" / ", ratios.Select(x => x.ToString("F2")))}, " +
+                    $"median {ratios[runs / 2]:F2}; linear: {150.0 / 37:F2} x)");
     }
 }

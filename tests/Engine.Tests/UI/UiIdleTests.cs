@@ -160,6 +160,28 @@ public class UiIdleTests
         Assert.Empty(scene.Ui.ItemsOf(nested));
     }
 
+    [Fact]
+    public void A_world_space_canvas_counts_as_a_moving_pointer_target_while_it_has_an_enabled_raycaster()
+    {
+        using var scene = new UiTestScene(800, 600);
+        var label = scene.AddCanvas("Label", 0, raycaster: false);
+        label.RenderMode = RenderMode.WorldSpace;
+        scene.Host.Step(1);
+        Assert.False(scene.Ui.HasWorldSpaceRaycastTarget());
+
+        var raycaster = label.SceneObject.AddComponent<GraphicRaycaster>();
+        Assert.True(scene.Ui.HasWorldSpaceRaycastTarget());
+        raycaster.Enabled = false;
+        Assert.False(scene.Ui.HasWorldSpaceRaycastTarget());
+        raycaster.Enabled = true;
+        label.SceneObject.SetActive(false);
+        scene.Host.Step(1);
+        Assert.False(scene.Ui.HasWorldSpaceRaycastTarget());
+        label.SceneObject.SetActive(true);
+        scene.Host.Step(1);
+        Assert.True(scene.Ui.HasWorldSpaceRaycastTarget());
+    }
+
     private sealed class LayoutCounter : Image
     {
         public int Layouts;

@@ -5,4 +5,8 @@ public sealed class GraphicRaycaster : SceneComponent
 {
     /// <summary>Kept for code that sets it; graphics facing away are hit all the same.</summary>
     public bool IgnoreReversedGraphics { get; set; } = true;
+
+    protected override void OnEnable() => UiSystem.For(EngineWorld.Current).RaycastersChanged();
+
+    protected override void OnDisable() => UiSystem.For(EngineWorld.Current).RaycastersChanged();
 }

@@ -21,6 +21,8 @@ public sealed class UiSystem
     private int _enableSerial;
     private bool _dirty = true;
     private bool _regrouped;
+    // Whether a world-space canvas takes pointer rays: -1 until asked again after the canvases changed.
+    private int _worldSpaceTarget = -1;
     private int _laidOutWidth = -1, _laidOutHeight = -1;
 
     private UiSystem(EngineWorld world)
@@ -114,6 +116,7 @@ public sealed class UiSystem
         canvas.Registered = false;
         _canvases.Remove(canvas);
         _sorted.Remove(canvas);
+        _worldSpaceTarget = -1;
         canvas.Items.Clear();
         _regrouped = true;
         // A nested canvas drew into the tree around it.
@@ -223,16 +226,28 @@ public sealed class UiSystem
     /// <summary>True when a world-space canvas takes pointer rays: where it lies on screen moves with the camera.</summary>
     internal bool HasWorldSpaceRaycastTarget()
     {
-        // Asked every frame the pointer stays put: the raycaster test comes first, as most world-space
-        // canvases (a label over each character) have none, and the walk up to the root canvas is dearer.
+        // Asked every frame the pointer stays put; the answer holds until the sorted canvases or their
+        // raycasters change.
+        if (_worldSpaceTarget < 0) _worldSpaceTarget = FindWorldSpaceRaycastTarget() ? 1 : 0;
+        return _worldSpaceTarget == 1;
+    }
+
+    private bool FindWorldSpaceRaycastTarget()
+    {
+        // The raycaster test comes first, as most world-space canvases (a label over each character) have
+        // none, and the walk up to the root canvas is dearer.
         for (int i = 0; i < _sorted.Count; i++)
             if (_sorted[i].HasRaycaster() && !_sorted[i].IsScreenSpace) return true;
         return false;
     }
 
+    /// <summary>A raycaster was enabled or disabled.</summary>
+    internal void RaycastersChanged() => _worldSpaceTarget = -1;
+
     // Stable insertion sort: equal orders keep the order in which the canvases were enabled.
     private void SortCanvases()
     {
+        _worldSpaceTarget = -1;
         _sorted.Clear();
         for (int i = 0; i < _canvases.Count; i++)
         {
