@@ -12,8 +12,9 @@ public sealed class UiSystem
     private readonly List<Canvas> _sorted = new();
     private readonly List<ScrollRect> _scrollRects = new();
     // Canvas trees changed since the last pass while the UI as a whole did not: only they are laid out.
-    private readonly List<Canvas> _dirtyRoots = new();
-    private readonly List<Canvas> _layingOut = new();
+    // Lists sized for a busy round up front, so that a frame with more changed trees than any before doesn't allocate.
+    private readonly List<Canvas> _dirtyRoots = new(64);
+    private readonly List<Canvas> _layingOut = new(64);
 
     /// <summary>Enabled event-system components, in the order they were enabled.</summary>
     internal readonly List<EventSystem> EventSystems = new();
