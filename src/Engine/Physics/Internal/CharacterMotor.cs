@@ -17,7 +17,7 @@ internal sealed class CharacterMotor
     private const int MaxSubsteps = 64;
 
     private readonly PhysicsWorld _world;
-    private readonly List<Collider> _candidates = new(SpatialHash.CandidateCapacity);
+    private readonly List<Collider> _candidates = new();
     private MotorCapsule _cap;
     private MotorSettings _settings;
     private float _cosSlope;

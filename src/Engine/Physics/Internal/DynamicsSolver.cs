@@ -17,7 +17,7 @@ internal sealed class DynamicsSolver
     private readonly List<Rigidbody> _dynamic = new();
     private readonly List<ContactConstraint> _constraints = new();
     private readonly List<ContactConstraint> _pool = new();
-    private readonly List<Collider> _candidates = new(SpatialHash.CandidateCapacity);
+    private readonly List<Collider> _candidates = new();
 
     public void Step(PhysicsWorld world, float dt)
     {

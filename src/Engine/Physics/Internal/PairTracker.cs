@@ -15,7 +15,7 @@ internal sealed class PairTracker
     private readonly List<ContactPair> _pool = new(256);
     private readonly List<ContactPair> _retired = new(64);
     private readonly List<PendingContactEvent> _events = new(1024);
-    private readonly List<Collider> _candidates = new(SpatialHash.CandidateCapacity);
+    private readonly List<Collider> _candidates = new();
     private int _stamp;
     private bool _flushing;
 

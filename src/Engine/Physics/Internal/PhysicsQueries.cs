@@ -8,8 +8,8 @@ internal sealed class PhysicsQueries
     private static readonly Comparison<RaycastHit> ByDistance = static (a, b) => a.Distance.CompareTo(b.Distance);
 
     private readonly PhysicsWorld _world;
-    private readonly List<Collider> _candidates = new(SpatialHash.CandidateCapacity);
-    private readonly List<RaycastHit> _hits = new(SpatialHash.CandidateCapacity);
+    private readonly List<Collider> _candidates = new();
+    private readonly List<RaycastHit> _hits = new();
 
     public PhysicsQueries(PhysicsWorld world) => _world = world;
 

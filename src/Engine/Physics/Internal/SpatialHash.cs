@@ -13,9 +13,6 @@ namespace Engine;
 /// </summary>
 internal sealed class SpatialHash
 {
-    /// <summary>Room a query's list of candidates starts with: a crowd's first big query doesn't grow it in play.</summary>
-    public const int CandidateCapacity = 64;
-
     private const int MaxCellsPerCollider = 64;
     private const int MaxCellsPerFixedCollider = 4096;
     private const int RestockLists = 64;
