@@ -170,16 +170,16 @@ internal sealed class CharacterMotor
         _candidates.RemoveRange(write, _candidates.Count - write);
     }
 
+    // Triggers and layers that don't collide with the capsule's were left out by the broad phase.
     private bool Blocks(Collider c)
     {
-        if (c.IsTrigger || ReferenceEquals(c, _settings.Self)) return false;
+        if (ReferenceEquals(c, _settings.Self)) return false;
         var body = c.Body;
         if (!ReferenceEquals(body, null))
         {
             if (ReferenceEquals(body, _settings.SelfBody) || body.IsDynamic) return false;
         }
         if (c is CharacterController cc && !cc.DetectCollisions) return false;
-        if (!_world.Layers.Collides(_settings.Layer, c.SceneObject.Layer)) return false;
         if (!ReferenceEquals(_settings.Self, null) && _world.IsIgnored(_settings.Self, c)) return false;
         return true;
     }

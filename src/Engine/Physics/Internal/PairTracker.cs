@@ -42,9 +42,8 @@ internal sealed class PairTracker
             world.Hash.QueryPartners(m.Shape.Bounds.Expanded(margin), _candidates, m);
             for (int j = 0; j < _candidates.Count; j++)
             {
+                // The broad phase left out the mover itself and the movers before it, whose own search finds their pair.
                 var o = _candidates[j];
-                if (ReferenceEquals(o, m)) continue;
-                if (IsMover(o) && o.RegistryIndex < m.RegistryIndex) continue;
                 if (!ReferenceEquals(m.Body, null) && ReferenceEquals(m.Body, o.Body)) continue;
                 bool trigger = m.IsTrigger || o.IsTrigger;
                 // A crowd of characters touches in pairs by the thousand, and touches and parts again as they

@@ -65,6 +65,10 @@ internal sealed class SpatialHash
             Slot = slot;
             MoversBefore = moversBefore;
         }
+
+        /// <summary>True when the query leaves out the collider filed in <paramref name="slot"/>.</summary>
+        public bool Leaves(in Entry e, int slot)
+            => (Triggers && e.Trigger) || (e.LayerBit & Layers) == 0 || slot == Slot || (e.MoverOrder >= 0 && e.MoverOrder < MoversBefore);
     }
 
     public int Count => _all.Count;
@@ -165,7 +169,7 @@ internal sealed class SpatialHash
             var c = _large[i];
             if (c.QueryStamp == stamp) continue;
             c.QueryStamp = stamp;
-            if (Skipped(c, skip)) continue;
+            if (skip.Leaves(_entries[c.HashSlot], c.HashSlot)) continue;
             if (c.Shape.Bounds.Overlaps(box)) results.Add(c);
         }
         if (!Finite(box)) { WalkAll(box, results, stamp, skip); return; }
@@ -187,8 +191,7 @@ internal sealed class SpatialHash
                 ref var e = ref entries[slot];
                 if (e.Stamp == stamp) continue;
                 e.Stamp = stamp;
-                if ((skip.Triggers && e.Trigger) || (e.LayerBit & skip.Layers) == 0) continue;
-                if (slot == skip.Slot || (e.MoverOrder >= 0 && e.MoverOrder < skip.MoversBefore)) continue;
+                if (skip.Leaves(e, slot)) continue;
                 if (e.Bounds.Overlaps(box)) results.Add(e.Collider);
             }
         }
@@ -201,17 +204,9 @@ internal sealed class SpatialHash
             var c = _all[i];
             if (c.QueryStamp == stamp) continue;
             c.QueryStamp = stamp;
-            if (Skipped(c, skip)) continue;
+            if (skip.Leaves(_entries[c.HashSlot], c.HashSlot)) continue;
             if (c.Shape.Bounds.Overlaps(box)) results.Add(c);
         }
-    }
-
-    private static bool Skipped(Collider c, in Skip skip)
-    {
-        if ((skip.Triggers && c.IsTrigger) || (LayerBitOf(c) & skip.Layers) == 0) return true;
-        if (c.InBroadphase && c.HashSlot == skip.Slot) return true;
-        int order = MoverOrderOf(c);
-        return order >= 0 && order < skip.MoversBefore;
     }
 
     private static bool Finite(in Aabb b)

@@ -12,9 +12,8 @@ public sealed class UiSystem
     private readonly List<Canvas> _sorted = new();
     private readonly List<ScrollRect> _scrollRects = new();
     // Canvas trees changed since the last pass while the UI as a whole did not: only they are laid out.
-    // Lists sized for a busy round up front, so that a frame with more changed trees than any before doesn't allocate.
+    // Sized for a busy round up front, so that a frame with more changed trees than any before doesn't allocate.
     private readonly List<Canvas> _dirtyRoots = new(64);
-    private readonly List<Canvas> _layingOut = new(64);
 
     /// <summary>Enabled event-system components, in the order they were enabled.</summary>
     internal readonly List<EventSystem> EventSystems = new();
@@ -185,14 +184,13 @@ public sealed class UiSystem
     {
         LayoutPasses++;
         if (_regrouped) Regroup();
-        _layingOut.AddRange(_dirtyRoots);
-        for (int i = 0; i < _layingOut.Count; i++)
+        // Trees marked by the pass itself are not walked: as in a full pass, those marks are spent.
+        int marked = _dirtyRoots.Count;
+        for (int i = 0; i < marked; i++)
         {
-            var root = _layingOut[i];
+            var root = _dirtyRoots[i];
             if (root.Registered && root.ParentCanvas == null) _walker.RunTree(root, Screen.Width, Screen.Height);
         }
-        _layingOut.Clear();
-        // As in a full pass, marks made by the pass itself are spent.
         ForgetDirtyRoots();
     }
 
