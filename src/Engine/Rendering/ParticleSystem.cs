@@ -136,6 +136,9 @@ public sealed class ParticleSystem : SceneComponent
         if (PlayOnAwake) Play();
     }
 
+    // Its settings are made by then: the buffer is made with the object, not in the frame of its first puff.
+    protected override void Start() => EnsureCapacity();
+
     protected override void OnDisable()
     {
         RenderWorld.Current.ParticleSystems.Remove(this);

@@ -44,6 +44,19 @@ public sealed class ParticleSystemTests : EngineTest
     }
 
     [Fact]
+    public void A_system_made_ready_before_its_first_puff_plays_it_without_allocating()
+    {
+        var p = Burst(12, 1f);
+        Host.Step();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        p.Play();
+        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        Host.Step();
+        Assert.Equal(0, spent);
+        Assert.Equal(12, p.ParticleCount);
+    }
+
+    [Fact]
     public void Rate_over_time_emits_in_proportion_and_never_exceeds_max_particles()
     {
         var obj = new SceneObject("Smoke");

@@ -11,8 +11,10 @@ namespace Game.Core;
 /// </summary>
 internal sealed class GroundPartPool
 {
-    private const int SpareBatch = 64;
-    private const int SparesStocked = 3 * SpareBatch;
+    // A drop takes a fresh component (the one that left is destroyed for whoever held it): a batch lasts a
+    // busy stretch of fighting bots for most of a minute, and a round starts with two.
+    private const int SpareBatch = 256;
+    private const int SparesStocked = 2 * SpareBatch;
 
     private readonly Dictionary<object, Stack<GroundPartShell>> _free = new();
     private readonly Dictionary<object, int> _made = new();
