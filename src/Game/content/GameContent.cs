@@ -10,6 +10,7 @@ public static class GameContent
         TimerAssets.Register();
         GameIdentifiers.Register();
         LevelContent.Register();
+        PartLayers.Register();
         StaticDataAssets.Register();
         CharacterAssets.Register();
         TrailAssets.Register();

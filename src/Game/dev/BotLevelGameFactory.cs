@@ -29,6 +29,7 @@ public sealed class BotLevelGameFactory : GameFactory
     public static BodyPartOnGround CreatePart(BodyPart bodyPart, Vector3 at)
     {
         var o = PrimitiveObject.Create(PrimitiveType.Cube, "Part " + bodyPart.PartType + " " + bodyPart.BodyType, null, BodyColorAssets.ColorOf(bodyPart.BodyType));
+        o.Layer = PartLayers.GroundPart;
         o.Transform.Position = at;
         o.Transform.LocalScale = new Vector3(PartSize, PartSize, PartSize);
         o.AddComponent<BoxCollider>().IsTrigger = true;

@@ -160,7 +160,7 @@ internal sealed class CharacterMotor
     {
         _keptMoveCandidates = false;
         _candidates.Clear();
-        _world.Hash.Query(bounds, _candidates, true, _world.Layers.CollidingWith(_settings.Layer));
+        _world.Hash.Query(bounds, _candidates, true, _world.Layers.CollisionMask(_settings.Layer));
         int write = 0;
         for (int i = 0; i < _candidates.Count; i++)
         {

@@ -35,9 +35,6 @@ internal sealed class LayerTable
 
     public bool Collides(int a, int b) => (_ignore[a & 31] & (1u << (b & 31))) == 0;
 
-    /// <summary>The layers that collide with <paramref name="layer"/>, one bit each.</summary>
-    public int CollidingWith(int layer) => (int)~_ignore[layer & 31];
-
     public void SetIgnore(int a, int b, bool ignore)
     {
         if (a is < 0 or >= Count || b is < 0 or >= Count) throw new ArgumentOutOfRangeException(nameof(a), "layers are 0..31");

@@ -28,6 +28,9 @@ internal sealed class PairTracker
 
     public int ActiveCount => _active.Count;
 
+    /// <summary>The pairs touching after the last step.</summary>
+    public IReadOnlyList<ContactPair> Active => _active;
+
     public void Update(PhysicsWorld world)
     {
         int stamp = ++_stamp;
@@ -39,10 +42,11 @@ internal sealed class PairTracker
             if (!IsMover(m)) continue;
             float margin = world.ContactOffset + MoverSkin(m);
             _candidates.Clear();
-            world.Hash.QueryPartners(m.Shape.Bounds.Expanded(margin), _candidates, m);
+            world.Hash.QueryPartners(m.Shape.Bounds.Expanded(margin), _candidates, m, world.Layers.CollisionMask(m.SceneObject.Layer));
             for (int j = 0; j < _candidates.Count; j++)
             {
-                // The broad phase left out the mover itself and the movers before it, whose own search finds their pair.
+                // The broad phase left out the mover itself, the movers before it (whose own search finds their pair)
+                // and the layers the mover's layer doesn't meet.
                 var o = _candidates[j];
                 if (!ReferenceEquals(m.Body, null) && ReferenceEquals(m.Body, o.Body)) continue;
                 bool trigger = m.IsTrigger || o.IsTrigger;
@@ -51,7 +55,7 @@ internal sealed class PairTracker
                 // before the layer matrix and the ignore list, so most neighbours cost no lookup.
                 if (!trigger && ((!RaisesCollisions(m) && !RaisesCollisions(o)) || (!Listens(m, CollisionHooks) && !Listens(o, CollisionHooks))))
                     continue;
-                if (!world.ShouldInteract(m, o)) continue;
+                if (world.IsIgnored(m, o)) continue;
                 if (trigger)
                 {
                     if (!Narrowphase.Overlaps(m.Shape, o.Shape)) continue;

@@ -175,6 +175,9 @@ internal sealed class PhysicsWorld
         else _ignoredPairs.Remove(key);
     }
 
+    /// <summary>The pairs of colliders touching after the last step.</summary>
+    public IReadOnlyList<ContactPair> TouchingPairs => _pairs.Active;
+
     public bool IsIgnored(Collider a, Collider b) => _ignoredPairs.Count > 0 && _ignoredPairs.Contains(PairKey(a, b));
 
     /// <summary>True when the layer matrix and the ignore list let the two collide or trigger.</summary>

@@ -155,11 +155,12 @@ internal sealed class SpatialHash
     public void Query(in Aabb box, List<Collider> results, bool solidsOnly, int layers) => Query(box, results, new Skip(solidsOnly, layers));
 
     /// <summary>
-    /// What <paramref name="mover"/> may be touching within <paramref name="box"/>: every listed collider there
-    /// but the mover itself and the movers before it in the world's list, whose search finds their pair with it.
+    /// What <paramref name="mover"/> may be touching within <paramref name="box"/>: every listed collider there on
+    /// the <paramref name="layers"/> its own layer meets, but the mover itself and the movers before it in the
+    /// world's list, whose search finds their pair with it.
     /// </summary>
-    public void QueryPartners(in Aabb box, List<Collider> results, Collider mover)
-        => Query(box, results, new Skip(false, slot: mover.InBroadphase ? mover.HashSlot : -1, moversBefore: mover.RegistryIndex));
+    public void QueryPartners(in Aabb box, List<Collider> results, Collider mover, int layers)
+        => Query(box, results, new Skip(false, layers, mover.InBroadphase ? mover.HashSlot : -1, mover.RegistryIndex));
 
     private void Query(in Aabb box, List<Collider> results, in Skip skip)
     {

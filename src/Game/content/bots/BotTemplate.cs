@@ -77,8 +77,10 @@ public static class BotTemplate
         names.botNames = Names;
         names.nicknameText = NameLabel(root);
         LevelCulling.AddPosing(root);
-        // Bots live on their own layer throughout, so that the wall check never sees another bot.
+        // Bots live on their own layer throughout, so that the wall check never sees another bot; the reach
+        // for parts has a layer of its own that meets parts alone.
         SetLayer(root.Transform, PathFollowerBotTemplate.BotLayer);
+        taker.Layer = PartLayers.PartTaker;
         return root;
     }
 

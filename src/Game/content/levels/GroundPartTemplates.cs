@@ -46,7 +46,7 @@ public static class GroundPartTemplates
 
     private static SceneObject Build(string name, PrimitiveType shape, Vector3 size, float roll, float scale)
     {
-        var root = new SceneObject("PartOnGround " + name);
+        var root = new SceneObject("PartOnGround " + name) { Layer = PartLayers.GroundPart };
         Fill(root, root.AddComponent<BodyPartOnGround>(), name, shape, size, roll, scale);
         root.AddComponent<GroundPartShell>();
         return root;
@@ -54,7 +54,7 @@ public static class GroundPartTemplates
 
     private static SceneObject BuildTutorialBody()
     {
-        var root = new SceneObject("PartOnGround TutorialBody");
+        var root = new SceneObject("PartOnGround TutorialBody") { Layer = PartLayers.GroundPart };
         var part = root.AddComponent<BodyPartOnGroundTutorial>();
         // Left for the player: a bot taking it would move the tutorial on.
         part.isCanTouhBot = false;

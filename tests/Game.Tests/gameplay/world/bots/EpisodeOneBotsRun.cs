@@ -67,6 +67,10 @@ public sealed class EpisodeOneBotsRun : IDisposable
     public List<float> RespawnDelays { get; } = new();
     public int PartsKnockedOffPlayer { get; private set; }
     public int PartsTakenByBots { get; private set; }
+    /// <summary>Touching pairs seen of a bot's reach with a part on the ground.</summary>
+    public int ReachPartPairs { get; private set; }
+    /// <summary>Touching pairs seen of a bot's reach or a ground part with anything it should not meet.</summary>
+    public List<string> StrayPairs { get; } = new();
     public IEnumerable<string> Errors => Boot.Log.Errors;
 
     private void Record()
@@ -106,6 +110,7 @@ public sealed class EpisodeOneBotsRun : IDisposable
             // After a cataclysm the player walks back to the bots' loop.
             if (manager.RunningCount == 0 && Vector3.Distance(factory.Player.Transform.Position, post) > 4f) PutPlayerAt(factory, post);
             Observe(refuges, fled);
+            if (f % 15 == 0) ObservePairs();
         }
         FledBots = fled.Count;
         EventBus.RemoveListener<PlayerKilledByCataclysmEvent>(onKill);
@@ -151,6 +156,19 @@ public sealed class EpisodeOneBotsRun : IDisposable
                 _firstPositions.Remove(follower);
                 BotsThatWalked++;
             }
+        }
+    }
+
+    private void ObservePairs()
+    {
+        foreach (var pair in PhysicsWorld.Of(Boot.Host.World).TouchingPairs)
+        {
+            int a = pair.A.SceneObject.Layer, b = pair.B.SceneObject.Layer;
+            bool reach = a == Content.PartLayers.PartTaker || b == Content.PartLayers.PartTaker;
+            bool part = a == Content.PartLayers.GroundPart || b == Content.PartLayers.GroundPart;
+            if (reach && part) ReachPartPairs++;
+            else if (reach || (part && (a == Content.PathFollowerBotTemplate.BotLayer || b == Content.PathFollowerBotTemplate.BotLayer)))
+                if (StrayPairs.Count < 10) StrayPairs.Add($"{pair.A.SceneObject.Name} with {pair.B.SceneObject.Name} at {Now():F2}s");
         }
     }
 

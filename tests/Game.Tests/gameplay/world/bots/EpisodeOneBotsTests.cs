@@ -45,4 +45,12 @@ public sealed class EpisodeOneBotsTests : IClassFixture<EpisodeOneBotsRun>
         Assert.True(_run.PartsKnockedOffPlayer > 0, "no part knocked off the player");
         Assert.True(_run.PartsTakenByBots > 0, "no part taken by a bot");
     }
+
+    // A crowd's reaches and the parts round it would otherwise pair with every bot they touch, every step.
+    [Fact]
+    public void A_bots_reach_meets_parts_alone_and_parts_never_pair_with_bots()
+    {
+        Assert.True(_run.ReachPartPairs > 0, "no reach ever touched a part");
+        Assert.Empty(_run.StrayPairs);
+    }
 }
