@@ -15,9 +15,19 @@ public sealed class Transform
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
+    // Place among the parent's children.
+    private int _siblingIndex;
+    // One bit per child (the first 64): set when the child may need telling of a change here, because its
+    // world values are fresh or physics watches it. A clear bit is a child known to be stale and unwatched,
+    // which a change of this transform leaves alone. Bits are set generously and cleared as marking finds
+    // them stale; with more children than bits, every child is told.
+    private ulong _childrenToMark;
 
     // The physics colliders on this object, told of every change so the broad phase re-files only what moved.
     internal List<Collider> Colliders;
+
+    // Rigidbodies on this object; with its colliders, they read its version to see that it moved.
+    internal int Bodies;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -27,11 +37,18 @@ public sealed class Transform
 
     public Transform Parent { get; private set; }
 
+    // Physics compares the versions of transforms that carry colliders or bodies, so those are told of every
+    // change above them, fresh or not.
+    private bool Watched => Bodies > 0 || (Colliders != null && Colliders.Count > 0);
+
     public int ChildCount => _children.Count;
 
     public Transform GetChild(int index) => _children[index];
 
-    /// <summary>Bumped when this transform changes (and when an ancestor changes while this one's world values were fresh).</summary>
+    /// <summary>
+    /// Bumped when this transform changes, and when an ancestor changes while this one's world values were fresh
+    /// or while it carries a collider or a rigidbody.
+    /// </summary>
     public int Version { get; private set; }
 
     public Transform Root
@@ -206,13 +223,13 @@ public sealed class Transform
         var worldRot = Rotation;
         var worldScale = LossyScale;
 
-        if (!ReferenceEquals(Parent, null)) Parent._children.Remove(this);
+        if (!ReferenceEquals(Parent, null)) Parent.RemoveChild(this);
         else EngineWorld.Current.Scenes.RemoveRoot(SceneObject);
 
         Parent = parent;
         if (!ReferenceEquals(parent, null))
         {
-            parent._children.Add(this);
+            parent.AddChild(this);
             EngineWorld.Current.Scenes.SetSceneRecursive(SceneObject, parent.SceneObject.Scene);
         }
         else
@@ -242,16 +259,18 @@ public sealed class Transform
 
     public int GetSiblingIndex()
     {
-        if (ReferenceEquals(Parent, null)) return 0;
-        return Parent._children.IndexOf(this);
+        return ReferenceEquals(Parent, null) ? 0 : _siblingIndex;
     }
 
     public void SetSiblingIndex(int index)
     {
         if (ReferenceEquals(Parent, null)) return;
-        var list = Parent._children;
-        list.Remove(this);
-        list.Insert(Math.Clamp(index, 0, list.Count), this);
+        var parent = Parent;
+        parent.RemoveChild(this);
+        var list = parent._children;
+        int at = Math.Clamp(index, 0, list.Count);
+        list.Insert(at, this);
+        parent.Renumber(at);
         EngineWorld.Current.OnHierarchyChanged(this);
     }
 
@@ -297,7 +316,42 @@ public sealed class Transform
         return false;
     }
 
-    internal void DetachChildForDestroy(Transform child) => _children.Remove(child);
+    internal void DetachChildForDestroy(Transform child)
+    {
+        if (ReferenceEquals(child.Parent, this)) RemoveChild(child);
+    }
+
+    /// <summary>Physics started or stopped watching this transform (a collider or a rigidbody came or went).</summary>
+    internal void WatchChanged()
+    {
+        if (!ReferenceEquals(Parent, null)) Parent.MayMark(_siblingIndex);
+    }
+
+    private void AddChild(Transform child)
+    {
+        child._siblingIndex = _children.Count;
+        _children.Add(child);
+        MayMark(child._siblingIndex);
+    }
+
+    private void RemoveChild(Transform child)
+    {
+        int i = child._siblingIndex;
+        _children.RemoveAt(i);
+        Renumber(i);
+    }
+
+    // Places from index on moved: their bits no longer match, so all of them may need marking.
+    private void Renumber(int from)
+    {
+        for (int i = from; i < _children.Count; i++) _children[i]._siblingIndex = i;
+        _childrenToMark = ulong.MaxValue;
+    }
+
+    private void MayMark(int index)
+    {
+        if (index < 64) _childrenToMark |= 1UL << index;
+    }
 
     internal void ClearParentForDestroy() => Parent = null;
 
@@ -308,7 +362,29 @@ public sealed class Transform
             for (int i = 0; i < Colliders.Count; i++) Colliders[i].QueueSync();
         if (_dirty) return;
         _dirty = true;
-        for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
+        var children = _children;
+        if (children.Count > 64)
+        {
+            for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
+            return;
+        }
+        // A child that was stale before this change has stale descendants too: unless physics watches it,
+        // there is nothing to tell it.
+        ulong bits = _childrenToMark;
+        ulong keep = 0;
+        while (bits != 0)
+        {
+            int i = System.Numerics.BitOperations.TrailingZeroCount(bits);
+            bits &= bits - 1;
+            if (i >= children.Count) break;
+            var child = children[i];
+            if (!child._dirty || child.Watched)
+            {
+                child.MarkDirty();
+                if (child.Watched) keep |= 1UL << i;
+            }
+        }
+        _childrenToMark = keep;
     }
 
     private void Refresh()
@@ -324,6 +400,7 @@ public sealed class Transform
         {
             _localToWorld = local * Parent.LocalToWorldMatrix;
             _worldRotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
+            Parent.MayMark(_siblingIndex);
         }
         _dirty = false;
     }

@@ -176,4 +176,53 @@ public sealed class CastTests : PhysicsTest
         Assert.Same(wall, hit.Collider.SceneObject);
         Assert.False(Engine.Physics.Raycast(from, Vector3.UnitX, out _, 100f, 1, QueryTriggerInteraction.Ignore));
     }
+
+    // Nothing reads the middle transform or the box's own between steps: only the physics' watch on the box's
+    // transform tells its collider that the grandparent moved.
+    [Fact]
+    public void A_collider_two_levels_under_a_moving_object_is_found_where_the_object_took_it()
+    {
+        SceneObject mover = null;
+        Boot(() =>
+        {
+            mover = new SceneObject("mover");
+            var middle = new SceneObject("middle", mover.Transform);
+            middle.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
+            var box = Box(Vector3.Zero, new Vector3(1f), name: "child box");
+            box.Transform.SetParent(middle.Transform, worldPositionStays: false);
+        });
+        for (int step = 1; step <= 5; step++)
+        {
+            mover.Transform.Position = new Vector3(3f * step, 0f, 0f);
+            Host.Step();
+            Assert.True(Engine.Physics.Raycast(new Vector3(3f * step, 5f, 1f), -Vector3.UnitY, out var hit, 10f));
+            Assert.Equal("child box", hit.Collider.SceneObject.Name);
+            Assert.False(Engine.Physics.Raycast(new Vector3(3f * (step - 1), 5f, 1f), -Vector3.UnitY, out _, 10f));
+        }
+    }
+
+    // The solver writes a body's pose after each step and knows it by the transform's version. A body with no
+    // collider of its own is read by nothing else, so a parent moved by a script must still bump its version.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_body_under_an_object_a_script_moves_goes_with_it(bool withCollider)
+    {
+        SceneObject holder = null, ball = null;
+        Boot(() =>
+        {
+            holder = new SceneObject("holder");
+            ball = withCollider ? Ball(Vector3.Zero, 0.5f) : new SceneObject("ball");
+            ball.Transform.SetParent(holder.Transform, worldPositionStays: false);
+            ball.AddComponent<Rigidbody>().UseGravity = false;
+        });
+        Host.Step();
+        holder.Transform.Position = new Vector3(10f, 0f, 0f);
+        Host.Step();
+        Host.Step();
+        Assert.Equal(10f, ball.Transform.Position.X, 2);
+        if (!withCollider) return;
+        Assert.True(Engine.Physics.Raycast(new Vector3(10f, 5f, 0f), -Vector3.UnitY, out var hit, 10f));
+        Assert.Same(ball, hit.Collider.SceneObject);
+    }
 }

@@ -72,6 +72,7 @@ internal sealed class PhysicsWorld
         var t = c.Transform;
         t.Colliders ??= new List<Collider>(1);
         t.Colliders.Add(c);
+        t.WatchChanged();
     }
 
     public void Unregister(Collider c)
@@ -99,6 +100,8 @@ internal sealed class PhysicsWorld
         b.World = this;
         b.RegistryIndex = _bodies.Count;
         _bodies.Add(b);
+        b.Transform.Bodies++;
+        b.Transform.WatchChanged();
         b.LastStepPosition = b.Transform.Position;
         b.LastStepRotation = b.Transform.Rotation;
         foreach (var c in b.SceneObject.GetComponentsInChildren<Collider>())
@@ -115,6 +118,7 @@ internal sealed class PhysicsWorld
         _bodies[i] = last;
         last.RegistryIndex = i;
         _bodies.RemoveAt(_bodies.Count - 1);
+        b.Transform.Bodies--;
         b.RegistryIndex = -1;
         b.World = null;
         var attached = _detached;
