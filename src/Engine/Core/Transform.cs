@@ -321,7 +321,7 @@ public sealed class Transform
         if (ReferenceEquals(child.Parent, this)) RemoveChild(child);
     }
 
-    /// <summary>Physics started or stopped watching this transform (a collider or a rigidbody came or went).</summary>
+    /// <summary>Physics started watching this transform (a collider or a rigidbody came); a watch that ends needs nothing.</summary>
     internal void WatchChanged()
     {
         if (!ReferenceEquals(Parent, null)) Parent.MayMark(_siblingIndex);
@@ -378,10 +378,11 @@ public sealed class Transform
             bits &= bits - 1;
             if (i >= children.Count) break;
             var child = children[i];
-            if (!child._dirty || child.Watched)
+            bool watched = child.Watched;
+            if (!child._dirty || watched)
             {
                 child.MarkDirty();
-                if (child.Watched) keep |= 1UL << i;
+                if (watched) keep |= 1UL << i;
             }
         }
         _childrenToMark = keep;

@@ -42,10 +42,10 @@ internal struct Aabb
         return new Aabb(Min - m, Max + m);
     }
 
-    /// <summary>The box grown to contain itself moved by <paramref name="delta"/>.</summary>
     /// <summary>Grown by a different margin along each axis.</summary>
     public readonly Aabb Expanded(Vector3 margin) => new(Min - margin, Max + margin);
 
+    /// <summary>The box grown to contain itself moved by <paramref name="delta"/>.</summary>
     public readonly Aabb Swept(Vector3 delta) => new(Vector3.Min(Min, Min + delta), Vector3.Max(Max, Max + delta));
 
     public static Aabb Union(in Aabb a, in Aabb b) => new(Vector3.Min(a.Min, b.Min), Vector3.Max(a.Max, b.Max));

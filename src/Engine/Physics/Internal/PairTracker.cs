@@ -26,8 +26,6 @@ internal sealed class PairTracker
         for (int i = 0; i < 256; i++) _pool.Add(NewPair());
     }
 
-    public int ActiveCount => _active.Count;
-
     /// <summary>The pairs touching after the last step.</summary>
     public IReadOnlyList<ContactPair> Active => _active;
 
